@@ -1,0 +1,59 @@
+using Zeto.Engine.Logging;
+using Zeto.Engine.Tasks;
+
+namespace Zeto.Engine;
+
+/// <summary>
+/// Behaviour attached to one node. Hooks: <see cref="Awake"/> when added, <see cref="Start"/> before
+/// its first frame, <see cref="Update"/> every frame while active and enabled, <see cref="OnDestroy"/>
+/// when its node goes away. Frame tasks and tweens it starts stop with its node.
+/// </summary>
+public abstract class Component
+{
+    private Node? _node;
+
+    public Node Node => _node ?? throw new InvalidOperationException("component is not attached");
+
+    public World World => Node.World;
+
+    public GameClock Time => Node.World.Time;
+
+    public DevLog Log => Node.World.Log;
+
+    public bool Enabled { get; set; } = true;
+
+    public bool IsDestroyed { get; private set; }
+
+    /// <summary>False once the component or its node is gone (the engine's "missing object").</summary>
+    public bool IsAlive => !IsDestroyed && _node is { IsDestroyed: false };
+
+    internal bool Started { get; set; }
+
+    internal bool Awoken { get; set; }
+
+    /// <summary>Runs the routine at once up to its first wait, then once per frame as its waits allow.</summary>
+    public FrameTask StartTask(IEnumerator<Wait> routine) => World.Tasks.Start(this, routine);
+
+    /// <summary>Calls the action after the given seconds of game time.</summary>
+    public FrameTask Invoke(Action action, double seconds) => World.Tasks.Start(this, Delayed(action, seconds));
+
+    public void StopAllTasks() => World.Tasks.StopOwnedBy(this);
+
+    protected internal virtual void Awake() { }
+
+    protected internal virtual void Start() { }
+
+    protected internal virtual void Update() { }
+
+    protected internal virtual void OnDestroy() { }
+
+    internal void Attach(Node node) => _node = node;
+
+    internal void MarkDestroyed() => IsDestroyed = true;
+
+    private static IEnumerator<Wait> Delayed(Action action, double seconds)
+    {
+        yield return Wait.Seconds(seconds);
+        action();
+    }
+}

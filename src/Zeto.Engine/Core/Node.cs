@@ -1,0 +1,367 @@
+using System.Numerics;
+using Zeto.Engine.Scenes;
+
+namespace Zeto.Engine;
+
+/// <summary>
+/// An element of the scene tree: name, parent, ordered children, active flag, transform
+/// (position, scale, rotation in degrees about z) and a size with a centre pivot, plus components.
+/// Nodes are made through <see cref="World.CreateNode"/> or <see cref="CreateChild"/>.
+/// </summary>
+public sealed class Node
+{
+    private readonly List<Node> _children = [];
+    private readonly List<Component> _components = [];
+    private Scene? _scene;
+
+    internal Node(World world, string name)
+    {
+        World = world;
+        Name = name;
+    }
+
+    public World World { get; }
+
+    public string Name { get; set; }
+
+    public Node? Parent { get; private set; }
+
+    public IReadOnlyList<Node> Children => _children;
+
+    public int ChildCount => _children.Count;
+
+    public IReadOnlyList<Component> Components => _components;
+
+    /// <summary>The node's own active flag.</summary>
+    public bool ActiveSelf { get; private set; } = true;
+
+    /// <summary>Active itself and every ancestor active, and not destroyed.</summary>
+    public bool ActiveInHierarchy
+    {
+        get
+        {
+            for (var n = this; n != null; n = n.Parent)
+            {
+                if (!n.ActiveSelf || n.IsDestroyed)
+                {
+                    return false;
+                }
+            }
+
+            return true;
+        }
+    }
+
+    public bool IsDestroyed { get; private set; }
+
+    internal bool DestroyPending { get; set; }
+
+    /// <summary>The scene this node's root belongs to.</summary>
+    public Scene? Scene => Root._scene;
+
+    public Node Root
+    {
+        get
+        {
+            var n = this;
+            while (n.Parent != null)
+            {
+                n = n.Parent;
+            }
+
+            return n;
+        }
+    }
+
+    public Vector3 LocalPosition { get; set; }
+
+    public Vector3 LocalScale { get; set; } = Vector3.One;
+
+    /// <summary>Rotation about the screen's normal, in degrees, counter-clockwise.</summary>
+    public float Rotation { get; set; }
+
+    /// <summary>Width and height of the node's rectangle (centre pivot).</summary>
+    public Vector2 Size { get; set; }
+
+    public float LocalX
+    {
+        get => LocalPosition.X;
+        set => LocalPosition = LocalPosition with { X = value };
+    }
+
+    public int SiblingIndex
+    {
+        get => Parent?._children.IndexOf(this) ?? World.RootIndexOf(this);
+        set => MoveTo(value);
+    }
+
+    public override string ToString() => $"Node({Name})";
+
+    public void SetActive(bool active) => ActiveSelf = active;
+
+    /// <summary>Parent-relative transform: scale, then rotation, then translation.</summary>
+    public Matrix3x2 LocalMatrix =>
+        Matrix3x2.CreateScale(LocalScale.X, LocalScale.Y)
+        * Matrix3x2.CreateRotation(Rotation * (MathF.PI / 180f))
+        * Matrix3x2.CreateTranslation(LocalPosition.X, LocalPosition.Y);
+
+    /// <summary>Transform from this node's local space to world (canvas) space.</summary>
+    public Matrix3x2 WorldMatrix
+    {
+        get
+        {
+            var m = LocalMatrix;
+            for (var p = Parent; p != null; p = p.Parent)
+            {
+                m *= p.LocalMatrix;
+            }
+
+            return m;
+        }
+    }
+
+    /// <summary>World position; z is carried through unchanged.</summary>
+    public Vector3 Position
+    {
+        get
+        {
+            var p = Parent == null ? new Vector2(LocalPosition.X, LocalPosition.Y)
+                : Vector2.Transform(new Vector2(LocalPosition.X, LocalPosition.Y), Parent.WorldMatrix);
+            return new Vector3(p, LocalPosition.Z);
+        }
+        set
+        {
+            if (Parent == null)
+            {
+                LocalPosition = value;
+                return;
+            }
+
+            Matrix3x2.Invert(Parent.WorldMatrix, out var inverse);
+            var local = Vector2.Transform(new Vector2(value.X, value.Y), inverse);
+            LocalPosition = new Vector3(local, value.Z);
+        }
+    }
+
+    /// <summary>Maps a world point into this node's local space (origin at its centre).</summary>
+    public Vector2 WorldToLocal(Vector2 world)
+    {
+        if (!Matrix3x2.Invert(WorldMatrix, out var inverse))
+        {
+            return new Vector2(float.NaN, float.NaN);
+        }
+
+        return Vector2.Transform(world, inverse);
+    }
+
+    /// <summary>True when the world point lies inside the node's rectangle.</summary>
+    public bool ContainsWorldPoint(Vector2 world)
+    {
+        var local = WorldToLocal(world);
+        float hw = Size.X * 0.5f, hh = Size.Y * 0.5f;
+        return local.X >= -hw && local.X < hw && local.Y >= -hh && local.Y < hh;
+    }
+
+    public Node CreateChild(string name) => World.CreateNode(name, this);
+
+    /// <summary>Re-parents the node (null makes it a root of its scene), appended as last child.</summary>
+    public void SetParent(Node? parent, bool worldPositionStays = false)
+    {
+        if (parent == this || (parent != null && parent.IsDescendantOf(this)))
+        {
+            throw new InvalidOperationException($"cannot parent {Name} under itself");
+        }
+
+        var world = worldPositionStays ? Position : default;
+        var scene = Scene;
+        Detach();
+        if (parent == null)
+        {
+            World.AddRoot(this, scene ?? World.Scenes.ActiveScene);
+        }
+        else
+        {
+            Parent = parent;
+            parent._children.Add(this);
+        }
+
+        if (worldPositionStays)
+        {
+            Position = world;
+        }
+    }
+
+    public bool IsDescendantOf(Node other)
+    {
+        for (var p = Parent; p != null; p = p.Parent)
+        {
+            if (p == other)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    public void SetAsFirstSibling() => MoveTo(0);
+
+    public void SetAsLastSibling() => MoveTo(int.MaxValue);
+
+    /// <summary>First direct child of that name, or null.</summary>
+    public Node? FindChild(string name)
+    {
+        foreach (var child in _children)
+        {
+            if (child.Name == name)
+            {
+                return child;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Finds by a slash-separated path of child names, e.g. "Window/Image_Item".</summary>
+    public Node? FindPath(string path)
+    {
+        var node = this;
+        foreach (var part in path.Split('/'))
+        {
+            node = node.FindChild(part);
+            if (node == null)
+            {
+                return null;
+            }
+        }
+
+        return node;
+    }
+
+    /// <summary>First descendant of that name, depth-first in child order.</summary>
+    public Node? FindDescendant(string name)
+    {
+        foreach (var child in _children)
+        {
+            if (child.Name == name)
+            {
+                return child;
+            }
+
+            var found = child.FindDescendant(name);
+            if (found != null)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    public T AddComponent<T>() where T : Component, new()
+    {
+        if (IsDestroyed)
+        {
+            throw new InvalidOperationException($"{Name} is destroyed");
+        }
+
+        var component = new T();
+        component.Attach(this);
+        _components.Add(component);
+        World.RunAwake(component);
+        return component;
+    }
+
+    public T? GetComponent<T>() where T : class
+    {
+        foreach (var c in _components)
+        {
+            if (c is T t && !c.IsDestroyed)
+            {
+                return t;
+            }
+        }
+
+        return null;
+    }
+
+    public T? GetComponentInParent<T>() where T : class
+    {
+        for (var n = this; n != null; n = n.Parent)
+        {
+            var c = n.GetComponent<T>();
+            if (c != null)
+            {
+                return c;
+            }
+        }
+
+        return null;
+    }
+
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !ActiveInHierarchy)
+        {
+            return null;
+        }
+
+        var own = GetComponent<T>();
+        if (own != null)
+        {
+            return own;
+        }
+
+        foreach (var child in _children)
+        {
+            var found = child.GetComponentInChildren<T>(includeInactive);
+            if (found != null)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Marks this node and its subtree for removal at the end of the frame.</summary>
+    public void Destroy() => World.ScheduleDestroy(this);
+
+    /// <summary>Keeps this node's root alive across scene loads.</summary>
+    public void KeepAlive() => World.KeepAlive(Root);
+
+    internal void SetScene(Scene? scene) => _scene = scene;
+
+    internal void Detach()
+    {
+        if (Parent != null)
+        {
+            Parent._children.Remove(this);
+            Parent = null;
+        }
+        else
+        {
+            World.RemoveRoot(this);
+        }
+    }
+
+    internal void MarkDestroyed()
+    {
+        IsDestroyed = true;
+    }
+
+    internal void RemoveComponent(Component component) => _components.Remove(component);
+
+    private void MoveTo(int index)
+    {
+        if (Parent == null)
+        {
+            World.MoveRoot(this, index);
+            return;
+        }
+
+        var list = Parent._children;
+        list.Remove(this);
+        list.Insert(Math.Clamp(index, 0, list.Count), this);
+    }
+}

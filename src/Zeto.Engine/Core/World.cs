@@ -1,0 +1,462 @@
+using Zeto.Engine.Assets;
+using Zeto.Engine.Input;
+using Zeto.Engine.Logging;
+using Zeto.Engine.Scenes;
+using Zeto.Engine.Tasks;
+using Zeto.Engine.Tweens;
+using Zeto.Engine.UI;
+
+namespace Zeto.Engine;
+
+/// <summary>
+/// One running game: the scene tree, clock, input, event system, frame tasks, tweens and scenes.
+/// The host owns the loop and calls <see cref="Step"/> once per frame, then draws.
+///
+/// Frame order:
+///  1. the clock advances by the frame's duration;
+///  2. queued pointer events are delivered (down, drag, up, click);
+///  3. first-frame hooks of components not yet started, then every per-frame hook, both in tree
+///     order (parents before children, siblings in order, scenes in load order, kept-alive last);
+///  4. frame tasks whose waits are over resume, in start order;
+///  5. tweens advance, in start order;
+///  6. late systems (animation, audio) advance;
+///  7. destroyed nodes are removed and a requested scene load is carried out.
+/// </summary>
+public sealed class World : IDisposable
+{
+    private readonly List<Component> _frameComponents = [];
+    private readonly List<Node> _destroyQueue = [];
+    private readonly List<Action<double>> _lateSystems = [];
+
+    public World(AssetCache assets, DevLog? log = null)
+    {
+        Assets = assets;
+        Log = log ?? new DevLog();
+        Tasks = new TaskRunner(Time, Log);
+        Tweens = new TweenRunner(Log);
+        EventSystem = new EventSystem(this);
+        Scenes = new SceneManager(this);
+    }
+
+    public GameClock Time { get; } = new();
+
+    public DevLog Log { get; }
+
+    public AssetCache Assets { get; }
+
+    public PointerInput Input { get; } = new();
+
+    public EventSystem EventSystem { get; }
+
+    public SceneManager Scenes { get; }
+
+    public TaskRunner Tasks { get; }
+
+    public TweenRunner Tweens { get; }
+
+    /// <summary>Makes a node; without a parent it becomes a root of the active scene.</summary>
+    public Node CreateNode(string name, Node? parent = null)
+    {
+        var node = new Node(this, name);
+        if (parent == null)
+        {
+            AddRoot(node, Scenes.ActiveScene);
+        }
+        else
+        {
+            node.SetParent(parent);
+        }
+
+        return node;
+    }
+
+    /// <summary>Registers a system advanced after tweens every frame with the frame's duration.</summary>
+    public void AddLateSystem(Action<double> advance) => _lateSystems.Add(advance);
+
+    /// <summary>Runs one frame of the given duration in seconds (see the frame order above).</summary>
+    public void Step(double deltaSeconds)
+    {
+        Time.Advance(deltaSeconds);
+        EventSystem.Process(Input);
+        RunComponentHooks();
+        Tasks.Advance();
+        Tweens.Advance(Time.DeltaTimeF);
+        for (int i = 0; i < _lateSystems.Count; i++)
+        {
+            _lateSystems[i](Time.DeltaTime);
+        }
+
+        FlushDestroyed();
+        Scenes.ProcessPending();
+    }
+
+    /// <summary>Every root of every loaded scene, kept-alive roots last.</summary>
+    public IEnumerable<Node> Roots
+    {
+        get
+        {
+            foreach (var scene in Scenes.LoadedScenes)
+            {
+                foreach (var root in scene.RootList)
+                {
+                    yield return root;
+                }
+            }
+
+            foreach (var root in Scenes.KeptAlive.RootList)
+            {
+                yield return root;
+            }
+        }
+    }
+
+    /// <summary>First component of the type among loaded nodes in tree order (active ones unless asked).</summary>
+    public T? FindObjectOfType<T>(bool includeInactive = false) where T : class
+    {
+        foreach (var root in Roots)
+        {
+            var found = FindIn<T>(root, includeInactive);
+            if (found != null)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Every component of the type among loaded nodes, in tree order.</summary>
+    public List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class
+    {
+        var list = new List<T>();
+        foreach (var root in Roots)
+        {
+            CollectIn(root, includeInactive, list);
+        }
+
+        return list;
+    }
+
+    /// <summary>First active node of that name in tree order, or null.</summary>
+    public Node? Find(string name)
+    {
+        foreach (var root in Roots)
+        {
+            var found = FindActive(root, name);
+            if (found != null)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Active canvases in drawing order: ascending sort order, ties in tree order.</summary>
+    public void CollectCanvases(List<Canvas> into)
+    {
+        into.Clear();
+        foreach (var scene in Scenes.LoadedScenes)
+        {
+            foreach (var root in scene.RootList)
+            {
+                CollectCanvasesIn(root, into);
+            }
+        }
+
+        foreach (var root in Scenes.KeptAlive.RootList)
+        {
+            CollectCanvasesIn(root, into);
+        }
+
+        // Insertion sort: stable and allocation-free for the few canvases a scene has.
+        for (int i = 1; i < into.Count; i++)
+        {
+            var c = into[i];
+            int j = i - 1;
+            while (j >= 0 && into[j].SortOrder > c.SortOrder)
+            {
+                into[j + 1] = into[j];
+                j--;
+            }
+
+            into[j + 1] = c;
+        }
+    }
+
+    public void Dispose() => Log.Dispose();
+
+    internal void RunAwake(Component component)
+    {
+        if (component.Awoken)
+        {
+            return;
+        }
+
+        component.Awoken = true;
+        try
+        {
+            component.Awake();
+        }
+        catch (Exception e)
+        {
+            Log.LogError($"{component.GetType().Name}.Awake on {component.Node.Name} failed: {e}");
+        }
+    }
+
+    internal void AddRoot(Node node, Scene scene)
+    {
+        node.SetScene(scene);
+        scene.RootList.Add(node);
+    }
+
+    internal void RemoveRoot(Node node)
+    {
+        node.Scene?.RootList.Remove(node);
+        node.SetScene(null);
+    }
+
+    internal int RootIndexOf(Node node) => node.Scene?.RootList.IndexOf(node) ?? -1;
+
+    internal void MoveRoot(Node node, int index)
+    {
+        var list = node.Scene?.RootList;
+        if (list == null)
+        {
+            return;
+        }
+
+        list.Remove(node);
+        list.Insert(Math.Clamp(index, 0, list.Count), node);
+    }
+
+    internal void KeepAlive(Node root)
+    {
+        if (root.Scene == Scenes.KeptAlive || root.IsDestroyed)
+        {
+            return;
+        }
+
+        RemoveRoot(root);
+        AddRoot(root, Scenes.KeptAlive);
+    }
+
+    internal void ScheduleDestroy(Node node)
+    {
+        if (node.IsDestroyed || node.DestroyPending)
+        {
+            return;
+        }
+
+        node.DestroyPending = true;
+        _destroyQueue.Add(node);
+    }
+
+    internal void FlushDestroyed()
+    {
+        while (_destroyQueue.Count > 0)
+        {
+            var node = _destroyQueue[^1];
+            _destroyQueue.RemoveAt(_destroyQueue.Count - 1);
+            if (node.IsDestroyed)
+            {
+                continue;
+            }
+
+            DestroyTree(node);
+            node.Detach();
+        }
+    }
+
+    private void DestroyTree(Node node)
+    {
+        foreach (var component in node.Components)
+        {
+            if (component.IsDestroyed)
+            {
+                continue;
+            }
+
+            try
+            {
+                component.OnDestroy();
+            }
+            catch (Exception e)
+            {
+                Log.LogError($"{component.GetType().Name}.OnDestroy on {node.Name} failed: {e}");
+            }
+
+            component.MarkDestroyed();
+            Tasks.StopOwnedBy(component);
+        }
+
+        node.MarkDestroyed();
+        foreach (var child in node.Children)
+        {
+            DestroyTree(child);
+        }
+    }
+
+    private void RunComponentHooks()
+    {
+        _frameComponents.Clear();
+        foreach (var scene in Scenes.LoadedScenes)
+        {
+            for (int i = 0; i < scene.RootList.Count; i++)
+            {
+                CollectActive(scene.RootList[i], _frameComponents);
+            }
+        }
+
+        var kept = Scenes.KeptAlive.RootList;
+        for (int i = 0; i < kept.Count; i++)
+        {
+            CollectActive(kept[i], _frameComponents);
+        }
+
+        for (int i = 0; i < _frameComponents.Count; i++)
+        {
+            var c = _frameComponents[i];
+            if (!c.Started && Eligible(c))
+            {
+                c.Started = true;
+                Guard(c, "Start", static x => x.Start());
+            }
+        }
+
+        for (int i = 0; i < _frameComponents.Count; i++)
+        {
+            var c = _frameComponents[i];
+            if (c.Started && Eligible(c))
+            {
+                Guard(c, "Update", static x => x.Update());
+            }
+        }
+
+        _frameComponents.Clear();
+    }
+
+    private static bool Eligible(Component c) => c.Enabled && c.IsAlive && c.Node.ActiveInHierarchy;
+
+    private void Guard(Component c, string hook, Action<Component> call)
+    {
+        try
+        {
+            call(c);
+        }
+        catch (Exception e)
+        {
+            Log.LogError($"{c.GetType().Name}.{hook} on {c.Node.Name} failed: {e}");
+        }
+    }
+
+    private static void CollectActive(Node node, List<Component> into)
+    {
+        if (!node.ActiveSelf || node.IsDestroyed)
+        {
+            return;
+        }
+
+        var components = node.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            into.Add(components[i]);
+        }
+
+        var children = node.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            CollectActive(children[i], into);
+        }
+    }
+
+    private static void CollectCanvasesIn(Node node, List<Canvas> into)
+    {
+        if (!node.ActiveSelf || node.IsDestroyed)
+        {
+            return;
+        }
+
+        var canvas = node.GetComponent<Canvas>();
+        if (canvas != null && canvas.Enabled)
+        {
+            into.Add(canvas);
+        }
+
+        var children = node.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            CollectCanvasesIn(children[i], into);
+        }
+    }
+
+    private static T? FindIn<T>(Node node, bool includeInactive) where T : class
+    {
+        if (node.IsDestroyed || (!includeInactive && !node.ActiveSelf))
+        {
+            return null;
+        }
+
+        var own = node.GetComponent<T>();
+        if (own != null)
+        {
+            return own;
+        }
+
+        foreach (var child in node.Children)
+        {
+            var found = FindIn<T>(child, includeInactive);
+            if (found != null)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    private static void CollectIn<T>(Node node, bool includeInactive, List<T> into) where T : class
+    {
+        if (node.IsDestroyed || (!includeInactive && !node.ActiveSelf))
+        {
+            return;
+        }
+
+        foreach (var c in node.Components)
+        {
+            if (c is T t && !c.IsDestroyed)
+            {
+                into.Add(t);
+            }
+        }
+
+        foreach (var child in node.Children)
+        {
+            CollectIn(child, includeInactive, into);
+        }
+    }
+
+    private static Node? FindActive(Node node, string name)
+    {
+        if (!node.ActiveSelf || node.IsDestroyed)
+        {
+            return null;
+        }
+
+        if (node.Name == name)
+        {
+            return node;
+        }
+
+        foreach (var child in node.Children)
+        {
+            var found = FindActive(child, name);
+            if (found != null)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+}

@@ -1,0 +1,106 @@
+using System.Numerics;
+using Zeto.Engine.Assets;
+using Zeto.Engine.Logging;
+
+namespace Zeto.Engine.Hosting;
+
+/// <summary>
+/// The engine without a window: a clock stepped by a chosen frame time and pointer events injected
+/// at canvas points. Drives the real game code for tests and tools.
+/// </summary>
+public sealed class HeadlessHost : IDisposable
+{
+    public HeadlessHost(string? contentRoot = null, double frameTime = 1.0 / 60.0, DevLog? log = null)
+    {
+        FrameTime = frameTime;
+        World = new World(new AssetCache(contentRoot ?? ContentRoot.Locate()), log);
+    }
+
+    public World World { get; }
+
+    /// <summary>Seconds of game time each frame advances.</summary>
+    public double FrameTime { get; set; }
+
+    public DevLog Log => World.Log;
+
+    /// <summary>Runs the given number of frames.</summary>
+    public void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            World.Step(FrameTime);
+        }
+    }
+
+    /// <summary>Runs frames until at least the given game time has passed.</summary>
+    public void RunFor(double seconds)
+    {
+        double end = World.Time.Now + seconds - 1e-9;
+        while (World.Time.Now < end)
+        {
+            World.Step(FrameTime);
+        }
+    }
+
+    /// <summary>Runs frames until the condition holds; false if it did not within the frame budget.</summary>
+    public bool RunUntil(Func<bool> condition, int maxFrames)
+    {
+        for (int i = 0; i < maxFrames; i++)
+        {
+            if (condition())
+            {
+                return true;
+            }
+
+            World.Step(FrameTime);
+        }
+
+        return condition();
+    }
+
+    /// <summary>Presses the pointer at a canvas point and runs one frame.</summary>
+    public void Press(Vector2 at)
+    {
+        World.Input.Press(at);
+        Step();
+    }
+
+    /// <summary>Moves the (held) pointer and runs one frame.</summary>
+    public void Move(Vector2 to)
+    {
+        World.Input.MoveTo(to);
+        Step();
+    }
+
+    /// <summary>Releases the pointer at a canvas point and runs one frame.</summary>
+    public void Release(Vector2 at)
+    {
+        World.Input.MoveTo(at);
+        World.Input.Release(at);
+        Step();
+    }
+
+    /// <summary>A press held across one frame, then a release at the same point.</summary>
+    public void Tap(Vector2 at)
+    {
+        World.Input.MoveTo(at);
+        Press(at);
+        Release(at);
+    }
+
+    /// <summary>Press at one point, move in even steps (one frame each) to another, release there.</summary>
+    public void Drag(Vector2 from, Vector2 to, int moves = 6)
+    {
+        World.Input.MoveTo(from);
+        Press(from);
+        moves = Math.Max(1, moves);
+        for (int i = 1; i <= moves; i++)
+        {
+            Move(Vector2.Lerp(from, to, i / (float)moves));
+        }
+
+        Release(to);
+    }
+
+    public void Dispose() => World.Dispose();
+}

@@ -1,0 +1,37 @@
+using System.Numerics;
+
+namespace Zeto.Engine.Input;
+
+public enum PointerEventKind
+{
+    Down,
+    Move,
+    Up,
+}
+
+public readonly record struct PointerEvent(PointerEventKind Kind, Vector2 Position);
+
+/// <summary>
+/// The primary pointer in canvas units. Hosts queue presses, moves and releases; the event system
+/// takes them at the start of the next frame, in order.
+/// </summary>
+public sealed class PointerInput
+{
+    private readonly Queue<PointerEvent> _pending = new();
+
+    /// <summary>Pointer position after the events processed so far.</summary>
+    public Vector2 Position { get; internal set; }
+
+    /// <summary>Whether the primary button is held, after the events processed so far.</summary>
+    public bool PrimaryHeld { get; internal set; }
+
+    public int PendingCount => _pending.Count;
+
+    public void Press(Vector2 at) => _pending.Enqueue(new PointerEvent(PointerEventKind.Down, at));
+
+    public void MoveTo(Vector2 at) => _pending.Enqueue(new PointerEvent(PointerEventKind.Move, at));
+
+    public void Release(Vector2 at) => _pending.Enqueue(new PointerEvent(PointerEventKind.Up, at));
+
+    internal bool TryDequeue(out PointerEvent e) => _pending.TryDequeue(out e);
+}

@@ -1,0 +1,34 @@
+namespace Zeto.Engine.Tasks;
+
+/// <summary>What a frame task waits for before it goes on. A struct, so yielding allocates nothing.</summary>
+public readonly struct Wait
+{
+    private Wait(WaitKind kind, double seconds, Func<bool>? condition)
+    {
+        Kind = kind;
+        SecondsToWait = seconds;
+        Condition = condition;
+    }
+
+    public WaitKind Kind { get; }
+
+    public double SecondsToWait { get; }
+
+    public Func<bool>? Condition { get; }
+
+    /// <summary>Go on in the next frame.</summary>
+    public static Wait NextFrame => default;
+
+    /// <summary>Go on once this many seconds of game time have passed (zero or less: next frame).</summary>
+    public static Wait Seconds(double seconds) => new(WaitKind.Seconds, seconds, null);
+
+    /// <summary>Go on in the first frame in which the condition holds (checked once per frame).</summary>
+    public static Wait Until(Func<bool> condition) => new(WaitKind.Until, 0, condition);
+}
+
+public enum WaitKind
+{
+    Frame,
+    Seconds,
+    Until,
+}

@@ -1,0 +1,110 @@
+using System.Numerics;
+using Zeto.Engine.UI;
+
+namespace Zeto.Engine.Tweens;
+
+public enum TweenProperty
+{
+    LocalPosition,
+    LocalX,
+    Rotation,
+    Alpha,
+}
+
+/// <summary>
+/// One running property animation. Tweens of the same property run side by side; in a frame the
+/// one started last writes last. A duration of zero lands at once.
+/// </summary>
+public sealed class Tween
+{
+    internal Tween(Node target, Graphic? graphic, TweenProperty property, Vector3 from, Vector3 to, float duration, Ease ease)
+    {
+        Target = target;
+        Graphic = graphic;
+        Property = property;
+        From = from;
+        To = to;
+        Duration = duration;
+        Ease = ease;
+    }
+
+    public Node Target { get; }
+
+    public Graphic? Graphic { get; }
+
+    public TweenProperty Property { get; }
+
+    public Vector3 From { get; }
+
+    public Vector3 To { get; }
+
+    public float Duration { get; }
+
+    public Ease Ease { get; }
+
+    public float Elapsed { get; private set; }
+
+    public bool IsComplete { get; private set; }
+
+    public bool IsKilled { get; private set; }
+
+    public bool IsActive => !IsComplete && !IsKilled;
+
+    /// <summary>Called once when the tween reaches its end (not when killed).</summary>
+    public Action? OnComplete { get; set; }
+
+    public Tween OnCompleted(Action action)
+    {
+        OnComplete = action;
+        return this;
+    }
+
+    public void Kill() => IsKilled = true;
+
+    /// <summary>Advances by dt seconds; returns false once finished or killed.</summary>
+    internal bool Advance(float dt)
+    {
+        if (!IsActive)
+        {
+            return false;
+        }
+
+        if (Target.IsDestroyed)
+        {
+            IsKilled = true;
+            return false;
+        }
+
+        Elapsed += dt;
+        float t = Duration <= 0f ? 1f : Math.Min(Elapsed / Duration, 1f);
+        Apply(t >= 1f ? 1f : Easing.Evaluate(Ease, t));
+        if (t >= 1f)
+        {
+            IsComplete = true;
+            OnComplete?.Invoke();
+            return false;
+        }
+
+        return true;
+    }
+
+    private void Apply(float k)
+    {
+        switch (Property)
+        {
+            case TweenProperty.LocalPosition:
+                Target.LocalPosition = k >= 1f ? To : From + ((To - From) * k);
+                break;
+            case TweenProperty.LocalX:
+                Target.LocalX = k >= 1f ? To.X : From.X + ((To.X - From.X) * k);
+                break;
+            case TweenProperty.Rotation:
+                Target.Rotation = k >= 1f ? To.Y : From.X + ((To.X - From.X) * k);
+                break;
+            case TweenProperty.Alpha when Graphic != null:
+                var c = Graphic.Color;
+                Graphic.Color = c with { A = k >= 1f ? To.X : From.X + ((To.X - From.X) * k) };
+                break;
+        }
+    }
+}

@@ -1,0 +1,30 @@
+namespace Zeto.Engine.UI;
+
+public enum TextAlignment
+{
+    UpperLeft,
+    UpperCenter,
+    UpperRight,
+    MiddleLeft,
+    MiddleCenter,
+    MiddleRight,
+    LowerLeft,
+    LowerCenter,
+    LowerRight,
+}
+
+/// <summary>A text label laid out inside its node's rectangle. Not a raycast target unless set.</summary>
+public sealed class Text : Graphic
+{
+    public Text() => RaycastTarget = false;
+
+    public string Value { get; set; } = string.Empty;
+
+    /// <summary>Font size in canvas units (line height is about 1.25 times this).</summary>
+    public float FontSize { get; set; } = 32f;
+
+    public TextAlignment Alignment { get; set; } = TextAlignment.MiddleCenter;
+
+    /// <summary>Break lines at the rectangle's width.</summary>
+    public bool Wrap { get; set; } = true;
+}
