@@ -1,0 +1,222 @@
+using System.Net.NetworkInformation;
+
+namespace Zeto.Engine.Services;
+
+/// <summary>
+/// What a game asks of the application around it: names, the data folder, frame rate, opening
+/// addresses, internet reachability and background/foreground notifications. The host creates
+/// one and components reach it through the runtime.
+/// </summary>
+public sealed class AppServices
+{
+    /// <summary>How long a reachability probe is reused, in milliseconds (it is read per frame).</summary>
+    public const int ReachabilityCacheMilliseconds = 1000;
+
+    private readonly string _dataPath;
+    private readonly Func<string, bool> _launcher;
+    private bool _dataPathCreated;
+    private NetworkReachability _probed;
+    private bool _hasProbe;
+    private long _probedAt;
+
+    /// <param name="companyName">First folder under the data root; a plain folder name.</param>
+    /// <param name="productName">Second folder under the data root; a plain folder name.</param>
+    /// <param name="isDevelopmentBuild">Whether this is a development build.</param>
+    /// <param name="persistentDataPath">Use this folder instead of the platform's data folder.</param>
+    /// <param name="urlLauncher">Opens a vetted address; <see cref="SystemUrlOpener.Open"/> by default.</param>
+    public AppServices(
+        string companyName = "ZetoStudio",
+        string productName = "Zeto",
+        bool isDevelopmentBuild = false,
+        string? persistentDataPath = null,
+        Func<string, bool>? urlLauncher = null)
+    {
+        CompanyName = CheckFolderName(companyName, nameof(companyName));
+        ProductName = CheckFolderName(productName, nameof(productName));
+        IsDevelopmentBuild = isDevelopmentBuild;
+        _dataPath = persistentDataPath is null
+            ? DefaultPersistentDataPath(CompanyName, ProductName, Environment.GetEnvironmentVariable)
+            : Path.GetFullPath(persistentDataPath);
+        _launcher = urlLauncher ?? SystemUrlOpener.Open;
+    }
+
+    public string CompanyName { get; }
+
+    public string ProductName { get; }
+
+    public bool IsDevelopmentBuild { get; }
+
+    /// <summary>Frames per second the host aims for; 0 or less leaves the host's own pacing.</summary>
+    public int TargetFrameRate { get; set; } = 60;
+
+    /// <summary>The folder for saves and logs; created on first read.</summary>
+    public string PersistentDataPath
+    {
+        get
+        {
+            if (!_dataPathCreated)
+            {
+                Directory.CreateDirectory(_dataPath);
+                _dataPathCreated = true;
+            }
+
+            return _dataPath;
+        }
+    }
+
+    /// <summary>When set, <see cref="InternetReachability"/> reports this instead of probing.</summary>
+    public NetworkReachability? ReachabilityOverride { get; set; }
+
+    /// <summary>
+    /// Reachable when the machine reports a network and some non-loopback interface is up: via
+    /// the carrier network when every such interface is a mobile-broadband/PPP link, otherwise
+    /// via the local network. Probes are reused for <see cref="ReachabilityCacheMilliseconds"/>.
+    /// </summary>
+    public NetworkReachability InternetReachability
+    {
+        get
+        {
+            if (ReachabilityOverride is { } forced)
+            {
+                return forced;
+            }
+
+            long now = Environment.TickCount64;
+            if (!_hasProbe || now - _probedAt >= ReachabilityCacheMilliseconds)
+            {
+                _probed = Probe();
+                _probedAt = now;
+                _hasProbe = true;
+            }
+
+            return _probed;
+        }
+    }
+
+    /// <summary>True between a move to the background and the return to the foreground.</summary>
+    public bool IsInBackground { get; private set; }
+
+    /// <summary>Argument: whether the application has focus (false when going to the background).</summary>
+    public event Action<bool>? FocusChanged;
+
+    /// <summary>Argument: whether the application is paused (true when going to the background).</summary>
+    public event Action<bool>? PauseChanged;
+
+    /// <summary>
+    /// The host reports a move to or from the background. Only a change raises events: going
+    /// away raises FocusChanged(false) then PauseChanged(true); coming back raises
+    /// PauseChanged(false) then FocusChanged(true).
+    /// </summary>
+    public void NotifyBackground(bool inBackground)
+    {
+        if (inBackground == IsInBackground)
+        {
+            return;
+        }
+
+        IsInBackground = inBackground;
+        if (inBackground)
+        {
+            FocusChanged?.Invoke(false);
+            PauseChanged?.Invoke(true);
+        }
+        else
+        {
+            PauseChanged?.Invoke(false);
+            FocusChanged?.Invoke(true);
+        }
+    }
+
+    /// <summary>
+    /// Opens an http or https address, or a store link as its web page (see <see cref="UrlPolicy"/>).
+    /// Returns false, opening nothing, for a refused address or when the opener fails.
+    /// </summary>
+    public bool OpenUrl(string address) =>
+        UrlPolicy.TryGetOpenableAddress(address, out string? openable) && _launcher(openable);
+
+    /// <summary>
+    /// The platform data folder for the names: on Linux <c>$XDG_DATA_HOME/Company/Product</c>, or
+    /// <c>~/.local/share/Company/Product</c> when XDG_DATA_HOME is unset, empty or relative;
+    /// elsewhere the local application data folder.
+    /// </summary>
+    public static string DefaultPersistentDataPath(string companyName, string productName, Func<string, string?> environment) =>
+        DefaultPersistentDataPath(companyName, productName, environment, OperatingSystem.IsLinux());
+
+    internal static string DefaultPersistentDataPath(
+        string companyName, string productName, Func<string, string?> environment, bool isLinux)
+    {
+        string root;
+        if (!isLinux)
+        {
+            root = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
+        }
+        else if (environment("XDG_DATA_HOME") is { } xdg && Path.IsPathFullyQualified(xdg))
+        {
+            root = xdg;
+        }
+        else
+        {
+            string? home = environment("HOME");
+            if (home is null || !Path.IsPathFullyQualified(home))
+            {
+                home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile, Environment.SpecialFolderOption.DoNotVerify);
+            }
+
+            root = Path.Combine(home, ".local", "share");
+        }
+
+        return Path.Combine(root, companyName, productName);
+    }
+
+    internal static NetworkReachability Classify(bool networkAvailable, IEnumerable<(NetworkInterfaceType Type, OperationalStatus Status)> interfaces)
+    {
+        if (!networkAvailable)
+        {
+            return NetworkReachability.NotReachable;
+        }
+
+        var result = NetworkReachability.NotReachable;
+        foreach (var (type, status) in interfaces)
+        {
+            if (status != OperationalStatus.Up || type == NetworkInterfaceType.Loopback)
+            {
+                continue;
+            }
+
+            if (type is not (NetworkInterfaceType.Wwanpp or NetworkInterfaceType.Wwanpp2 or NetworkInterfaceType.Ppp))
+            {
+                return NetworkReachability.ReachableViaLocalAreaNetwork;
+            }
+
+            result = NetworkReachability.ReachableViaCarrierDataNetwork;
+        }
+
+        return result;
+    }
+
+    private static NetworkReachability Probe()
+    {
+        try
+        {
+            return Classify(
+                NetworkInterface.GetIsNetworkAvailable(),
+                NetworkInterface.GetAllNetworkInterfaces().Select(n => (n.NetworkInterfaceType, n.OperationalStatus)));
+        }
+        catch (NetworkInformationException)
+        {
+            return NetworkReachability.NotReachable;
+        }
+    }
+
+    private static string CheckFolderName(string name, string parameter)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(name, parameter);
+        if (name is "." or ".." || name.AsSpan().IndexOfAny(Path.GetInvalidFileNameChars()) >= 0
+            || name.Contains('/') || name.Contains('\\'))
+        {
+            throw new ArgumentException($"'{name}' is not a plain folder name.", parameter);
+        }
+
+        return name;
+    }
+}
