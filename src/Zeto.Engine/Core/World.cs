@@ -184,7 +184,17 @@ public sealed class World : IDisposable
         }
     }
 
-    public void Dispose() => Log.Dispose();
+    /// <summary>Destroys every node (so references kept elsewhere read as gone) and closes the log file.</summary>
+    public void Dispose()
+    {
+        foreach (var root in Roots.ToArray())
+        {
+            root.Destroy();
+        }
+
+        FlushDestroyed();
+        Log.Dispose();
+    }
 
     internal void RunAwake(Component component)
     {

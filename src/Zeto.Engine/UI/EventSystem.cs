@@ -117,7 +117,7 @@ public sealed class EventSystem
         if (_data.EligibleForClick && _clickTarget != null)
         {
             var under = FindHandler<IPointerClickHandler>(TopHit(_data.Position)?.Node);
-            if (under != null && under.Node == _clickTarget)
+            if (under != null && under.Value.Node == _clickTarget)
             {
                 Call(FindOn<IPointerClickHandler>(_clickTarget), static (h, d) => h.OnPointerClick(d));
             }

@@ -1,0 +1,41 @@
+using VellEditor_Zeto;
+using Zeto.Engine;
+using Zeto.Game.Platform;
+using Zeto.Game.Scenes;
+
+namespace Zeto.Game;
+
+/// <summary>Start-up shared by every host: registers the scenes, makes the long-lived nodes, starts the first stage.</summary>
+public static class GameBoot
+{
+    /// <summary>Registers every scene builder with the world's scene manager.</summary>
+    public static void RegisterScenes(World world)
+    {
+        world.Scenes.Register(GameSceneBuilder.SceneName, GameSceneBuilder.Build);
+    }
+
+    /// <summary>
+    /// Boots the game into a world: scenes, the player profile, the stage list and the scene flow,
+    /// then loads stage <paramref name="stageNumber"/> (1-based) straight into "GameScene".
+    /// </summary>
+    public static StageLoadManager Start(World world, int stageNumber = 1)
+    {
+        LevelLoader.Assets = world.Assets;
+        RegisterScenes(world);
+        GameManager.Initialize(world);
+
+        var flowNode = world.CreateNode("StageLoadManager");
+        var flow = flowNode.AddComponent<StageLoadManager>();
+        flowNode.KeepAlive();
+        flow.levelDatas = StageList.Load(world.Assets, world.Log);
+        if (flow.levelDatas.Count == 0)
+        {
+            world.Log.LogError("no stages listed in LevelDatas/stages.json");
+            return flow;
+        }
+
+        int index = Math.Clamp(stageNumber - 1, 0, flow.levelDatas.Count - 1);
+        flow.StartStage(flow.levelDatas[index]);
+        return flow;
+    }
+}

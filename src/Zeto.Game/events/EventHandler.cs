@@ -1,0 +1,243 @@
+using Zeto.Engine;
+using Zeto.Engine.Tasks;
+
+namespace VellEditor_Zeto;
+
+/// <summary>
+/// The event-flow interpreter. <see cref="CallEvent"/> walks a flow's steps in order, performing
+/// each at once; only a delay step with a nonzero time waits. Triggers and the forced end drop the
+/// rest of the flow; the end notification is called exactly once when the flow is over.
+/// Steps read missing argument entries as their kind's default arguments (empty name, 0, 0.0,
+/// (0, 0), no picture or clip, false), so a short or absent list never stops a flow.
+/// </summary>
+public sealed partial class EventHandler
+{
+    public IEnumerator<Wait> CallEvent(LevelManager levelManager, Action? EndEvent, List<EventResourceContainer> resourceContainers,
+        List<Node> objects, List<Node> items, LevelData? leveldata)
+    {
+        var queue = new Queue<EventResourceContainer>(resourceContainers.Count);
+        foreach (var step in resourceContainers)
+        {
+            queue.Enqueue(step);
+        }
+
+        while (queue.Count > 0)
+        {
+            var step = queue.Dequeue();
+            if (step == null)
+            {
+                continue;
+            }
+
+            switch (step.Event)
+            {
+                case VellEvent.イベント遅延:
+                    float delay = Args.F(step, 0);
+                    if (delay != 0.0f)
+                    {
+                        yield return Wait.Seconds(delay);
+                    }
+
+                    break;
+                case VellEvent.アイテム所持トリガー:
+                    if (SkipCheckFromItems(items, Args.Strings(step)))
+                    {
+                        queue.Clear();
+                    }
+
+                    break;
+                case VellEvent.オブジェクト生存トリガー:
+                    if (SkipCheckFromObjects(objects, Args.Strings(step)))
+                    {
+                        queue.Clear();
+                    }
+
+                    break;
+                case VellEvent.ステートトリガー:
+                    if (SkipCheckFromState(objects, Args.Strings(step), Args.Ints(step)))
+                    {
+                        queue.Clear();
+                    }
+
+                    break;
+                case VellEvent.オブジェクト生存ジャンパー:
+                    Jump(objects, step, queue);
+                    break;
+                case VellEvent.イベント強制終了:
+                    queue.Clear();
+                    break;
+                default:
+                    Perform(levelManager, step, objects, items, leveldata);
+                    break;
+            }
+        }
+
+        EndEvent?.Invoke();
+    }
+
+    /// <summary>True (drop the rest) unless at least one named item is held.</summary>
+    public bool SkipCheckFromItems(List<Node> items, List<string> names)
+    {
+        foreach (var name in names)
+        {
+            var node = FindFirst(items, name);
+            if (node != null && node.ActiveSelf)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>True (drop the rest) when any named object is hidden; a name with no object counts as hidden.</summary>
+    public bool SkipCheckFromObjects(List<Node> objects, List<string> names)
+    {
+        foreach (var name in names)
+        {
+            var node = FindFirst(objects, name);
+            if (node == null || !node.ActiveSelf)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// True (drop the rest) on the first object not in its paired state. A name with no object
+    /// differs; a name without a paired state is compared with state 0.
+    /// </summary>
+    public bool SkipCheckFromState(List<Node> objects, List<string> names, List<int> validState)
+    {
+        for (int k = 0; k < names.Count; k++)
+        {
+            var stageObject = FindFirst(objects, names[k])?.GetComponent<StageObject>();
+            int expected = k < validState.Count ? validState[k] : 0;
+            if (stageObject == null || stageObject.State != expected)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// Object-alive jumper: when the named object is shown, drop the next i[0] steps unperformed.
+    /// A count past the end of the flow drops everything left; a name with no object jumps nothing.
+    /// </summary>
+    private static void Jump(List<Node> objects, EventResourceContainer step, Queue<EventResourceContainer> queue)
+    {
+        var node = FindFirst(objects, Args.S(step, 0));
+        if (node == null || !node.ActiveSelf)
+        {
+            return;
+        }
+
+        int n = Args.I(step, 0);
+        for (int k = 0; k < n && queue.Count > 0; k++)
+        {
+            queue.Dequeue();
+        }
+    }
+
+    private void Perform(LevelManager levelManager, EventResourceContainer step, List<Node> objects, List<Node> items, LevelData? leveldata)
+    {
+        switch (step.Event)
+        {
+            case VellEvent.オブジェクト生成:
+                Spawn(objects, Args.S(step, 0));
+                break;
+            case VellEvent.オブジェクト移動:
+                Translate(objects, Args.S(step, 0), Args.V(step, 0), Args.F(step, 0), Args.I(step, 0, 1));
+                break;
+            case VellEvent.オブジェクト削除:
+                Destroy(objects, Args.S(step, 0));
+                break;
+            case VellEvent.アイテム取得:
+                GetItem(items, Args.S(step, 0), levelManager);
+                break;
+            case VellEvent.アイテム合成:
+                Combine(items, Args.Strings(step), levelManager);
+                break;
+            case VellEvent.アイテム削除:
+                ItemDestroy(items, Args.S(step, 0));
+                break;
+            case VellEvent.ゲームクリア:
+                levelManager.GameClear(Args.Sp(step, 0));
+                break;
+            case VellEvent.ゲームオーバー:
+                levelManager.GameOver(Args.Sp(step, 0));
+                break;
+            case VellEvent.ステート変更:
+                PhaseChange(objects, Args.S(step, 0), Args.I(step, 0));
+                break;
+            case VellEvent.音再生:
+                PlaySound(levelManager.World, Args.C(step, 0));
+                break;
+            case VellEvent.フェードイン:
+                levelManager.FadeIn(Args.F(step, 0));
+                break;
+            case VellEvent.フェードアウト:
+                levelManager.FadeOut(Args.F(step, 0));
+                break;
+            case VellEvent.主人公非表示:
+                levelManager.HidePlayer();
+                break;
+            case VellEvent.主人公表示:
+                levelManager.ViewPlayer();
+                break;
+            case VellEvent.レイヤ変更:
+                ChangeLayer(levelManager, objects, Args.S(step, 0), Args.I(step, 0));
+                break;
+            case VellEvent.オブジェクト反転:
+                InversionObject(objects, Args.S(step, 0));
+                break;
+            case VellEvent.オブジェクト回転:
+                RotateObject(objects, Args.S(step, 0), Args.F(step, 0), Args.F(step, 1), Args.B(step, 0));
+                break;
+            case VellEvent.画面遷移:
+                levelManager.MoveStageFromEvent(Args.S(step, 0), Args.F(step, 0));
+                break;
+            case VellEvent.主人公変更:
+                PlayerSpriteChange(levelManager, objects, Args.S(step, 0));
+                break;
+            case VellEvent.主人公位置変更:
+                PlayerPosChange(levelManager, Args.V(step, 0));
+                break;
+            case VellEvent.移動ボタン削除:
+                DisableMoveButton(levelManager);
+                break;
+            case VellEvent.移動ボタン生成:
+                EnableMoveButton(levelManager, Args.S(step, 0));
+                break;
+            case VellEvent.アナリティクス:
+                SendAnalytics(leveldata, Args.Ints(step), Args.Strings(step));
+                break;
+            case VellEvent.フラグ:
+            case VellEvent.セーブ:
+            case VellEvent.エンディング:
+                PerformProgressStep(levelManager, step);
+                break;
+            default:
+                // Kinds outside 0 to 31 are passed over.
+                break;
+        }
+    }
+
+    /// <summary>First node of that name in build order, held/shown or not.</summary>
+    private static Node? FindFirst(List<Node> nodes, string name)
+    {
+        foreach (var node in nodes)
+        {
+            if (node.Name == name)
+            {
+                return node;
+            }
+        }
+
+        return null;
+    }
+}

@@ -1,0 +1,130 @@
+using Zeto.Engine;
+using Zeto.Engine.Tasks;
+
+namespace VellEditor_Zeto;
+
+/// <summary>
+/// Makes every change of scene as frame tasks on its own kept-alive node; a request made while a
+/// load runs (<see cref="isRunning"/>) is dropped. This build goes from a stage straight into the
+/// stage scene; the loading screen, story scenes and stage select come with their scenes.
+/// </summary>
+public sealed class StageLoadManager : Component
+{
+    public const string GameSceneName = "GameScene";
+    public const string LoadSceneName = "LoadScene";
+    public const string StageSelectSceneName = "StageSelectScene";
+
+    public static LevelManager? levelManager;
+    public static int prevStageIndex;
+
+    public List<LevelData> levelDatas = [];
+    public bool isRunning;
+
+    private LevelData? _levelData;
+
+    /// <summary>The stage being loaded or last loaded.</summary>
+    public LevelData? CurrentLevel => _levelData;
+
+    public static StageLoadManager? Find(World world) => world.FindObjectOfType<StageLoadManager>();
+
+    protected override void Start()
+    {
+        World.Scenes.SceneLoaded += DEBUG_callSceneName;
+        World.Scenes.SceneUnloaded += DEBUG_discardSceneName;
+        Node.KeepAlive();
+    }
+
+    protected override void OnDestroy()
+    {
+        World.Scenes.SceneLoaded -= DEBUG_callSceneName;
+        World.Scenes.SceneUnloaded -= DEBUG_discardSceneName;
+    }
+
+    public void StartStage(LevelData levelData)
+    {
+        SetupAds();
+        prevStageIndex = GetIndexFromStageOrder(levelData);
+        _levelData = levelData;
+        StartTask(LoadStageTask());
+    }
+
+    /// <summary>Plays the current stage again.</summary>
+    public void StartStage()
+    {
+        SetupAds();
+        StartTask(LoadStageTask());
+    }
+
+    /// <summary>Plays the stage after <paramref name="currentLevel"/>. The last stage has none: logged, nothing loads.</summary>
+    public void LoadContinue(LevelData currentLevel)
+    {
+        if (levelDatas.Count == 0)
+        {
+            return;
+        }
+
+        int i = GetIndexFromStageOrder(currentLevel) + 1;
+        if (i >= levelDatas.Count)
+        {
+            Log.LogError("LoadContinue: " + currentLevel._RoomName + " is the last stage");
+            return;
+        }
+
+        StartStage(levelDatas[i]);
+    }
+
+    public void BackToStageSelect() => StartTask(LoadStageSelectTask(false));
+
+    public int GetIndexFromStageOrder(LevelData levelData) => levelDatas.IndexOf(levelData);
+
+    public void SetupAds()
+    {
+        var ads = World.FindObjectOfType<AdsManager>();
+        if (ads != null)
+        {
+            ads.ShowBannerAds(true);
+            ads.ShowRectangleAds(false);
+        }
+    }
+
+    public IEnumerator<Wait> LoadStageTask()
+    {
+        if (isRunning)
+        {
+            yield break;
+        }
+
+        isRunning = true;
+        var op = World.Scenes.LoadSceneAsync(GameSceneName);
+        yield return Wait.Until(() => op.IsDone);
+        levelManager = World.FindObjectOfType<LevelManager>();
+        if (levelManager != null && _levelData != null)
+        {
+            levelManager.LoadLevel(_levelData);
+        }
+
+        isRunning = false;
+    }
+
+    public IEnumerator<Wait> LoadStageSelectTask(bool askReview)
+    {
+        if (isRunning)
+        {
+            yield break;
+        }
+
+        isRunning = true;
+        var op = World.Scenes.LoadSceneAsync(StageSelectSceneName);
+        yield return Wait.Until(() => op.IsDone);
+        if (op.Scene != null)
+        {
+            World.Scenes.SetActiveScene(op.Scene);
+        }
+
+        isRunning = false;
+    }
+
+    private void DEBUG_callSceneName(Zeto.Engine.Scenes.Scene scene) => Log.Log("Loaded Scene: " + scene.Name);
+
+    private void DEBUG_discardSceneName(Zeto.Engine.Scenes.Scene scene) => Log.Log("Un-Loaded Scene: " + scene.Name);
+}

@@ -1,0 +1,222 @@
+using Zeto.Engine;
+using Zeto.Engine.Tasks;
+using Zeto.Game.Platform;
+
+namespace VellEditor_Zeto;
+
+/// <summary>
+/// Controller of the stage being played: builds it, orders its objects, admits one event flow at a
+/// time through <see cref="StartEvent"/>, slides the stage between its two screens and relays flow
+/// steps to the level UI. <see cref="_isPlayingEvent"/> is the gate.
+/// </summary>
+public sealed class LevelManager : Component
+{
+    public static LevelData? StageData;
+
+    public bool _isPlayingEvent;
+
+    private LevelData? _debugLevelData;
+    private Node? _stage;
+    private Node? _itemBar;
+    private UIHandler? _uiHandler;
+    private StageItemData? _catchItem;
+    private readonly List<Node> _Objects = [];
+    private readonly List<Node> _Items = [];
+    private readonly ItemClamper _Clamper = new();
+    private readonly LevelGenerater _Generator = new();
+    private readonly EventHandler _EventHandler = new();
+    private readonly EventValidator _EventValidator = new();
+    private float _stageMoveTime = 0.3f;
+    private readonly Action _endEvent;
+    private readonly Action _moveStageEvent;
+
+    public LevelManager()
+    {
+        _endEvent = () => _isPlayingEvent = false;
+        _moveStageEvent = MoveStageEvent;
+    }
+
+    public LevelData? DebugLevelData { get => _debugLevelData; set => _debugLevelData = value; }
+
+    public Node? Stage { get => _stage; set => _stage = value; }
+
+    public Node? ItemBar { get => _itemBar; set => _itemBar = value; }
+
+    public UIHandler? UiHandler { get => _uiHandler; set => _uiHandler = value; }
+
+    public StageItemData? CatchItem { get => _catchItem; set => _catchItem = value; }
+
+    /// <summary>Seconds a player's screen move takes.</summary>
+    public float StageMoveTime { get => _stageMoveTime; set => _stageMoveTime = value; }
+
+    public List<Node> Objects => _Objects;
+
+    public List<Node> Items => _Items;
+
+    public LevelGenerater Generator => _Generator;
+
+    public void LoadLevel(LevelData levelData)
+    {
+        StageData = levelData;
+        if (_stage == null || _itemBar == null)
+        {
+            Log.LogError("LevelManager: the scene has no stage or item bar node");
+            return;
+        }
+
+        _Generator.LoadLevel(StageData, _Objects, _Items, _stage, _itemBar);
+        RendererSortObject(_Objects);
+        _uiHandler?.SetText(StageData);
+        if (_uiHandler?.RoomNum != null)
+        {
+            _uiHandler.RoomNum.Value = StageData._RoomName;
+        }
+
+        StartEvent(StageData.StartEventContainers);
+        AnalyticsSdk.NewProgressionEvent(ProgressionStatus.Start, "Stage " + StageData._analtyticsCode);
+    }
+
+    /// <summary>Runs a flow unless one is running or the validator refuses it. Runs at once up to its first wait.</summary>
+    public void StartEvent(List<EventResourceContainer> resourceContainers)
+    {
+        if (_isPlayingEvent)
+        {
+            return;
+        }
+
+        if (!_EventValidator.EventCantRunning(resourceContainers, _Items))
+        {
+            return;
+        }
+
+        _isPlayingEvent = true;
+        StartTask(_EventHandler.CallEvent(this, _endEvent, resourceContainers, _Objects, _Items, StageData));
+    }
+
+    protected override void Update()
+    {
+        if (_isPlayingEvent || !World.Input.PrimaryHeld)
+        {
+            _Clamper.Update(_Items);
+        }
+    }
+
+    /// <summary>A screen move by the L or R button.</summary>
+    public void MoveStage(string direction)
+    {
+        if (_isPlayingEvent || _uiHandler == null || _stage == null)
+        {
+            return;
+        }
+
+        _isPlayingEvent = true;
+        StartTask(_uiHandler.MoveStage(_moveStageEvent, _stage, _stageMoveTime, direction));
+    }
+
+    /// <summary>End of a player's screen move: open the gate, then offer each shown object its display-move flow.</summary>
+    public void MoveStageEvent()
+    {
+        _isPlayingEvent = false;
+        var shown = new List<Node>();
+        foreach (var node in _Objects)
+        {
+            if (node.ActiveSelf)
+            {
+                shown.Add(node);
+            }
+        }
+
+        foreach (var node in shown)
+        {
+            node.GetComponent<StageObject>()?.MoveStage();
+        }
+    }
+
+    /// <summary>A screen move made by a flow step: neither touches the gate nor runs display-move flows.</summary>
+    public void MoveStageFromEvent(string direction, float time)
+    {
+        if (_uiHandler == null || _stage == null)
+        {
+            return;
+        }
+
+        StartTask(_uiHandler.MoveStage(null, _stage, time, direction));
+    }
+
+    public void RendererSortObject() => RendererSortObject(_Objects);
+
+    /// <summary>Back layers first: a stable sort by layer, highest value first, each moved to the end of its siblings.</summary>
+    public void RendererSortObject(List<Node> objects)
+    {
+        var sorted = new List<Node>(objects);
+        var keys = new Dictionary<Node, int>(objects.Count);
+        for (int i = 0; i < sorted.Count; i++)
+        {
+            keys[sorted[i]] = i;
+        }
+
+        sorted.Sort((a, b) =>
+        {
+            int byLayer = LayerOf(b).CompareTo(LayerOf(a));
+            return byLayer != 0 ? byLayer : keys[a].CompareTo(keys[b]);
+        });
+        foreach (var node in sorted)
+        {
+            node.SetAsLastSibling();
+        }
+    }
+
+    public void GetItem(Zeto.Engine.Assets.Sprite? sprite) => _uiHandler?.GetItem(sprite);
+
+    public void GetCombineItem(Zeto.Engine.Assets.Sprite? sprite) => _uiHandler?.GetCombineItem(sprite);
+
+    public void GameClear(Zeto.Engine.Assets.Sprite? sprite) => _uiHandler?.GameClear(sprite);
+
+    public void GameOver(Zeto.Engine.Assets.Sprite? sprite) => _uiHandler?.GameOver(sprite);
+
+    public void FadeIn(float time)
+    {
+        if (_uiHandler != null)
+        {
+            StartTask(_uiHandler.FadeIn(time));
+        }
+    }
+
+    public void FadeOut(float time)
+    {
+        if (_uiHandler != null)
+        {
+            StartTask(_uiHandler.FadeOut(time));
+        }
+    }
+
+    public void HidePlayer() => _Generator.HidePlayer();
+
+    public void ViewPlayer() => _Generator.ViewPlayer();
+
+    public void CloseWindow() => _uiHandler?.CloseWindow();
+
+    public void RetryScene() => StageLoadManager.Find(World)?.StartStage();
+
+    public void BackToStageSelect()
+    {
+        var flow = StageLoadManager.Find(World);
+        flow?.StartTask(flow.LoadStageSelectTask(false));
+        UIHandler.isOpenHint = false;
+        UIHandler.isOpenAnswer = false;
+    }
+
+    public void NextStage()
+    {
+        if (StageData != null)
+        {
+            StageLoadManager.Find(World)?.LoadContinue(StageData);
+        }
+    }
+
+    public void ChangeUIActive(Node node) => _uiHandler?.ActiveChangeObject(node);
+
+    public LevelData? GetLevelData() => StageData;
+
+    private static int LayerOf(Node node) => node.GetComponent<StageObject>()?.ObjectData.Layer ?? 0;
+}

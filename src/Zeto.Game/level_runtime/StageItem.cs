@@ -1,0 +1,61 @@
+using System.Numerics;
+using Zeto.Engine;
+using Zeto.Engine.UI;
+
+namespace VellEditor_Zeto;
+
+/// <summary>An item in the bar: pressed, dragged under the pointer, and dropped on the objects beneath.</summary>
+public sealed class StageItem : Component, IPointerDownHandler, IDragHandler, IPointerUpHandler
+{
+    public const string StageCanvasName = "Canvas_Stage";
+
+    private static readonly List<Graphic> Hits = [];
+
+    private StageItemData _itemData = new();
+
+    public StageItemData ItemData
+    {
+        get => _itemData;
+        set => _itemData = value;
+    }
+
+    public void OnPointerDown(PointerEventData eventData)
+    {
+        var levelManager = World.FindObjectOfType<LevelManager>();
+        if (levelManager != null)
+        {
+            levelManager.CatchItem = _itemData;
+        }
+    }
+
+    public void OnDrag(PointerEventData eventData)
+    {
+        // Screen and world share canvas units here, so the item's centre simply follows the pointer.
+        var p = World.Input.Position;
+        Node.Position = new Vector3(p.X, p.Y, 10);
+    }
+
+    public void OnPointerUp(PointerEventData eventData)
+    {
+        var levelManager = World.FindObjectOfType<LevelManager>();
+        var point = World.Input.Position;
+        var canvas = World.Find(StageCanvasName);
+        var raycaster = canvas?.GetComponent<GraphicRaycaster>();
+        Hits.Clear();
+        raycaster?.Raycast(point, Hits);
+
+        // Hits without a stage object (none in the shipped scene) cannot take a drop; the walk
+        // passes over them to the objects behind.
+        for (int i = 0; i < Hits.Count; i++)
+        {
+            var stageObject = Hits[i].Node.GetComponent<StageObject>();
+            stageObject?.OnPointerUp();
+        }
+
+        Hits.Clear();
+        if (levelManager != null)
+        {
+            levelManager.CatchItem = null;
+        }
+    }
+}

@@ -1,0 +1,271 @@
+using Zeto.Engine;
+using Zeto.Engine.Assets;
+using Zeto.Engine.Tasks;
+using Zeto.Engine.Tweens;
+using Zeto.Engine.UI;
+
+namespace VellEditor_Zeto;
+
+/// <summary>
+/// The stage scene's UI: screen-move buttons, the four result/item windows shown one at a time
+/// through a queue, the fade panel, the screen move, and the hint, answer and room labels.
+/// </summary>
+public sealed partial class UIHandler : Component
+{
+    public static bool isOpenHint;
+    public static bool isOpenAnswer;
+
+    private static AdsManager? adsManager;
+
+    private Node? _RMoveButton;
+    private Node? _LMoveButton;
+    private Node? _GameClearWindow;
+    private Node? _GameOverWindow;
+    private Node? _GetItemWindow;
+    private Node? _GetCombineItemWindow;
+    private Node? _fadePanel;
+    private Text? _hintText;
+    private Text? _answerText;
+    private Text? _roomNum;
+
+    public Node? hintField;
+    public Node? answerField;
+
+    public Node? activeWindow;
+    public readonly Queue<Node> nextActiveWindows = new();
+
+    public Node? RMoveButton { get => _RMoveButton; set => _RMoveButton = value; }
+
+    public Node? LMoveButton { get => _LMoveButton; set => _LMoveButton = value; }
+
+    public Node? GameClearWindow { get => _GameClearWindow; set => _GameClearWindow = value; }
+
+    public Node? GameOverWindow { get => _GameOverWindow; set => _GameOverWindow = value; }
+
+    public Node? GetItemWindow { get => _GetItemWindow; set => _GetItemWindow = value; }
+
+    public Node? GetCombineItemWindow { get => _GetCombineItemWindow; set => _GetCombineItemWindow = value; }
+
+    public Node? FadePanel { get => _fadePanel; set => _fadePanel = value; }
+
+    public Text? HintText { get => _hintText; set => _hintText = value; }
+
+    public Text? AnswerText { get => _answerText; set => _answerText = value; }
+
+    public Text? RoomNum { get => _roomNum; set => _roomNum = value; }
+
+    protected override void Start()
+    {
+        if (adsManager is not { IsAlive: true })
+        {
+            adsManager = World.FindObjectOfType<AdsManager>();
+        }
+
+        UpdateHintsState();
+    }
+
+    public void SetText(LevelData data)
+    {
+        int index = (int)GameManager.CurrentTarget;
+        if (_hintText != null)
+        {
+            _hintText.Value = TextAt(data.HintTexts, index);
+        }
+
+        if (_answerText != null)
+        {
+            _answerText.Value = TextAt(data.AnswerTexts, index);
+        }
+    }
+
+    public void OpenWindow(Node? gameObject)
+    {
+        if (gameObject == null)
+        {
+            return;
+        }
+
+        if (activeWindow != null)
+        {
+            nextActiveWindows.Enqueue(gameObject);
+            return;
+        }
+
+        activeWindow = gameObject;
+        gameObject.SetActive(true);
+    }
+
+    /// <summary>Closes the shown window and shows the next queued one. With no window shown it does nothing.</summary>
+    public void CloseWindow()
+    {
+        if (activeWindow == null)
+        {
+            return;
+        }
+
+        activeWindow.SetActive(false);
+        if (nextActiveWindows.Count > 0)
+        {
+            activeWindow = nextActiveWindows.Dequeue();
+            activeWindow.SetActive(true);
+        }
+        else
+        {
+            activeWindow = null;
+        }
+    }
+
+    public void GameClear(Sprite? sprite)
+    {
+        SetWindowPicture(_GameClearWindow, "Image_GameClear", sprite);
+        ShowResultAds();
+        OpenWindow(_GameClearWindow);
+        isOpenAnswer = false;
+        isOpenHint = false;
+    }
+
+    public void GameOver(Sprite? sprite)
+    {
+        SetWindowPicture(_GameOverWindow, "Image_GameOver", sprite);
+        ShowResultAds();
+        OpenWindow(_GameOverWindow);
+    }
+
+    public void GetItem(Sprite? sprite)
+    {
+        SetWindowPicture(_GetItemWindow, "Image_Item", sprite);
+        OpenWindow(_GetItemWindow);
+    }
+
+    public void GetCombineItem(Sprite? sprite)
+    {
+        SetWindowPicture(_GetCombineItemWindow, "Image_Item", sprite);
+        OpenWindow(_GetCombineItemWindow);
+    }
+
+    /// <summary>Fade panel from opaque to clear over <paramref name="time"/> seconds.</summary>
+    public IEnumerator<Wait> FadeIn(float time) => Fade(time, fadeIn: true);
+
+    /// <summary>Fade panel from clear to opaque over <paramref name="time"/> seconds.</summary>
+    public IEnumerator<Wait> FadeOut(float time) => Fade(time, fadeIn: false);
+
+    /// <summary>Slides the stage to a screen ("L": x = 360, "R": x = −360), swaps the buttons, then after <paramref name="time"/> runs the end action.</summary>
+    public IEnumerator<Wait> MoveStage(Action? EndAction, Node BackGround, float time, string direction)
+    {
+        if (direction == "L")
+        {
+            _LMoveButton?.SetActive(false);
+            _RMoveButton?.SetActive(true);
+            World.Tweens.LocalX(BackGround, 360.0f, time, Ease.Linear);
+        }
+        else if (direction == "R")
+        {
+            _RMoveButton?.SetActive(false);
+            _LMoveButton?.SetActive(true);
+            World.Tweens.LocalX(BackGround, -360.0f, time, Ease.Linear);
+        }
+        else
+        {
+            Log.LogError("移動ボタンにLR以外の値が入っています");
+        }
+
+        yield return Wait.Seconds(time);
+        EndAction?.Invoke();
+    }
+
+    /// <summary>Flips a node's active flag, unless a flow is running.</summary>
+    public void ActiveChangeObject(Node gameObject)
+    {
+        var levelManager = Node.GetComponent<LevelManager>();
+        if (levelManager != null && levelManager._isPlayingEvent)
+        {
+            return;
+        }
+
+        gameObject.SetActive(!gameObject.ActiveSelf);
+    }
+
+    private IEnumerator<Wait> Fade(float time, bool fadeIn)
+    {
+        var image = _fadePanel?.GetComponent<Image>();
+        if (image == null)
+        {
+            yield break;
+        }
+
+        float remaining = time;
+        while (!(remaining < 0f))
+        {
+            remaining -= Time.DeltaTimeF;
+
+            // A zero duration divides to ±infinity or NaN; such a fade lands on its end state at once.
+            float ratio = time > 0f ? remaining / time : -1f;
+            float alpha = fadeIn ? ratio : 1f - ratio;
+            image.Color = image.Color with { A = alpha };
+            yield return Wait.NextFrame;
+        }
+    }
+
+    private void ShowResultAds()
+    {
+        if (adsManager is { IsAlive: true })
+        {
+            adsManager.ShowBannerAds(false);
+            adsManager.ShowRectangleAds(true);
+        }
+    }
+
+    private static void SetWindowPicture(Node? window, string childName, Sprite? sprite)
+    {
+        var image = window?.FindChild(childName)?.GetComponent<Image>()
+            ?? window?.FindDescendant(childName)?.GetComponent<Image>();
+        if (image != null)
+        {
+            image.Sprite = sprite;
+        }
+    }
+
+    private static string TextAt(List<string> texts, int index) =>
+        index >= 0 && index < texts.Count ? texts[index] ?? string.Empty : string.Empty;
+
+    /// <summary>Makes the hint and answer fields match the two opened flags.</summary>
+    private void UpdateHintsState()
+    {
+        if (isOpenHint)
+        {
+            hintField?.SetActive(true);
+            DisableLadderButton(hintField?.Parent);
+            var answerButton = answerField?.Parent?.GetComponent<Button>();
+            if (answerButton != null)
+            {
+                answerButton.Interactable = true;
+            }
+        }
+
+        if (isOpenAnswer)
+        {
+            answerField?.SetActive(true);
+            DisableLadderButton(answerField?.Parent);
+        }
+    }
+
+    private static void DisableLadderButton(Node? buttonNode)
+    {
+        if (buttonNode == null)
+        {
+            return;
+        }
+
+        var face = buttonNode.GetComponent<Image>();
+        if (face != null)
+        {
+            face.Enabled = false;
+        }
+
+        var button = buttonNode.GetComponent<Button>();
+        if (button != null)
+        {
+            button.Interactable = false;
+        }
+    }
+}

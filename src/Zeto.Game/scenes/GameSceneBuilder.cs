@@ -1,0 +1,143 @@
+using System.Numerics;
+using VellEditor_Zeto;
+using Zeto.Engine;
+using Zeto.Engine.Scenes;
+using Zeto.Engine.UI;
+using static Zeto.Game.Scenes.GameSceneLayout;
+
+namespace Zeto.Game.Scenes;
+
+/// <summary>
+/// Builds "GameScene": the stage canvas with the stage node, the UI canvas with the header, item
+/// bar and move buttons (the player image is added under it when a level loads), the window
+/// canvas with the four windows, and the fade panel on top. The level manager and the level UI
+/// share one node.
+/// </summary>
+public static class GameSceneBuilder
+{
+    public const string SceneName = "GameScene";
+
+    private static readonly ColorRgba Header = ColorRgba.FromBytes(58, 40, 34, 235);
+    private static readonly ColorRgba Bar = ColorRgba.FromBytes(74, 54, 44);
+    private static readonly ColorRgba Accent = ColorRgba.FromBytes(222, 132, 72);
+    private static readonly ColorRgba Calm = ColorRgba.FromBytes(92, 130, 150);
+    private static readonly ColorRgba Cream = ColorRgba.FromBytes(250, 240, 220);
+    private static readonly ColorRgba Ink = ColorRgba.FromBytes(60, 42, 36);
+    private static readonly ColorRgba Dim = new(0f, 0f, 0f, 0.6f);
+
+    public static void Build(World world, Scene scene)
+    {
+        var managerNode = world.CreateNode("LevelManager");
+        var levelManager = managerNode.AddComponent<LevelManager>();
+        var ui = managerNode.AddComponent<UIHandler>();
+        levelManager.UiHandler = ui;
+
+        var stageCanvas = UiFactory.Canvas(world, StageCanvas, 0);
+        var stage = stageCanvas.CreateChild("Stage");
+        stage.LocalPosition = new Vector3(StagePosition, 0);
+        stage.Size = StageSize;
+        stage.AddComponent<Image>().RaycastTarget = false;
+        levelManager.Stage = stage;
+
+        var uiCanvas = UiFactory.Canvas(world, UiCanvas, 10);
+        BuildHeader(uiCanvas, ui);
+        UiFactory.Panel(uiCanvas, "ItemBarBack", ItemBarPosition with { X = 0 }, ItemBarBackSize, Bar);
+        var itemBar = uiCanvas.CreateChild("ItemBar");
+        itemBar.LocalPosition = new Vector3(ItemBarPosition, 0);
+        itemBar.LocalScale = new Vector3(ItemBarScale, ItemBarScale, 1);
+        levelManager.ItemBar = itemBar;
+
+        var l = MoveButton(uiCanvas, "LMoveButton", LMoveButtonPosition, "◀", () => levelManager.MoveStage("L"));
+        var r = MoveButton(uiCanvas, "RMoveButton", RMoveButtonPosition, "▶", () => levelManager.MoveStage("R"));
+        l.SetActive(false);
+        ui.LMoveButton = l;
+        ui.RMoveButton = r;
+
+        var windowCanvas = UiFactory.Canvas(world, WindowCanvas, 20);
+        ui.GameClearWindow = ResultWindow(windowCanvas, "GameClearWindow", "Image_GameClear", "脱出成功！", levelManager, withNext: true);
+        ui.GameOverWindow = ResultWindow(windowCanvas, "GameOverWindow", "Image_GameOver", "しっぱい…", levelManager, withNext: false);
+        ui.GetItemWindow = ItemWindow(windowCanvas, "GetItemWindow", "アイテムを手に入れた", levelManager);
+        ui.GetCombineItemWindow = ItemWindow(windowCanvas, "GetCombineItemWindow", "アイテムを組み合わせた", levelManager);
+
+        var fadeCanvas = UiFactory.Canvas(world, FadeCanvas, 30);
+        var fade = UiFactory.Panel(fadeCanvas, "FadePanel", Vector2.Zero, new Vector2(Canvas.ReferenceWidth, Canvas.ReferenceHeight),
+            new ColorRgba(0f, 0f, 0f, 0f));
+        ui.FadePanel = fade;
+    }
+
+    private static void BuildHeader(Node uiCanvas, UIHandler ui)
+    {
+        var header = UiFactory.Panel(uiCanvas, "Header", HeaderPosition, HeaderSize, Header);
+        ui.RoomNum = UiFactory.Label(header, "RoomNum", new Vector2(-150, 0), new Vector2(380, 70), string.Empty, 34,
+            Cream, TextAlignment.MiddleLeft);
+
+        // The hint ladder's buttons carry their fields; they stay hidden until rewarded videos can pay for them.
+        var hintButton = UiFactory.Button(header, "HintButton", new Vector2(150, 0), new Vector2(130, 60), "ヒント", Calm, () => { });
+        var answerButton = UiFactory.Button(header, "AnswerButton", new Vector2(290, 0), new Vector2(130, 60), "答え", Calm, () => { });
+        answerButton.Interactable = false;
+        hintButton.Node.SetActive(false);
+        answerButton.Node.SetActive(false);
+        ui.hintField = TextField(hintButton.Node, "HintField", out var hintText);
+        ui.answerField = TextField(answerButton.Node, "AnswerField", out var answerText);
+        ui.HintText = hintText;
+        ui.AnswerText = answerText;
+    }
+
+    private static Node TextField(Node button, string name, out Text text)
+    {
+        // Centred on the canvas below the header, whatever the button's place.
+        var offset = new Vector2(-button.LocalPosition.X, -280);
+        var field = UiFactory.Panel(button, name, offset, new Vector2(660, 360), Cream);
+        text = UiFactory.Label(field, name.Replace("Field", "Text"), Vector2.Zero, new Vector2(620, 320), string.Empty, 28, Ink,
+            TextAlignment.UpperLeft);
+        field.SetActive(false);
+        return field;
+    }
+
+    private static Node MoveButton(Node uiCanvas, string name, Vector2 position, string arrow, Action onClick)
+    {
+        var button = UiFactory.Button(uiCanvas, name, position, MoveButtonSize, arrow, new ColorRgba(0.16f, 0.11f, 0.09f, 0.55f),
+            onClick, 48);
+        return button.Node;
+    }
+
+    private static Node ResultWindow(Node canvas, string name, string imageName, string title, LevelManager levelManager, bool withNext)
+    {
+        var window = WindowFrame(canvas, name, title);
+        UiFactory.Picture(window, imageName, new Vector2(0, 90), new Vector2(560, 400));
+        float y = -250;
+        if (withNext)
+        {
+            UiFactory.Button(window, "RetryButton", new Vector2(-210, y), new Vector2(190, 90), "もう一度", Calm, levelManager.RetryScene, 28);
+            UiFactory.Button(window, "BackButton", new Vector2(0, y), new Vector2(190, 90), "ステージ選択", Calm, levelManager.BackToStageSelect, 26);
+            UiFactory.Button(window, "NextButton", new Vector2(210, y), new Vector2(190, 90), "次へ", Accent, levelManager.NextStage, 30);
+        }
+        else
+        {
+            UiFactory.Button(window, "RetryButton", new Vector2(-110, y), new Vector2(200, 90), "もう一度", Accent, levelManager.RetryScene, 28);
+            UiFactory.Button(window, "BackButton", new Vector2(110, y), new Vector2(200, 90), "ステージ選択", Calm, levelManager.BackToStageSelect, 26);
+        }
+
+        return window;
+    }
+
+    private static Node ItemWindow(Node canvas, string name, string title, LevelManager levelManager)
+    {
+        var window = WindowFrame(canvas, name, title);
+        UiFactory.Panel(window, "ItemBack", new Vector2(0, 60), new Vector2(280, 280), ColorRgba.FromBytes(236, 222, 196));
+        UiFactory.Picture(window, "Image_Item", new Vector2(0, 60), new Vector2(240, 240));
+        UiFactory.Button(window, "CloseButton", new Vector2(0, -250), new Vector2(240, 90), "閉じる", Accent, levelManager.CloseWindow, 30);
+        return window;
+    }
+
+    /// <summary>A full-screen dimmer that takes every tap, with a cream panel and a title.</summary>
+    private static Node WindowFrame(Node canvas, string name, string title)
+    {
+        var window = UiFactory.Panel(canvas, name, Vector2.Zero, new Vector2(Canvas.ReferenceWidth, Canvas.ReferenceHeight), Dim,
+            raycastTarget: true);
+        UiFactory.Panel(window, "Panel", new Vector2(0, 20), new Vector2(660, 740), Cream);
+        UiFactory.Label(window, "Title", new Vector2(0, 330), new Vector2(600, 80), title, 44, Ink);
+        window.SetActive(false);
+        return window;
+    }
+}

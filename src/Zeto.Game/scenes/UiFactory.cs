@@ -1,0 +1,58 @@
+using System.Numerics;
+using Zeto.Engine;
+using Zeto.Engine.UI;
+
+namespace Zeto.Game.Scenes;
+
+/// <summary>Small helpers the scene builders share to make panels, labels and buttons.</summary>
+public static class UiFactory
+{
+    public static Node Canvas(World world, string name, int sortOrder)
+    {
+        var node = world.CreateNode(name);
+        node.AddComponent<Canvas>().SortOrder = sortOrder;
+        node.AddComponent<GraphicRaycaster>();
+        return node;
+    }
+
+    public static Node Panel(Node parent, string name, Vector2 position, Vector2 size, ColorRgba color, bool raycastTarget = false)
+    {
+        var node = parent.CreateChild(name);
+        node.LocalPosition = new Vector3(position, 0);
+        node.Size = size;
+        var image = node.AddComponent<Image>();
+        image.Color = color;
+        image.RaycastTarget = raycastTarget;
+        return node;
+    }
+
+    public static Node Picture(Node parent, string name, Vector2 position, Vector2 size)
+    {
+        var node = Panel(parent, name, position, size, ColorRgba.White);
+        return node;
+    }
+
+    public static Text Label(Node parent, string name, Vector2 position, Vector2 size, string text, float fontSize,
+        ColorRgba color, TextAlignment alignment = TextAlignment.MiddleCenter)
+    {
+        var node = parent.CreateChild(name);
+        node.LocalPosition = new Vector3(position, 0);
+        node.Size = size;
+        var label = node.AddComponent<Text>();
+        label.Value = text;
+        label.FontSize = fontSize;
+        label.Color = color;
+        label.Alignment = alignment;
+        return label;
+    }
+
+    public static Button Button(Node parent, string name, Vector2 position, Vector2 size, string caption, ColorRgba face,
+        Action onClick, float fontSize = 30)
+    {
+        var node = Panel(parent, name, position, size, face, raycastTarget: true);
+        var button = node.AddComponent<Button>();
+        button.AddListener(onClick);
+        Label(node, "Label", Vector2.Zero, size, caption, fontSize, ColorRgba.White);
+        return button;
+    }
+}
