@@ -14,6 +14,7 @@ public sealed class AudioMixer
 
     private readonly AudioMixerGroup[] _groups;
     private float _volumeDb;
+    private float _masterGain = 1f;
 
     public AudioMixer(string name = "Mixer")
     {
@@ -47,6 +48,7 @@ public sealed class AudioMixer
         if (value != _volumeDb)
         {
             _volumeDb = value;
+            _masterGain = DecibelsToGain(value);
             Changed?.Invoke();
         }
 
@@ -95,7 +97,7 @@ public sealed class AudioMixer
         return found.ToArray();
     }
 
-    internal float GainOf(AudioMixerGroup group) => DecibelsToGain(_volumeDb);
+    internal float MasterGain => _masterGain;
 }
 
 /// <summary>A group of an <see cref="AudioMixer"/> that players route their voices to.</summary>
@@ -116,7 +118,7 @@ public sealed class AudioMixerGroup
     public string Path { get; }
 
     /// <summary>Current linear gain applied to voices routed here.</summary>
-    public float Gain => Mixer.GainOf(this);
+    public float Gain => Mixer.MasterGain;
 
     /// <summary>Gain of a route: the group's, or 1 for a direct (null) route.</summary>
     public static float GainOf(AudioMixerGroup? route) => route?.Gain ?? 1f;
