@@ -23,6 +23,8 @@ public static class GameBoot
         LevelLoader.Assets = world.Assets;
         RegisterScenes(world);
         GameManager.Initialize(world);
+        GameAudio.RouteToMaster(world);
+        AnalyticsSdk.AttachFile(Path.Combine(world.Services.PersistentDataPath, "analytics.jsonl"));
 
         var flowNode = world.CreateNode("StageLoadManager");
         var flow = flowNode.AddComponent<StageLoadManager>();

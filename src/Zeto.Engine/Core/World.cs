@@ -1,7 +1,9 @@
 using Zeto.Engine.Assets;
+using Zeto.Engine.Audio;
 using Zeto.Engine.Input;
 using Zeto.Engine.Logging;
 using Zeto.Engine.Scenes;
+using Zeto.Engine.Services;
 using Zeto.Engine.Tasks;
 using Zeto.Engine.Tweens;
 using Zeto.Engine.UI;
@@ -28,10 +30,12 @@ public sealed class World : IDisposable
     private readonly List<Node> _destroyQueue = [];
     private readonly List<Action<double>> _lateSystems = [];
 
-    public World(AssetCache assets, DevLog? log = null)
+    public World(AssetCache assets, DevLog? log = null, AppServices? services = null, IAudioBackend? audio = null)
     {
         Assets = assets;
         Log = log ?? new DevLog();
+        Services = services ?? new AppServices();
+        Audio = new AudioSystem(audio ?? new RecordingAudioBackend(), Log);
         Tasks = new TaskRunner(Time, Log);
         Tweens = new TweenRunner(Log);
         EventSystem = new EventSystem(this);
@@ -43,6 +47,12 @@ public sealed class World : IDisposable
     public DevLog Log { get; }
 
     public AssetCache Assets { get; }
+
+    /// <summary>Application services: data folder, names, frame rate, links, reachability, focus.</summary>
+    public AppServices Services { get; }
+
+    /// <summary>Mixer, music player and effect player over the host's audio backend.</summary>
+    public AudioSystem Audio { get; }
 
     public PointerInput Input { get; } = new();
 
@@ -85,6 +95,8 @@ public sealed class World : IDisposable
         {
             _lateSystems[i](Time.DeltaTime);
         }
+
+        Audio.Update(Time.DeltaTime);
 
         FlushDestroyed();
         Scenes.ProcessPending();

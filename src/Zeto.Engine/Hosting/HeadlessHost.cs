@@ -1,6 +1,8 @@
 using System.Numerics;
 using Zeto.Engine.Assets;
+using Zeto.Engine.Audio;
 using Zeto.Engine.Logging;
+using Zeto.Engine.Services;
 
 namespace Zeto.Engine.Hosting;
 
@@ -10,11 +12,30 @@ namespace Zeto.Engine.Hosting;
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
-    public HeadlessHost(string? contentRoot = null, double frameTime = 1.0 / 60.0, DevLog? log = null)
+    /// <param name="contentRoot">The resource folder; found beside or above the executable by default.</param>
+    /// <param name="frameTime">Seconds each frame advances.</param>
+    /// <param name="log">The developer log to write to.</param>
+    /// <param name="dataFolder">Persistent data folder; a fresh temporary folder by default, so runs never touch a player's files.</param>
+    public HeadlessHost(string? contentRoot = null, double frameTime = 1.0 / 60.0, DevLog? log = null, string? dataFolder = null)
     {
         FrameTime = frameTime;
-        World = new World(new AssetCache(contentRoot ?? ContentRoot.Locate()), log);
+        Audio = new RecordingAudioBackend();
+        DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "zeto-headless-" + Guid.NewGuid().ToString("N"));
+        var services = new AppServices(persistentDataPath: DataFolder, urlLauncher: url =>
+        {
+            OpenedUrls.Add(url);
+            return true;
+        });
+        World = new World(new AssetCache(contentRoot ?? ContentRoot.Locate()), log, services, Audio);
     }
+
+    /// <summary>Every call the game made to the audio backend.</summary>
+    public RecordingAudioBackend Audio { get; }
+
+    public string DataFolder { get; }
+
+    /// <summary>Addresses the game asked to open (never actually opened).</summary>
+    public List<string> OpenedUrls { get; } = [];
 
     public World World { get; }
 

@@ -45,6 +45,17 @@ public sealed class StageLoadManager : Component
         SetupAds();
         prevStageIndex = GetIndexFromStageOrder(levelData);
         _levelData = levelData;
+        var bgm = levelData._bgm;
+        if (bgm != null)
+        {
+            var music = World.Audio.Music;
+            music.FadeOut(0.5f, () =>
+            {
+                music.Stop();
+                music.Play(bgm, 1f, loop: true);
+            });
+        }
+
         StartTask(LoadStageTask());
     }
 

@@ -1,0 +1,42 @@
+#!/usr/bin/env bash
+# Sets up (once), builds, runs every test (engine, game, level files, the real window under
+# Xvfb), lints every shipped level and replays every shipped script.
+set -euo pipefail
+cd "$(dirname "$0")/.."
+bash scripts/setup.sh
+
+export LP_NUM_THREADS="${LP_NUM_THREADS:-2}"
+export ALSOFT_DRIVERS="${ALSOFT_DRIVERS:-null}"
+
+dotnet build Zeto.sln -c Release --no-restore --verbosity quiet -nologo
+
+results="$(mktemp -d)"
+status=0
+for project in tests/*/; do
+  name="$(basename "$project")"
+  echo "== $name"
+  if ! dotnet test "$project" -c Release --no-build --nologo --logger "console;verbosity=minimal" 2>&1 | tee "$results/$name.log"; then
+    status=1
+  fi
+done
+
+echo "== level files"
+checker=(dotnet tools/Zeto.LevelCheck/bin/Release/net10.0/Zeto.LevelCheck.dll)
+levels=(content/LevelDatas/stage*.json)
+if ! "${checker[@]}" lint "${levels[@]}"; then
+  status=1
+fi
+
+for script in content/LevelDatas/stage*.txt; do
+  level="${script%%.*}.json"
+  if "${checker[@]}" play "$level" "$script" > "$results/replay.json"; then
+    echo "replay ok: $script"
+  else
+    echo "replay FAILED: $script"
+    status=1
+  fi
+done
+
+sum() { grep -hoE "$1: +[0-9]+" "$results"/*.log | grep -oE '[0-9]+' | awk '{s+=$1} END {print s+0}'; }
+echo "$(sum Passed) passed, $(sum Failed) failed"
+exit $status
