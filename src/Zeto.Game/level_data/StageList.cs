@@ -1,0 +1,124 @@
+using System.Text.Json;
+using Zeto.Engine.Assets;
+using Zeto.Engine.Logging;
+
+namespace VellEditor_Zeto;
+
+/// <summary>One stage of the list that could not be loaded and is held by an empty placeholder.</summary>
+public sealed record StageListFailure(int Index, string Entry, string Message);
+
+/// <summary>
+/// Every stage's level record in stage order, read from content/LevelDatas/stages.json
+/// ({"stages": ["stage01.json", ...]}): stage n is element n-1.
+/// A stage file that cannot be loaded is logged and replaced by an empty <see cref="LevelData"/>
+/// whose _RoomName is the listed file name, so later stages keep their numbers and saved progress
+/// (stored by index) stays with the right stage. <see cref="Failures"/> tells which entries those are.
+/// </summary>
+public sealed class StageList : List<LevelData>
+{
+    public const string ListFile = LevelLoader.Folder + "stages.json";
+
+    private readonly List<StageListFailure> _failures = [];
+
+    /// <summary>The entries held by placeholders, in stage order.</summary>
+    public IReadOnlyList<StageListFailure> Failures => _failures;
+
+    public bool IsPlaceholder(int index) => _failures.Exists(f => f.Index == index);
+
+    /// <summary>
+    /// Reads the list and every stage in it through <paramref name="assets"/>. Never throws for bad
+    /// content: a missing or broken list gives no stages, a broken stage gives a placeholder; each
+    /// problem is one error line in <paramref name="log"/>.
+    /// </summary>
+    public static StageList Load(AssetCache assets, DevLog log)
+    {
+        var stages = new StageList();
+        List<JsonElement> entries;
+        JsonDocument document;
+        try
+        {
+            document = LevelJson.Parse(LevelJson.ReadText(assets, ListFile), ListFile);
+        }
+        catch (LevelFormatException e)
+        {
+            log.LogError(e.Message + " (no stages loaded)");
+            return stages;
+        }
+
+        using (document)
+        {
+            if (!TryEntries(document.RootElement, log, out entries))
+            {
+                return stages;
+            }
+
+            for (int i = 0; i < entries.Count; i++)
+            {
+                stages.LoadEntry(i, entries[i], assets, log);
+            }
+        }
+
+        return stages;
+    }
+
+    private static bool TryEntries(JsonElement root, DevLog log, out List<JsonElement> entries)
+    {
+        entries = [];
+        if (root.ValueKind != JsonValueKind.Object)
+        {
+            log.LogError($"{ListFile}: expected an object with a \"stages\" list, found {LevelJson.Describe(root)} (no stages loaded)");
+            return false;
+        }
+
+        JsonElement? list = null;
+        foreach (var member in root.EnumerateObject())
+        {
+            if (member.Name == "stages")
+            {
+                list = member.Value;
+            }
+            else
+            {
+                log.LogError($"{ListFile}: {member.Name}: unknown member (ignored; the list has only \"stages\")");
+            }
+        }
+
+        if (list is not { ValueKind: JsonValueKind.Array } array)
+        {
+            string found = list is { } value ? LevelJson.Describe(value) : "nothing";
+            log.LogError($"{ListFile}: stages: expected a list of stage files, found {found} (no stages loaded)");
+            return false;
+        }
+
+        entries = array.EnumerateArray().ToList();
+        return true;
+    }
+
+    private void LoadEntry(int index, JsonElement entry, AssetCache assets, DevLog log)
+    {
+        string message;
+        string label;
+        if (entry.ValueKind == JsonValueKind.String && entry.GetString() is { Length: > 0 } name)
+        {
+            label = name;
+            try
+            {
+                Add(LevelJson.ReadFile(assets, LevelLoader.FileOf(name)));
+                return;
+            }
+            catch (LevelFormatException e)
+            {
+                message = e.Message;
+            }
+        }
+        else
+        {
+            label = entry.GetRawText();
+            message = $"{ListFile}: stages[{index}]: expected a stage file name, found {LevelJson.Describe(entry)}";
+        }
+
+        Add(new LevelData { _RoomName = label });
+        _failures.Add(new StageListFailure(index, label, message));
+        log.LogError($"{message} (stage {index + 1} left empty)");
+    }
+}
