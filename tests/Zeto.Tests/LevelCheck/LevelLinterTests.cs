@@ -1,0 +1,111 @@
+using Zeto.LevelCheck;
+
+namespace Zeto.Tests.LevelCheck;
+
+public sealed class LevelLinterTests
+{
+    private const string Tap = "_stageObjects[0]._stageObjectEventResource[0]._tapEventResources[0]._events";
+    private const string Drop = "_stageObjects[0]._stageObjectEventResource[0]._dragEventResources";
+
+    /// <summary>Every problem planted in broken.json: member path and a part of the message.</summary>
+    public static TheoryData<string, string> BrokenProblems => new()
+    {
+        { "_stageObjects[1]._stageObjectEventResource", "object \"Empty\" has no state" },
+        { "_stageItems[1]._sprite", "item \"Ghost\" has no picture" },
+        { "_startEventContainers[1]._stringResources[1]", "no item named \"Box\" (\"Box\" is an object)" },
+        { Tap + "[0]._stringResources[0]", "no object named \"Drawr\"" },
+        { Tap + "[1]._stringResources[0]", "no item named \"Kee\"" },
+        { Tap + "[2]._event", "40 is not a step kind (0-31)" },
+        { Tap + "[3]._intResources[0]", "object \"Box\" has no state 5" },
+        { Tap + "[4]._intResources[1]", "object \"Box\" has no state 3" },
+        { Tap + "[5]._stringResources[0]", "direction must be \"L\" or \"R\", not \"X\"" },
+        { Tap + "[6]._stringResources[0]", "not \"r\"" },
+        { Tap + "[7]._stringResources[0]", "object \"Empty\" is never built" },
+        { Tap + "[8]._stringResources[1]", "item \"Ghost\" is never built" },
+        { Tap + "[9]._stringResources", "names no object" },
+        { Drop + "[0]._triggerItem", "\"sprites/box.png\" is no item's picture" },
+        { Drop + "[1]._triggerItem", "drop flow has no trigger item" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BrokenProblems))]
+    public void Finds_each_planted_problem_at_its_member_path(string path, string message)
+    {
+        var problems = LevelLinter.LintFile(LevelCheckPaths.FixtureLevel("broken", "broken.json"));
+
+        var problem = Assert.Single(problems, p => p.MemberPath == path);
+        Assert.Equal("broken.json", problem.File);
+        Assert.Contains(message, problem.Message, StringComparison.Ordinal);
+        Assert.StartsWith($"broken.json: {path}: ", problem.ToString(), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Reports_nothing_beyond_the_planted_problems()
+    {
+        var problems = LevelLinter.LintFile(LevelCheckPaths.FixtureLevel("broken", "broken.json"));
+
+        Assert.Equal(BrokenProblems.Select(row => (string)row[0]).Order(), problems.Select(p => p.MemberPath).Order());
+    }
+
+    [Fact]
+    public void A_missing_picture_is_the_readers_refusal_with_its_member_path()
+    {
+        var problem = Assert.Single(LevelLinter.LintFile(LevelCheckPaths.FixtureLevel("broken", "missing_sprite.json")));
+
+        Assert.Equal("_stageObjects[0]._stageObjectEventResource[0]._sprite", problem.MemberPath);
+        Assert.Contains("sprites/nope.png", problem.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_clean_level_has_no_problem()
+    {
+        Assert.Empty(LevelLinter.LintFile(LevelCheckPaths.FixtureLevel("tiny", "tiny.json")));
+    }
+
+    [Fact]
+    public void The_content_folder_is_the_parent_of_LevelDatas_unless_given()
+    {
+        string level = LevelCheckPaths.FixtureLevel("tiny", "tiny.json");
+        Assert.Equal(LevelCheckPaths.Fixture("tiny"), LevelLinter.FindContentRoot(level));
+
+        // Read against another content folder, the level's pictures are missing there.
+        var problem = Assert.Single(LevelLinter.LintFile(level, contentRoot: LevelCheckPaths.Fixture("broken")));
+        Assert.Contains("does not exist", problem.Message, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("{ \"_stageObjects\": [ ", "not valid JSON")]
+    [InlineData("{ \"_stageObjectz\": [] }", "unknown member")]
+    public void An_unreadable_file_is_one_problem_and_a_failing_exit(string json, string message)
+    {
+        string root = Path.Combine(Path.GetTempPath(), "zeto-lint-" + Guid.NewGuid().ToString("N"));
+        string file = Path.Combine(root, "LevelDatas", "bad.json");
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        File.WriteAllText(file, json);
+        try
+        {
+            var problem = Assert.Single(LevelLinter.LintFile(file));
+            Assert.Contains(message, problem.Message, StringComparison.Ordinal);
+
+            var stderr = new StringWriter();
+            Assert.Equal(1, Program.Run(["lint", file], TextWriter.Null, stderr));
+            Assert.StartsWith("bad.json: ", stderr.ToString(), StringComparison.Ordinal);
+        }
+        finally
+        {
+            Directory.Delete(root, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void Lint_exits_zero_only_when_every_file_is_clean()
+    {
+        string clean = LevelCheckPaths.FixtureLevel("tiny", "tiny.json");
+        string broken = LevelCheckPaths.FixtureLevel("broken", "broken.json");
+
+        Assert.Equal(0, Program.Run(["lint", clean], TextWriter.Null, TextWriter.Null));
+        var stderr = new StringWriter();
+        Assert.Equal(1, Program.Run(["lint", clean, broken], TextWriter.Null, stderr));
+        Assert.Equal(BrokenProblems.Count(), stderr.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).Length);
+    }
+}

@@ -1,0 +1,278 @@
+using System.Globalization;
+using VellEditor_Zeto;
+using Zeto.Engine.Assets;
+
+namespace Zeto.LevelCheck;
+
+/// <summary>One problem of a level file: where it is (a member path, empty for the whole file) and what is wrong.</summary>
+public sealed record LintProblem(string File, string MemberPath, string Message)
+{
+    public override string ToString() =>
+        MemberPath.Length == 0 ? $"{File}: {Message}" : $"{File}: {MemberPath}: {Message}";
+}
+
+/// <summary>
+/// Checks level files beyond what the reader refuses: every name a step uses is an object or item
+/// that the stage builds, step kinds are 0-31, drop flows are keyed by some item's picture,
+/// screen directions are "L" or "R", and state indices exist for their object.
+/// </summary>
+public static class LevelLinter
+{
+    private static readonly HashSet<int> ObjectFirstName = [0, 1, 2, 9, 15, 16, 17, 21, 24];
+    private static readonly HashSet<int> ObjectAllNames = [19, 20];
+    private static readonly HashSet<int> ItemFirstName = [3, 5];
+    private static readonly HashSet<int> ItemAllNames = [4, 18];
+
+    /// <summary>
+    /// The content folder of a level file: the parent of the nearest folder named "LevelDatas"
+    /// that holds it, or null.
+    /// </summary>
+    public static string? FindContentRoot(string levelFile)
+    {
+        for (var dir = new FileInfo(levelFile).Directory; dir != null; dir = dir.Parent)
+        {
+            if (dir.Name == "LevelDatas" && dir.Parent != null)
+            {
+                return dir.Parent.FullName;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Reads and checks one level file. An unreadable file is one problem with the reader's message.</summary>
+    public static IReadOnlyList<LintProblem> LintFile(string levelFile, string? contentRoot = null, AssetCache? assets = null)
+    {
+        string label = Path.GetFileName(levelFile);
+        string? root = assets?.Root ?? contentRoot ?? FindContentRoot(levelFile);
+        if (root == null)
+        {
+            return [new LintProblem(label, "", "not inside a LevelDatas/ folder: give the content folder with --content")];
+        }
+
+        LevelData level;
+        try
+        {
+            level = LevelJson.Read(File.ReadAllText(levelFile), label, assets ?? new AssetCache(root));
+        }
+        catch (LevelFormatException e)
+        {
+            return [new LintProblem(label, e.MemberPath, e.Detail)];
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return [new LintProblem(label, "", "cannot be read: " + e.Message)];
+        }
+
+        return Lint(level, label);
+    }
+
+    /// <summary>Checks a level record already read.</summary>
+    public static IReadOnlyList<LintProblem> Lint(LevelData level, string file) => new Walk(level, file).Run();
+
+    private sealed class Walk(LevelData level, string file)
+    {
+        private readonly List<LintProblem> _problems = [];
+        private readonly Dictionary<string, StageObjectData> _objects = new(StringComparer.Ordinal);
+        private readonly HashSet<string> _unbuiltObjects = new(StringComparer.Ordinal);
+        private readonly HashSet<string> _items = new(StringComparer.Ordinal);
+        private readonly HashSet<string> _unbuiltItems = new(StringComparer.Ordinal);
+        private readonly List<Sprite> _itemPictures = [];
+
+        public List<LintProblem> Run()
+        {
+            CollectNames();
+            Flow(level.StartEventContainers, "_startEventContainers");
+            for (int i = 0; i < level.StageObjects.Count; i++)
+            {
+                var states = level.StageObjects[i].StageObjectEventResource;
+                for (int j = 0; j < states.Count; j++)
+                {
+                    State(states[j], $"_stageObjects[{i}]._stageObjectEventResource[{j}]");
+                }
+            }
+
+            return _problems;
+        }
+
+        private void CollectNames()
+        {
+            for (int i = 0; i < level.StageObjects.Count; i++)
+            {
+                var obj = level.StageObjects[i];
+                if (obj.StageObjectEventResource.Count == 0)
+                {
+                    Add($"_stageObjects[{i}]._stageObjectEventResource", $"object \"{obj.Name}\" has no state, so it is never built");
+                    _unbuiltObjects.Add(obj.Name);
+                }
+                else
+                {
+                    _objects.TryAdd(obj.Name, obj);
+                }
+            }
+
+            for (int i = 0; i < level.StageItems.Count; i++)
+            {
+                var item = level.StageItems[i];
+                if (item.Sprite == null)
+                {
+                    Add($"_stageItems[{i}]._sprite", $"item \"{item.Name}\" has no picture, so it is never built");
+                    _unbuiltItems.Add(item.Name);
+                }
+                else
+                {
+                    _items.Add(item.Name);
+                    _itemPictures.Add(item.Sprite);
+                }
+            }
+        }
+
+        private void State(StageObjectEventResources state, string at)
+        {
+            for (int f = 0; f < state.TapEventResources.Count; f++)
+            {
+                Flow(state.TapEventResources[f].Events, $"{at}._tapEventResources[{f}]._events");
+            }
+
+            for (int f = 0; f < state.displayMoveEventResources.Count; f++)
+            {
+                Flow(state.displayMoveEventResources[f].Events, $"{at}._displayMoveEventResources[{f}]._events");
+            }
+
+            for (int f = 0; f < state.DragEventResources.Count; f++)
+            {
+                var drop = state.DragEventResources[f];
+                string flowAt = $"{at}._dragEventResources[{f}]";
+                if (drop.TriggerItem == null)
+                {
+                    Add(flowAt + "._triggerItem", "drop flow has no trigger item, so it never runs");
+                }
+                else if (!_itemPictures.Exists(p => ReferenceEquals(p, drop.TriggerItem)))
+                {
+                    Add(flowAt + "._triggerItem", $"trigger picture \"{drop.TriggerItem.Path}\" is no item's picture, so the flow never runs");
+                }
+
+                Flow(drop.Events, flowAt + "._events");
+            }
+        }
+
+        private void Flow(List<EventResourceContainer> steps, string at)
+        {
+            for (int k = 0; k < steps.Count; k++)
+            {
+                Step(steps[k], $"{at}[{k}]");
+            }
+        }
+
+        private void Step(EventResourceContainer step, string at)
+        {
+            int kind = (int)step.Event;
+            if (kind is < 0 or > 31)
+            {
+                Add(at + "._event", $"{kind} is not a step kind (0-31)");
+                return;
+            }
+
+            var strings = step.StringResources;
+            if (ObjectFirstName.Contains(kind))
+            {
+                var obj = FirstName(step, at, "object", Object);
+                if (obj != null && kind == 9)
+                {
+                    StateIndex(obj, Int(step, 0), step.IntResources is { Count: > 0 } ? at + "._intResources[0]" : at + "._intResources");
+                }
+            }
+            else if (ItemFirstName.Contains(kind))
+            {
+                FirstName(step, at, "item", Item);
+            }
+            else if (ObjectAllNames.Contains(kind) || ItemAllNames.Contains(kind))
+            {
+                bool items = ItemAllNames.Contains(kind);
+                if (strings is not { Count: > 0 })
+                {
+                    if (items)
+                    {
+                        Add(at + "._stringResources", kind == 4 ? "names no resulting item" : "names no item, so the flow always ends here");
+                    }
+
+                    return;
+                }
+
+                for (int n = 0; n < strings.Count; n++)
+                {
+                    string nameAt = $"{at}._stringResources[{n}]";
+                    var obj = items ? null : Object(strings[n], nameAt);
+                    if (items)
+                    {
+                        Item(strings[n], nameAt);
+                    }
+                    else if (obj != null && kind == 20)
+                    {
+                        var ints = step.IntResources;
+                        StateIndex(obj, Int(step, n), ints != null && n < ints.Count ? $"{at}._intResources[{n}]" : at + "._intResources");
+                    }
+                }
+            }
+            else if (kind is 23 or 27)
+            {
+                string direction = strings is { Count: > 0 } ? strings[0] ?? string.Empty : string.Empty;
+                if (direction is not ("L" or "R"))
+                {
+                    Add(strings is { Count: > 0 } ? at + "._stringResources[0]" : at + "._stringResources",
+                        $"direction must be \"L\" or \"R\", not \"{direction}\"");
+                }
+            }
+        }
+
+        private T? FirstName<T>(EventResourceContainer step, string at, string what, Func<string, string, T?> check) where T : class
+        {
+            if (step.StringResources is not { Count: > 0 } strings)
+            {
+                Add(at + "._stringResources", $"names no {what}");
+                return null;
+            }
+
+            return check(strings[0] ?? string.Empty, at + "._stringResources[0]");
+        }
+
+        private StageObjectData? Object(string name, string at)
+        {
+            if (_objects.TryGetValue(name, out var obj))
+            {
+                return obj;
+            }
+
+            Add(at, _unbuiltObjects.Contains(name) ? $"object \"{name}\" is never built (it has no state)"
+                : $"no object named \"{name}\"" + (_items.Contains(name) ? $" (\"{name}\" is an item)" : string.Empty));
+            return null;
+        }
+
+        private string? Item(string name, string at)
+        {
+            if (_items.Contains(name))
+            {
+                return name;
+            }
+
+            Add(at, _unbuiltItems.Contains(name) ? $"item \"{name}\" is never built (it has no picture)"
+                : $"no item named \"{name}\"" + (_objects.ContainsKey(name) ? $" (\"{name}\" is an object)" : string.Empty));
+            return null;
+        }
+
+        private void StateIndex(StageObjectData obj, int index, string at)
+        {
+            int count = obj.StageObjectEventResource.Count;
+            if (index < 0 || index >= count)
+            {
+                Add(at, $"object \"{obj.Name}\" has no state {index.ToString(CultureInfo.InvariantCulture)} "
+                    + (count == 1 ? "(it has only state 0)" : $"(it has states 0-{count - 1})"));
+            }
+        }
+
+        private static int Int(EventResourceContainer step, int index) =>
+            step.IntResources is { } l && index < l.Count ? l[index] : 0;
+
+        private void Add(string at, string message) => _problems.Add(new LintProblem(file, at, message));
+    }
+}

@@ -1,0 +1,524 @@
+using System.Globalization;
+using System.Numerics;
+using System.Text.Json;
+using VellEditor_Zeto;
+using Zeto.Engine;
+using Zeto.Engine.Hosting;
+using Zeto.Engine.UI;
+using Zeto.Game;
+using Zeto.Game.Platform;
+using Zeto.Game.Scenes;
+
+namespace Zeto.LevelCheck;
+
+/// <summary>An action that cannot be performed, or an expectation that does not hold.</summary>
+public sealed class StageActionException(string message) : Exception(message);
+
+/// <summary>The first script line that failed.</summary>
+public sealed record ReplayFailure(string File, int Line, string Text, string Why)
+{
+    public override string ToString() => $"{File}:{Line}: {Text}: {Why}";
+}
+
+/// <summary>
+/// A stage played in the headless host: the game boots, the real "GameScene" is built and the
+/// level manager gets the level, whose start flow runs. Actions press, drag and release the
+/// pointer at canvas points through the event system, as a player would, then let the stage come
+/// to rest (no flow, tween or frame task running). Failures throw <see cref="StageActionException"/>.
+/// </summary>
+public sealed class StagePlayer : IDisposable
+{
+    /// <summary>Game time an action may keep the stage busy before it counts as stuck.</summary>
+    public const double SettleLimitSeconds = 20;
+
+    /// <summary>Pointer moves (one frame each) between press and release of a drag.</summary>
+    public const int DragMoves = 8;
+
+    private readonly bool _ownsDataFolder;
+
+    private StagePlayer(HeadlessHost host, StageLoadManager flow, LevelData level, bool ownsDataFolder)
+    {
+        Host = host;
+        Flow = flow;
+        Level = level;
+        _ownsDataFolder = ownsDataFolder;
+    }
+
+    public HeadlessHost Host { get; }
+
+    public World World => Host.World;
+
+    public StageLoadManager Flow { get; }
+
+    /// <summary>The level record being played (the very one the level manager holds).</summary>
+    public LevelData Level { get; }
+
+    /// <summary>The level manager of the loaded stage scene.</summary>
+    public LevelManager LevelManager =>
+        World.FindObjectOfType<LevelManager>() ?? throw new StageActionException("the stage scene is gone (no level manager)");
+
+    public UIHandler Ui => LevelManager.UiHandler ?? throw new StageActionException("the stage scene has no level UI");
+
+    /// <summary>
+    /// Plays a level file. Its content folder is the parent of the "LevelDatas" folder holding it,
+    /// unless given. A level listed in that folder's stages.json boots as the game does with that
+    /// stage number; any other level is handed to the same boot in place of the stage list.
+    /// </summary>
+    public static StagePlayer Start(string levelFile, string? contentRoot = null)
+    {
+        string root = contentRoot ?? LevelLinter.FindContentRoot(levelFile)
+            ?? throw new StageActionException($"{levelFile}: not inside a LevelDatas/ folder: give the content folder");
+        string dataFolder = Path.Combine(Path.GetTempPath(), "zeto-levelcheck-" + Guid.NewGuid().ToString("N"));
+        var host = new HeadlessHost(root, dataFolder: dataFolder);
+        try
+        {
+            string relative = Path.GetRelativePath(host.World.Assets.Root, Path.GetFullPath(levelFile)).Replace('\\', '/');
+            int stage = ListedStageNumber(host.World.Assets.Root, relative);
+            if (stage > 0)
+            {
+                var flow = GameBoot.Start(host.World, stage);
+                if (flow.levelDatas is StageList list && list.IsPlaceholder(stage - 1))
+                {
+                    var failure = list.Failures.First(f => f.Index == stage - 1);
+                    throw new StageActionException(failure.Message);
+                }
+
+                return Begin(host, flow, flow.levelDatas[stage - 1], ownsDataFolder: true);
+            }
+
+            LevelData level;
+            try
+            {
+                level = LevelJson.ReadFile(host.World.Assets, relative);
+            }
+            catch (LevelFormatException e)
+            {
+                throw new StageActionException(e.Message);
+            }
+
+            return Begin(host, BootWith(host.World, level), level, ownsDataFolder: true);
+        }
+        catch
+        {
+            host.Dispose();
+            TryDelete(dataFolder);
+            throw;
+        }
+    }
+
+    /// <summary>Plays a level record (read through <paramref name="host"/>'s asset cache) in a host the caller owns.</summary>
+    public static StagePlayer Start(HeadlessHost host, LevelData level) =>
+        Begin(host, BootWith(host.World, level), level, ownsDataFolder: false);
+
+    /// <summary>Boots the game as it starts and plays stage <paramref name="stageNumber"/> (1-based) of stages.json.</summary>
+    public static StagePlayer StartStage(HeadlessHost host, int stageNumber)
+    {
+        var flow = GameBoot.Start(host.World, stageNumber);
+        if (flow.levelDatas.Count == 0)
+        {
+            throw new StageActionException("no stages listed in LevelDatas/stages.json");
+        }
+
+        return Begin(host, flow, flow.levelDatas[Math.Clamp(stageNumber - 1, 0, flow.levelDatas.Count - 1)], ownsDataFolder: false);
+    }
+
+    /// <summary>Runs every action of a script in order; the first failure ends the run and is returned.</summary>
+    public ReplayFailure? Run(ReplayScript script)
+    {
+        foreach (var action in script.Actions)
+        {
+            try
+            {
+                Perform(action);
+            }
+            catch (StageActionException e)
+            {
+                return new ReplayFailure(script.File, action.Line, action.Text, e.Message);
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Performs one script action and lets the stage come to rest.</summary>
+    public void Perform(ReplayAction action)
+    {
+        switch (action)
+        {
+            case TapAction a: Tap(a.Name); break;
+            case TapAtAction a: TapAt(new Vector2(a.X, a.Y)); break;
+            case DragAction a: Drag(a.Item, a.Target); break;
+            case MoveAction a: Move(a.Direction); break;
+            case CloseAction: Close(); break;
+            case WaitAction a: Wait(a.Seconds); break;
+            case ExpectAction a: Expect(a.Kind, a.Name, a.State); break;
+            default: throw new StageActionException("unknown action " + action.GetType().Name);
+        }
+    }
+
+    /// <summary>Taps the centre of the first shown object of that name; it must be on screen and not covered.</summary>
+    public void Tap(string name)
+    {
+        var node = ShownObject(name);
+        var at = OnScreenCentre(node, name);
+        RequireTopHit(at, node, $"\"{name}\"");
+        Host.Tap(at);
+        Settle();
+    }
+
+    /// <summary>Taps a canvas point; something must take the tap there.</summary>
+    public void TapAt(Vector2 at)
+    {
+        float halfW = Canvas.ReferenceWidth / 2, halfH = Canvas.ReferenceHeight / 2;
+        if (at.X < -halfW || at.X > halfW || at.Y < -halfH || at.Y > halfH)
+        {
+            throw new StageActionException($"{Point(at)} is off the screen (x {-halfW}..{halfW}, y {-halfH}..{halfH})");
+        }
+
+        if (World.EventSystem.TopHit(at) == null)
+        {
+            throw new StageActionException($"nothing takes a tap at {Point(at)}");
+        }
+
+        Host.Tap(at);
+        Settle();
+    }
+
+    /// <summary>Drags a held item from its place in the bar onto the centre of the first shown object of that name.</summary>
+    public void Drag(string item, string target)
+    {
+        var itemNode = LevelManager.Items.FirstOrDefault(n => n.Name == item)
+            ?? throw new StageActionException($"no item named \"{item}\"");
+        if (!itemNode.ActiveSelf)
+        {
+            throw new StageActionException($"item \"{item}\" is not held");
+        }
+
+        var from = new Vector2(itemNode.Position.X, itemNode.Position.Y);
+        RequireTopHit(from, itemNode, $"item \"{item}\"");
+        var targetNode = ShownObject(target);
+        var to = OnScreenCentre(targetNode, target);
+        if (!StageHits(to).Any(g => g.Node == targetNode))
+        {
+            throw new StageActionException($"\"{target}\" takes no drop at its centre {Point(to)} (it ignores taps)");
+        }
+
+        Host.Drag(from, to, DragMoves);
+        Settle();
+    }
+
+    /// <summary>Presses the "L" or "R" screen-move button; it must be shown and not covered.</summary>
+    public void Move(string direction)
+    {
+        var ui = Ui;
+        var button = direction switch
+        {
+            "L" => ui.LMoveButton,
+            "R" => ui.RMoveButton,
+            _ => throw new StageActionException($"direction must be L or R, not \"{direction}\""),
+        };
+        if (button == null || !button.ActiveInHierarchy)
+        {
+            throw new StageActionException($"the {direction} move button is hidden");
+        }
+
+        PressButton(button, $"the {direction} move button");
+    }
+
+    /// <summary>Presses the close button of the window shown (the result windows have none).</summary>
+    public void Close()
+    {
+        var ui = Ui;
+        var window = ui.activeWindow ?? throw new StageActionException("no window is shown");
+        if (window == ui.GameClearWindow || window == ui.GameOverWindow)
+        {
+            string which = window == ui.GameClearWindow ? "game-clear" : "game-over";
+            throw new StageActionException($"the {which} window has no close button (only retry, back and next)");
+        }
+
+        var button = window.FindDescendant("CloseButton")
+            ?? throw new StageActionException($"window {window.Name} has no CloseButton");
+        PressButton(button, $"the close button of {window.Name}");
+    }
+
+    /// <summary>Lets game time pass, then lets the stage come to rest.</summary>
+    public void Wait(double seconds)
+    {
+        Host.RunFor(seconds);
+        Settle();
+    }
+
+    /// <summary>Checks the stage; throws with what was found instead.</summary>
+    public void Expect(ExpectKind kind, string? name = null, int state = 0)
+    {
+        var ui = Ui;
+        switch (kind)
+        {
+            case ExpectKind.Clear:
+                ExpectWindow(ui, ui.GameClearWindow, "game-clear");
+                break;
+            case ExpectKind.Over:
+                ExpectWindow(ui, ui.GameOverWindow, "game-over");
+                break;
+            case ExpectKind.Held:
+            case ExpectKind.NotHeld:
+                var item = LevelManager.Items.FirstOrDefault(n => n.Name == name)
+                    ?? throw new StageActionException($"no item named \"{name}\"");
+                if (item.ActiveSelf != (kind == ExpectKind.Held))
+                {
+                    throw new StageActionException($"item \"{name}\" is {(item.ActiveSelf ? "held" : "not held")}");
+                }
+
+                break;
+            case ExpectKind.Shown:
+            case ExpectKind.Hidden:
+                var obj = NamedObject(name!);
+                if (obj.ActiveSelf != (kind == ExpectKind.Shown))
+                {
+                    throw new StageActionException($"\"{name}\" is {(obj.ActiveSelf ? "shown" : "hidden")}");
+                }
+
+                break;
+            case ExpectKind.State:
+                int actual = NamedObject(name!).GetComponent<StageObject>()?.State ?? -1;
+                if (actual != state)
+                {
+                    throw new StageActionException($"\"{name}\" is in state {actual.ToString(CultureInfo.InvariantCulture)}");
+                }
+
+                break;
+        }
+    }
+
+    /// <summary>
+    /// Runs frames until no flow, player move, tween or frame task is running and no scene is loading;
+    /// throws when that takes longer than <see cref="SettleLimitSeconds"/> of game time.
+    /// </summary>
+    public void Settle()
+    {
+        int frames = (int)Math.Ceiling(SettleLimitSeconds / Host.FrameTime);
+        if (!Host.RunUntil(IsAtRest, frames))
+        {
+            throw new StageActionException($"the stage did not come to rest within {SettleLimitSeconds} s ({Busy()})");
+        }
+    }
+
+    /// <summary>No flow or player move, no tween, no frame task (fades, moves, flows), no scene load.</summary>
+    public bool IsAtRest()
+    {
+        var lm = World.FindObjectOfType<LevelManager>();
+        return (lm == null || !lm._isPlayingEvent) && World.Tweens.Count == 0 && World.Tasks.Count == 0 && !World.Scenes.IsLoading;
+    }
+
+    public StageSnapshot Snapshot() => StageSnapshot.Capture(World, LevelManager);
+
+    public void Dispose()
+    {
+        string folder = Host.DataFolder;
+        if (_ownsDataFolder)
+        {
+            Host.Dispose();
+            TryDelete(folder);
+        }
+    }
+
+    private static StagePlayer Begin(HeadlessHost host, StageLoadManager flow, LevelData level, bool ownsDataFolder)
+    {
+        var player = new StagePlayer(host, flow, level, ownsDataFolder);
+        int frames = (int)Math.Ceiling(SettleLimitSeconds / host.FrameTime);
+        bool loaded = host.RunUntil(
+            () => !flow.isRunning && host.World.FindObjectOfType<LevelManager>() is { Generator.Player: not null }, frames);
+        if (!loaded)
+        {
+            throw new StageActionException("the stage scene did not load");
+        }
+
+        player.Settle();
+        return player;
+    }
+
+    /// <summary>The game's start-up (<see cref="GameBoot.Start"/>) with one given level in place of the stage list.</summary>
+    private static StageLoadManager BootWith(World world, LevelData level)
+    {
+        LevelLoader.Assets = world.Assets;
+        GameBoot.RegisterScenes(world);
+        GameManager.Initialize(world);
+        GameAudio.RouteToMaster(world);
+        AnalyticsSdk.AttachFile(Path.Combine(world.Services.PersistentDataPath, "analytics.jsonl"));
+        var flowNode = world.CreateNode("StageLoadManager");
+        var flow = flowNode.AddComponent<StageLoadManager>();
+        flowNode.KeepAlive();
+        flow.levelDatas = [level];
+        flow.StartStage(level);
+        return flow;
+    }
+
+    /// <summary>1-based place of a level file ("LevelDatas/x.json") in the content's stages.json, or 0.</summary>
+    private static int ListedStageNumber(string contentRoot, string relativeLevel)
+    {
+        string list = Path.Combine(contentRoot, StageList.ListFile);
+        if (!File.Exists(list))
+        {
+            return 0;
+        }
+
+        try
+        {
+            using var doc = JsonDocument.Parse(File.ReadAllText(list),
+                new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+            if (doc.RootElement.ValueKind != JsonValueKind.Object
+                || !doc.RootElement.TryGetProperty("stages", out var stages) || stages.ValueKind != JsonValueKind.Array)
+            {
+                return 0;
+            }
+
+            int n = 0;
+            foreach (var entry in stages.EnumerateArray())
+            {
+                n++;
+                if (entry.ValueKind == JsonValueKind.String && entry.GetString() is { Length: > 0 } name
+                    && LevelLoader.FileOf(name) == relativeLevel)
+                {
+                    return n;
+                }
+            }
+        }
+        catch (JsonException)
+        {
+            // A broken list: the game loads no stages from it, so play the level on its own.
+        }
+
+        return 0;
+    }
+
+    private Node ShownObject(string name)
+    {
+        var objects = LevelManager.Objects;
+        var node = objects.FirstOrDefault(n => n.Name == name && n.ActiveInHierarchy);
+        if (node != null)
+        {
+            return node;
+        }
+
+        throw new StageActionException(objects.Exists(n => n.Name == name) ? $"\"{name}\" is hidden" : $"no object named \"{name}\"");
+    }
+
+    /// <summary>First object of that name in build order, as flows address it.</summary>
+    private Node NamedObject(string name) =>
+        LevelManager.Objects.FirstOrDefault(n => n.Name == name) ?? throw new StageActionException($"no object named \"{name}\"");
+
+    private static Vector2 OnScreenCentre(Node node, string name)
+    {
+        var p = new Vector2(node.Position.X, node.Position.Y);
+        var min = GameSceneLayout.ViewMin;
+        var max = GameSceneLayout.ViewMax;
+        if (p.X < min.X || p.X > max.X || p.Y < min.Y || p.Y > max.Y)
+        {
+            throw new StageActionException(
+                $"the centre of \"{name}\" {Point(p)} is off the visible stage (x {min.X}..{max.X}, y {min.Y}..{max.Y})");
+        }
+
+        return p;
+    }
+
+    private void RequireTopHit(Vector2 at, Node target, string what)
+    {
+        var hit = World.EventSystem.TopHit(at);
+        if (hit == null)
+        {
+            throw new StageActionException($"nothing takes a tap at the centre of {what} {Point(at)} (it ignores taps)");
+        }
+
+        if (hit.Node != target && !hit.Node.IsDescendantOf(target))
+        {
+            throw new StageActionException($"{what} at {Point(at)} is covered by {PathOf(hit.Node)}");
+        }
+    }
+
+    private void PressButton(Node button, string what)
+    {
+        var at = new Vector2(button.Position.X, button.Position.Y);
+        RequireTopHit(at, button, what);
+        Host.Tap(at);
+        Settle();
+    }
+
+    private List<Graphic> StageHits(Vector2 at)
+    {
+        var hits = new List<Graphic>();
+        World.Find(GameSceneLayout.StageCanvas)?.GetComponent<GraphicRaycaster>()?.Raycast(at, hits);
+        return hits;
+    }
+
+    private static void ExpectWindow(UIHandler ui, Node? window, string which)
+    {
+        if (window != null && ui.activeWindow == window && window.ActiveSelf)
+        {
+            return;
+        }
+
+        string found = window != null && ui.nextActiveWindows.Contains(window)
+            ? $"it is queued behind {ui.activeWindow?.Name}"
+            : ui.activeWindow != null ? $"{ui.activeWindow.Name} is shown" : "no window is shown";
+        throw new StageActionException($"the {which} window is not shown ({found})");
+    }
+
+    private string Busy()
+    {
+        var parts = new List<string>();
+        if (World.FindObjectOfType<LevelManager>() is { _isPlayingEvent: true })
+        {
+            parts.Add("a flow or move is running");
+        }
+
+        if (World.Tweens.Count > 0)
+        {
+            parts.Add($"{World.Tweens.Count} tweens");
+        }
+
+        if (World.Tasks.Count > 0)
+        {
+            parts.Add($"{World.Tasks.Count} frame tasks");
+        }
+
+        if (World.Scenes.IsLoading)
+        {
+            parts.Add("a scene is loading");
+        }
+
+        return string.Join(", ", parts);
+    }
+
+    private static string PathOf(Node node)
+    {
+        var names = new List<string>();
+        for (var n = node; n != null; n = n.Parent)
+        {
+            names.Add(n.Name);
+        }
+
+        names.Reverse();
+        return string.Join("/", names);
+    }
+
+    private static string Point(Vector2 p) =>
+        string.Create(CultureInfo.InvariantCulture, $"({p.X:0.##}, {p.Y:0.##})");
+
+    private static void TryDelete(string folder)
+    {
+        try
+        {
+            if (Directory.Exists(folder))
+            {
+                Directory.Delete(folder, recursive: true);
+            }
+        }
+        catch (IOException)
+        {
+            // A temporary folder left behind is harmless.
+        }
+        catch (UnauthorizedAccessException)
+        {
+        }
+    }
+}
