@@ -1,0 +1,23 @@
+using Zeto.ContentGen.Art;
+using Zeto.ContentGen.Audio;
+
+namespace Zeto.ContentGen;
+
+/// <summary>Every picture and sound of the game, in a fixed order.</summary>
+internal static class Generator
+{
+    public static void WriteAll(ContentWriter w)
+    {
+        w.Png("sprites/common/mio.png", Mio.Width, Mio.Height, p => Mio.Paint(p.Canvas, 0, 0, 1f, MioLook.Standing));
+        Stage01FrontDesk.Write(w);
+        foreach (var (name, track) in Effects.All())
+        {
+            w.Bytes($"sounds/se/{name}.wav", track.ToWav());
+        }
+
+        foreach (var (name, track) in Music.All())
+        {
+            w.Bytes($"sounds/music/{name}.wav", track.ToWav());
+        }
+    }
+}
