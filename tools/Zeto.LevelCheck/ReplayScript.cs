@@ -314,6 +314,12 @@ public sealed class ReplayScript
             words.Add(word.ToString());
         }
 
-        return words.Count > 0;
+        if (words.Count == 0)
+        {
+            why = "no action";
+            return false;
+        }
+
+        return true;
     }
 }

@@ -310,7 +310,7 @@ public sealed class StagePlayer : IDisposable
         return (lm == null || !lm._isPlayingEvent) && World.Tweens.Count == 0 && World.Tasks.Count == 0 && !World.Scenes.IsLoading;
     }
 
-    public StageSnapshot Snapshot() => StageSnapshot.Capture(World, LevelManager);
+    public StageSnapshot Snapshot() => StageSnapshot.Capture(World, World.FindObjectOfType<LevelManager>());
 
     public void Dispose()
     {

@@ -68,10 +68,11 @@ public sealed record StageSnapshot(
         NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
     };
 
-    public static StageSnapshot Capture(World world, LevelManager levelManager)
+    /// <summary>The stage as it is now; without a stage scene (a flow left it) only the time and the log.</summary>
+    public static StageSnapshot Capture(World world, LevelManager? levelManager)
     {
-        var ui = levelManager.UiHandler;
-        var objects = levelManager.Objects.Select(n => new ObjectSnapshot(
+        var ui = levelManager?.UiHandler;
+        var objects = (levelManager?.Objects ?? []).Select(n => new ObjectSnapshot(
             n.Name,
             n.ActiveSelf,
             n.GetComponent<StageObject>()?.State ?? 0,
@@ -83,8 +84,8 @@ public sealed record StageSnapshot(
             n.Rotation,
             n.SiblingIndex,
             n.GetComponent<StageObject>()?.ObjectData.Layer ?? 0)).ToList();
-        var items = levelManager.Items.Select(n => new ItemSnapshot(n.Name, n.ActiveSelf, n.LocalPosition.X)).ToList();
-        var playerNode = levelManager.Generator.Player;
+        var items = (levelManager?.Items ?? []).Select(n => new ItemSnapshot(n.Name, n.ActiveSelf, n.LocalPosition.X)).ToList();
+        var playerNode = levelManager?.Generator.Player;
         var player = playerNode == null ? null : new PlayerSnapshot(
             playerNode.ActiveSelf,
             playerNode.LocalPosition.X,
@@ -96,8 +97,8 @@ public sealed record StageSnapshot(
         var log = world.Log.Lines
             .Select(l => new LogSnapshot(l.Level == LogLevel.Error ? "error" : "info", l.Text))
             .ToList();
-        return new StageSnapshot(world.Time.Now, levelManager.Stage?.LocalX ?? 0f, levelManager._isPlayingEvent, objects, items,
-            player, window, fade, buttons, log);
+        return new StageSnapshot(world.Time.Now, levelManager?.Stage?.LocalX ?? 0f, levelManager?._isPlayingEvent ?? false, objects,
+            items, player, window, fade, buttons, log);
     }
 
     public string ToJson() => JsonSerializer.Serialize(this, Options);
