@@ -39,13 +39,21 @@ public abstract class Component
 
     public void StopAllTasks() => World.Tasks.StopOwnedBy(this);
 
-    protected internal virtual void Awake() { }
+    protected virtual void Awake() { }
 
-    protected internal virtual void Start() { }
+    protected virtual void Start() { }
 
-    protected internal virtual void Update() { }
+    protected virtual void Update() { }
 
-    protected internal virtual void OnDestroy() { }
+    protected virtual void OnDestroy() { }
+
+    internal void RunAwake() => Awake();
+
+    internal void RunStart() => Start();
+
+    internal void RunUpdate() => Update();
+
+    internal void RunOnDestroy() => OnDestroy();
 
     internal void Attach(Node node) => _node = node;
 

@@ -218,7 +218,7 @@ public sealed class World : IDisposable
         component.Awoken = true;
         try
         {
-            component.Awake();
+            component.RunAwake();
         }
         catch (Exception e)
         {
@@ -301,7 +301,7 @@ public sealed class World : IDisposable
 
             try
             {
-                component.OnDestroy();
+                component.RunOnDestroy();
             }
             catch (Exception e)
             {
@@ -342,7 +342,7 @@ public sealed class World : IDisposable
             if (!c.Started && Eligible(c))
             {
                 c.Started = true;
-                Guard(c, "Start", static x => x.Start());
+                Guard(c, "Start", static x => x.RunStart());
             }
         }
 
@@ -351,7 +351,7 @@ public sealed class World : IDisposable
             var c = _frameComponents[i];
             if (c.Started && Eligible(c))
             {
-                Guard(c, "Update", static x => x.Update());
+                Guard(c, "Update", static x => x.RunUpdate());
             }
         }
 

@@ -11,7 +11,7 @@ public sealed class Canvas : Component
 
     public int SortOrder { get; set; }
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         Node.Size = new System.Numerics.Vector2(ReferenceWidth, ReferenceHeight);
     }
