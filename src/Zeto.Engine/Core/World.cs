@@ -90,7 +90,7 @@ public sealed class World : IDisposable
         EventSystem.Process(Input);
         RunComponentHooks();
         Tasks.Advance();
-        Tweens.Advance(Time.DeltaTimeF);
+        Tweens.Advance(Time.DeltaTime);
         for (int i = 0; i < _lateSystems.Count; i++)
         {
             _lateSystems[i](Time.DeltaTime);

@@ -42,7 +42,10 @@ public sealed class Tween
 
     public Ease Ease { get; }
 
-    public float Elapsed { get; private set; }
+    // Frame times summed in floating point fall a hair short of the duration; within this margin the tween is at its end.
+    private const double EndEpsilon = 1e-6;
+
+    public double Elapsed { get; private set; }
 
     public bool IsComplete { get; private set; }
 
@@ -62,7 +65,7 @@ public sealed class Tween
     public void Kill() => IsKilled = true;
 
     /// <summary>Advances by dt seconds; returns false once finished or killed.</summary>
-    internal bool Advance(float dt)
+    internal bool Advance(double dt)
     {
         if (!IsActive)
         {
@@ -76,7 +79,7 @@ public sealed class Tween
         }
 
         Elapsed += dt;
-        float t = Duration <= 0f ? 1f : Math.Min(Elapsed / Duration, 1f);
+        float t = Duration <= 0f || Elapsed >= Duration - EndEpsilon ? 1f : (float)(Elapsed / Duration);
         Apply(t >= 1f ? 1f : Easing.Evaluate(Ease, t));
         if (t >= 1f)
         {

@@ -84,7 +84,7 @@ public sealed class TweenRunner
         return d;
     }
 
-    internal void Advance(float dt)
+    internal void Advance(double dt)
     {
         int count = _tweens.Count;
         for (int i = 0; i < count; i++)

@@ -60,7 +60,7 @@ public sealed class EventSystem
                     Press();
                     break;
                 case PointerEventKind.Move:
-                    if (input.PrimaryHeld)
+                    if (input.PrimaryHeld && _data.Delta != Vector2.Zero)
                     {
                         Drag();
                     }

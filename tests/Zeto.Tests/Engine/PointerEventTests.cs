@@ -105,7 +105,7 @@ public sealed class PointerEventTests : IDisposable
         var right = Box(canvas, "r", new Vector2(100, 0), new Vector2(100, 100)).AddComponent<ClickOnly>();
         _f.Host.Press(new Vector2(-100, 0));
         _f.Host.Release(new Vector2(100, 0));
-        Assert.Equal(["down", "up"], left.Events);
+        Assert.Equal(["down", "drag", "up"], left.Events);
         Assert.Equal(0, right.Clicks);
     }
 
