@@ -161,6 +161,11 @@ public sealed class StagePlayer : IDisposable
     {
         var node = ShownObject(name);
         var at = OnScreenCentre(node, name);
+        if (node.GetComponent<Graphic>() is not { RaycastTarget: true })
+        {
+            throw new StageActionException($"\"{name}\" ignores taps (_tapIgnore)");
+        }
+
         RequireTopHit(at, node, $"\"{name}\"");
         Host.Tap(at);
         Settle();
@@ -200,7 +205,7 @@ public sealed class StagePlayer : IDisposable
         var to = OnScreenCentre(targetNode, target);
         if (!StageHits(to).Any(g => g.Node == targetNode))
         {
-            throw new StageActionException($"\"{target}\" takes no drop at its centre {Point(to)} (it ignores taps)");
+            throw new StageActionException($"\"{target}\" takes no drop at its centre {Point(to)} (_tapIgnore)");
         }
 
         Host.Drag(from, to, DragMoves);
@@ -426,7 +431,7 @@ public sealed class StagePlayer : IDisposable
         var hit = World.EventSystem.TopHit(at);
         if (hit == null)
         {
-            throw new StageActionException($"nothing takes a tap at the centre of {what} {Point(at)} (it ignores taps)");
+            throw new StageActionException($"nothing takes a tap at the centre of {what} {Point(at)}");
         }
 
         if (hit.Node != target && !hit.Node.IsDescendantOf(target))

@@ -44,6 +44,8 @@ public sealed class StagePlayerTests
         { "tap Note", 1, "\"Note\" at (210, 320) is covered by Canvas_Stage/Stage/Cover" },
         { "tap Box\ntap Lamp", 2, "covered by Canvas_Window/GetItemWindow" },
         { "tap Drawer", 1, "no object named \"Drawer\"" },
+        { "tap Glass", 1, "\"Glass\" ignores taps (_tapIgnore)" },
+        { "tap Box\nclose\ndrag Key Glass", 3, "\"Glass\" takes no drop at its centre (-240, -230)" },
         { "move L", 1, "the L move button is hidden" },
         { "move R\nmove R", 2, "the R move button is hidden" },
         { "close", 1, "no window is shown" },
