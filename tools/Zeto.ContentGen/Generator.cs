@@ -11,6 +11,7 @@ internal static class Generator
         w.Png("sprites/common/mio.png", Mio.Width, Mio.Height, p => Mio.Paint(p.Canvas, 0, 0, 1f, MioLook.Standing));
         Stage01FrontDesk.Write(w);
         Stage02LuggageRoom.Write(w);
+        Stage03StaffKitchen.Write(w);
         foreach (var (name, track) in Effects.All())
         {
             w.Bytes($"sounds/se/{name}.wav", track.ToWav());
