@@ -15,10 +15,33 @@ public static class GameBoot
     }
 
     /// <summary>
-    /// Boots the game into a world: scenes, the player profile, the stage list and the scene flow,
-    /// then loads stage <paramref name="stageNumber"/> (1-based) straight into "GameScene".
+    /// Boots the game into a world with the shipped stage list, then loads stage
+    /// <paramref name="stageNumber"/> (1-based) straight into "GameScene".
     /// </summary>
     public static StageLoadManager Start(World world, int stageNumber = 1)
+    {
+        var flow = Boot(world, StageList.Load(world.Assets, world.Log));
+        if (flow.levelDatas.Count == 0)
+        {
+            world.Log.LogError("no stages listed in " + StageList.ListFile);
+            return flow;
+        }
+
+        int index = Math.Clamp(stageNumber - 1, 0, flow.levelDatas.Count - 1);
+        flow.StartStage(flow.levelDatas[index]);
+        return flow;
+    }
+
+    /// <summary>Boots with one given level as the whole stage list and starts it (tools and tests).</summary>
+    public static StageLoadManager Start(World world, LevelData level)
+    {
+        var flow = Boot(world, [level]);
+        flow.StartStage(level);
+        return flow;
+    }
+
+    /// <summary>Scenes, the player profile, audio routing, analytics file and the scene flow with its stage list.</summary>
+    private static StageLoadManager Boot(World world, List<LevelData> stages)
     {
         LevelLoader.Assets = world.Assets;
         RegisterScenes(world);
@@ -29,15 +52,7 @@ public static class GameBoot
         var flowNode = world.CreateNode("StageLoadManager");
         var flow = flowNode.AddComponent<StageLoadManager>();
         flowNode.KeepAlive();
-        flow.levelDatas = StageList.Load(world.Assets, world.Log);
-        if (flow.levelDatas.Count == 0)
-        {
-            world.Log.LogError("no stages listed in LevelDatas/stages.json");
-            return flow;
-        }
-
-        int index = Math.Clamp(stageNumber - 1, 0, flow.levelDatas.Count - 1);
-        flow.StartStage(flow.levelDatas[index]);
+        flow.levelDatas = stages;
         return flow;
     }
 }

@@ -96,7 +96,7 @@ public sealed class StagePlayer : IDisposable
                 throw new StageActionException(e.Message);
             }
 
-            return Begin(host, BootWith(host.World, level), level, ownsDataFolder: true);
+            return Begin(host, GameBoot.Start(host.World, level), level, ownsDataFolder: true);
         }
         catch
         {
@@ -108,7 +108,7 @@ public sealed class StagePlayer : IDisposable
 
     /// <summary>Plays a level record (read through <paramref name="host"/>'s asset cache) in a host the caller owns.</summary>
     public static StagePlayer Start(HeadlessHost host, LevelData level) =>
-        Begin(host, BootWith(host.World, level), level, ownsDataFolder: false);
+        Begin(host, GameBoot.Start(host.World, level), level, ownsDataFolder: false);
 
     /// <summary>Boots the game as it starts and plays stage <paramref name="stageNumber"/> (1-based) of stages.json.</summary>
     public static StagePlayer StartStage(HeadlessHost host, int stageNumber)
@@ -340,22 +340,6 @@ public sealed class StagePlayer : IDisposable
 
         player.Settle();
         return player;
-    }
-
-    /// <summary>The game's start-up (<see cref="GameBoot.Start"/>) with one given level in place of the stage list.</summary>
-    private static StageLoadManager BootWith(World world, LevelData level)
-    {
-        LevelLoader.Assets = world.Assets;
-        GameBoot.RegisterScenes(world);
-        GameManager.Initialize(world);
-        GameAudio.RouteToMaster(world);
-        AnalyticsSdk.AttachFile(Path.Combine(world.Services.PersistentDataPath, "analytics.jsonl"));
-        var flowNode = world.CreateNode("StageLoadManager");
-        var flow = flowNode.AddComponent<StageLoadManager>();
-        flowNode.KeepAlive();
-        flow.levelDatas = [level];
-        flow.StartStage(level);
-        return flow;
     }
 
     /// <summary>1-based place of a level file ("LevelDatas/x.json") in the content's stages.json, or 0.</summary>
