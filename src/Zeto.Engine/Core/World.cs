@@ -168,11 +168,15 @@ public sealed class World : IDisposable
     public void CollectCanvases(List<Canvas> into)
     {
         into.Clear();
-        foreach (var scene in Scenes.LoadedScenes)
+
+        // Indexed loops: a foreach over the read-only list interface boxes its enumerator every frame.
+        var loaded = Scenes.LoadedScenes;
+        for (int s = 0; s < loaded.Count; s++)
         {
-            foreach (var root in scene.RootList)
+            var roots = loaded[s].RootList;
+            for (int i = 0; i < roots.Count; i++)
             {
-                CollectCanvasesIn(root, into);
+                CollectCanvasesIn(roots[i], into);
             }
         }
 
@@ -322,11 +326,13 @@ public sealed class World : IDisposable
     private void RunComponentHooks()
     {
         _frameComponents.Clear();
-        foreach (var scene in Scenes.LoadedScenes)
+        var loaded = Scenes.LoadedScenes;
+        for (int s = 0; s < loaded.Count; s++)
         {
-            for (int i = 0; i < scene.RootList.Count; i++)
+            var roots = loaded[s].RootList;
+            for (int i = 0; i < roots.Count; i++)
             {
-                CollectActive(scene.RootList[i], _frameComponents);
+                CollectActive(roots[i], _frameComponents);
             }
         }
 
