@@ -208,6 +208,34 @@ public sealed class Node
 
     public void SetAsLastSibling() => MoveTo(int.MaxValue);
 
+    /// <summary>
+    /// Moves the given children behind all the others, in the given order: the result of calling
+    /// <see cref="SetAsLastSibling"/> on each in turn, in one pass over the child list.
+    /// </summary>
+    public void MoveChildrenToEnd(IReadOnlyList<Node> children)
+    {
+        // Walk backwards so a node listed twice ends where its last mention puts it.
+        var moved = new HashSet<Node>(children.Count, ReferenceEqualityComparer.Instance);
+        var tail = new List<Node>(children.Count);
+        for (int i = children.Count - 1; i >= 0; i--)
+        {
+            var child = children[i];
+            if (child.Parent != this)
+            {
+                throw new InvalidOperationException($"{child.Name} is not a child of {Name}");
+            }
+
+            if (moved.Add(child))
+            {
+                tail.Add(child);
+            }
+        }
+
+        tail.Reverse();
+        _children.RemoveAll(moved.Contains);
+        _children.AddRange(tail);
+    }
+
     /// <summary>First direct child of that name, or null.</summary>
     public Node? FindChild(string name)
     {
