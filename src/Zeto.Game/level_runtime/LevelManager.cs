@@ -148,18 +148,29 @@ public sealed class LevelManager : Component
     /// <summary>Back layers first: a stable sort by layer, highest value first, each moved to the end of its siblings.</summary>
     public void RendererSortObject(List<Node> objects)
     {
-        var sorted = new List<Node>(objects);
-        var keys = new Dictionary<Node, int>(objects.Count);
-        for (int i = 0; i < sorted.Count; i++)
+        var keyed = new (int Layer, int Index, Node Node)[objects.Count];
+        for (int i = 0; i < keyed.Length; i++)
         {
-            keys[sorted[i]] = i;
+            keyed[i] = (LayerOf(objects[i]), i, objects[i]);
         }
 
-        sorted.Sort((a, b) =>
+        Array.Sort(keyed, static (a, b) => a.Layer != b.Layer ? b.Layer.CompareTo(a.Layer) : a.Index.CompareTo(b.Index));
+        var sorted = new List<Node>(keyed.Length);
+        var parent = keyed.Length > 0 ? keyed[0].Node.Parent : null;
+        bool oneParent = parent != null;
+        foreach (var entry in keyed)
         {
-            int byLayer = LayerOf(b).CompareTo(LayerOf(a));
-            return byLayer != 0 ? byLayer : keys[a].CompareTo(keys[b]);
-        });
+            sorted.Add(entry.Node);
+            oneParent &= entry.Node.Parent == parent;
+        }
+
+        // One pass over the stage's children; moving each object to the end in turn is quadratic.
+        if (oneParent)
+        {
+            parent!.MoveChildrenToEnd(sorted);
+            return;
+        }
+
         foreach (var node in sorted)
         {
             node.SetAsLastSibling();
