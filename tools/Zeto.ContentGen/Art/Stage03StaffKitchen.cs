@@ -20,9 +20,9 @@ internal static class Stage03StaffKitchen
         w.Png(Dir + "mio_mitts.png", Mio.Width, Mio.Height, p => Mio.Paint(p.Canvas, 0, 0, 1f, MioLook.Mitts));
         w.Png(Dir + "stove_off.png", 280, 220, p => Stove(p.Canvas, false));
         w.Png(Dir + "stove_on.png", 280, 250, p => Stove(p.Canvas, true));
-        w.Png(Dir + "kettle_empty.png", 150, 130, p => KettleObject(p.Canvas, 0));
-        w.Png(Dir + "kettle_full.png", 150, 130, p => KettleObject(p.Canvas, 1));
-        w.Png(Dir + "kettle_steam.png", 150, 210, p => KettleObject(p.Canvas, 2));
+        w.Png(Dir + "kettle_empty.png", 150, 140, p => KettleObject(p.Canvas, 0));
+        w.Png(Dir + "kettle_full.png", 150, 140, p => KettleObject(p.Canvas, 1));
+        w.Png(Dir + "kettle_steam.png", 150, 240, p => KettleObject(p.Canvas, 2));
         w.Png(Dir + "dumbwaiter_frozen.png", 200, 220, p => Dumbwaiter(p.Canvas, false));
         w.Png(Dir + "dumbwaiter_open.png", 200, 260, p => Dumbwaiter(p.Canvas, true));
         w.Png(Dir + "worktable.png", 300, 200, p => Worktable(p.Canvas, false));
@@ -290,13 +290,13 @@ internal static class Stage03StaffKitchen
 
     private static void KettleObject(SKCanvas c, int state)
     {
-        float h = state == 2 ? 210 : 130;
-        Kettle(c, 75, h - 62, 0.55f, state == 1);
+        float h = state == 2 ? 240 : 140;
+        Kettle(c, 75, h - 60, 0.55f, state == 1);
         if (state == 2)
         {
-            Steam(c, 75, h - 130, 1f);
-            Draw.Line(c, 14, h - 118, 4, h - 130, Ink.Alpha(Lobby.Paper, 0.8f), 4);
-            Draw.Line(c, 136, h - 118, 146, h - 130, Ink.Alpha(Lobby.Paper, 0.8f), 4);
+            Steam(c, 75, h - 140, 1f);
+            Draw.Line(c, 14, h - 128, 4, h - 140, Ink.Alpha(Lobby.Paper, 0.8f), 4);
+            Draw.Line(c, 136, h - 128, 146, h - 140, Ink.Alpha(Lobby.Paper, 0.8f), 4);
         }
     }
 
@@ -309,7 +309,7 @@ internal static class Stage03StaffKitchen
         Draw.Contact(c, 0, 100, 100, 10);
         using (var handle = new SKPath())
         {
-            handle.AddArc(new SKRect(-70, -150, 70, -10), 180, 180);
+            handle.AddArc(new SKRect(-64, -124, 64, -4), 180, 180);
             Draw.Stroke(c, handle, Ink.Rgb(0x3C2A33), 16);
         }
 
@@ -575,20 +575,15 @@ internal static class Stage03StaffKitchen
     private static void Matchbox(SKCanvas c, bool withMatch)
     {
         c.Save();
+        if (withMatch)
+        {
+            c.Translate(-10, 18);
+            c.Scale(0.85f);
+        }
+
         c.RotateDegrees(-10, 100, 100);
         // the tray slid half out
         using (var tray = Draw.RRect(30, 70, 110, 70, 8)) { Draw.Body(c, tray, Lobby.Cream, 3.5f); }
-        if (withMatch)
-        {
-            for (int i = 0; i < 4; i++)
-            {
-                float y = 86 + i * 13;
-                Draw.Line(c, 40, y, 120, y, Ink.Rgb(0xE8C48A), 7);
-                using var head = Draw.Oval(124, y, 9, 7);
-                Draw.Part(c, head, Lobby.Coral, 2);
-            }
-        }
-
         using (var sleeve = Draw.RRect(80, 60, 100, 90, 10)) { Draw.Body(c, sleeve, Lobby.Coral, 4); }
         using (var label = Draw.RRect(94, 76, 72, 44, 8)) { Draw.Part(c, label, Lobby.BrassLight, 2.5f); }
         using (var flame = Draw.SoftPoly(5, (130, 84), (142, 104), (130, 114), (118, 104))) { Draw.Fill(c, flame, Lobby.Coral); }
@@ -599,6 +594,15 @@ internal static class Stage03StaffKitchen
         }
 
         c.Restore();
+        if (withMatch)
+        {
+            // a match laid across the box, ready to strike
+            c.Save();
+            c.Translate(34, -20);
+            c.Scale(0.8f);
+            Match(c);
+            c.Restore();
+        }
     }
 
     private static void Match(SKCanvas c)
