@@ -75,6 +75,17 @@ internal static class Voices
             ring[i] = rng.Next();
         }
 
+        // a softened excitation: a felt pluck rather than a scratch
+        for (int pass = 0; pass < 3; pass++)
+        {
+            float prevEx = ring[period - 1];
+            for (int i = 0; i < period; i++)
+            {
+                prevEx += (ring[i] - prevEx) * 0.45f;
+                ring[i] = prevEx * 1.6f;
+            }
+        }
+
         int s0 = At(start), n = At(length);
         float prev = 0;
         for (int i = 0; i < n; i++)
