@@ -6,8 +6,9 @@ namespace Zeto.Engine.Tasks;
 public sealed class TaskRunner
 {
     // Seconds waits finish when game time reaches the target within this margin, so
-    // 150 frames of 1/60 s complete a 2.5 s wait despite rounding.
-    private const double TimeEpsilon = 1e-9;
+    // 150 frames of 1/60 s complete a 2.5 s wait despite rounding, and a duration handed in
+    // as a 32-bit float (0.3f is 0.30000001...) ends in the frame its decimal value names.
+    private const double TimeEpsilon = 1e-6;
 
     private readonly List<FrameTask> _tasks = [];
     private readonly GameClock _clock;
