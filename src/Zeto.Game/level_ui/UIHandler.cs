@@ -170,6 +170,17 @@ public sealed partial class UIHandler : Component
         }
 
         yield return Wait.Seconds(time);
+
+        // Frame tasks resume before tweens advance: land the stage on its screen before the end action reads its place.
+        if (direction == "L")
+        {
+            BackGround.LocalX = 360.0f;
+        }
+        else if (direction == "R")
+        {
+            BackGround.LocalX = -360.0f;
+        }
+
         EndAction?.Invoke();
     }
 
