@@ -1,0 +1,47 @@
+using System.Globalization;
+
+namespace Zeto.Desktop;
+
+/// <summary>The desktop executable's command line.</summary>
+public sealed record HostOptions
+{
+    public const string Usage =
+        "usage: Zeto.Desktop [--stage N] [--trace-input]\n" +
+        "  --stage N       start at stage N (1-based; default 1)\n" +
+        "  --trace-input   log every pointer press and release with its canvas point";
+
+    public bool TraceInput { get; init; }
+
+    public int Stage { get; init; } = 1;
+
+    public bool ShowHelp { get; init; }
+
+    /// <summary>Parses the arguments; a message for anything it does not understand.</summary>
+    public static HostOptions Parse(IReadOnlyList<string> args, out string? error)
+    {
+        error = null;
+        var options = new HostOptions();
+        for (int i = 0; i < args.Count; i++)
+        {
+            switch (args[i])
+            {
+                case "--trace-input":
+                    options = options with { TraceInput = true };
+                    break;
+                case "--stage" when i + 1 < args.Count
+                    && int.TryParse(args[i + 1], NumberStyles.Integer, CultureInfo.InvariantCulture, out int stage) && stage >= 1:
+                    options = options with { Stage = stage };
+                    i++;
+                    break;
+                case "-h" or "--help":
+                    options = options with { ShowHelp = true };
+                    break;
+                default:
+                    error = $"unknown or incomplete argument '{args[i]}'";
+                    return options;
+            }
+        }
+
+        return options;
+    }
+}

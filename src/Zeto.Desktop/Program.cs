@@ -1,0 +1,61 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using Zeto.Desktop;
+using Zeto.Desktop.Audio;
+using Zeto.Engine;
+using Zeto.Engine.Assets;
+using Zeto.Engine.Logging;
+using Zeto.Engine.Services;
+
+var options = HostOptions.Parse(args, out string? error);
+if (error != null || options.ShowHelp)
+{
+    (error != null ? Console.Error : Console.Out).WriteLine((error != null ? error + "\n" : string.Empty) + HostOptions.Usage);
+    return error != null ? 2 : 0;
+}
+
+var log = new DevLog { EchoToConsole = true };
+var services = new AppServices();
+try
+{
+    log.AttachFile(Path.Combine(services.PersistentDataPath, "zeto.log"));
+}
+catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+{
+    log.LogError($"log file: cannot write in {services.PersistentDataPath}: {e.Message}");
+}
+
+string contentRoot;
+try
+{
+    contentRoot = ContentRoot.Locate();
+}
+catch (AssetException e)
+{
+    log.LogError(e.Message);
+    log.Dispose();
+    return 1;
+}
+
+log.Log($"Zeto desktop: content {contentRoot}, data {services.PersistentDataPath}");
+var audio = MonoGameAudioBackend.CreateOrSilent(log);
+var world = new World(new AssetCache(contentRoot), log, services, audio);
+try
+{
+    using var game = new ZetoGame(world, options, Process.GetCurrentProcess().StartTime.ToUniversalTime());
+    using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, stop => { stop.Cancel = true; game.RequestExit(); });
+    using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, stop => { stop.Cancel = true; game.RequestExit(); });
+    game.Run();
+}
+catch (Exception e)
+{
+    log.LogError($"the game stopped: {e}");
+    return 1;
+}
+finally
+{
+    world.Dispose();
+    (audio as IDisposable)?.Dispose();
+}
+
+return 0;

@@ -1,0 +1,160 @@
+using System.Runtime.CompilerServices;
+using FontStashSharp;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Zeto.Engine.Logging;
+using Zeto.Engine.UI;
+using NVector2 = System.Numerics.Vector2;
+using Matrix3x2 = System.Numerics.Matrix3x2;
+
+namespace Zeto.Desktop.Rendering;
+
+/// <summary>
+/// Draws <see cref="Text"/> graphics with one FontStashSharp font system whose fonts form a
+/// fallback chain (Latin first, then Japanese). Layouts are kept per label and redone only when
+/// its string, pixel size, width or wrap flag changes.
+/// </summary>
+public sealed class TextRenderer : IDisposable
+{
+    private const int MaxPixelSize = 400;
+
+    private readonly FontSystem? _fonts;
+    private readonly ConditionalWeakTable<Text, CachedLayout> _layouts = new();
+
+    public TextRenderer(DevLog log, IReadOnlyList<string>? fontFiles = null)
+    {
+        var files = fontFiles ?? FontLocator.FindFonts(log.Log);
+        var loaded = new List<string>();
+        var system = new FontSystem(new FontSystemSettings { FontResolutionFactor = 1f, KernelWidth = 0, KernelHeight = 0 });
+        foreach (string file in files)
+        {
+            try
+            {
+                system.AddFont(File.ReadAllBytes(file));
+                loaded.Add(file);
+            }
+            catch (Exception e)
+            {
+                log.LogError($"fonts: cannot load {file}: {e.Message}");
+            }
+        }
+
+        if (loaded.Count == 0)
+        {
+            system.Dispose();
+            log.LogError("fonts: no font found; text is not drawn");
+            return;
+        }
+
+        _fonts = system;
+        FontFiles = loaded;
+        log.Log("fonts: " + string.Join(", ", loaded));
+    }
+
+    /// <summary>The font files in fallback order; empty when text cannot be drawn.</summary>
+    public IReadOnlyList<string> FontFiles { get; } = [];
+
+    public bool HasFonts => _fonts != null;
+
+    /// <summary>Draws a label inside its node's rectangle; <paramref name="toScreen"/> maps node space to window pixels.</summary>
+    public void Draw(SpriteBatch batch, Text text, NVector2 size, in Matrix3x2 toScreen, Color color)
+    {
+        if (_fonts == null || string.IsNullOrEmpty(text.Value) || text.FontSize <= 0)
+        {
+            return;
+        }
+
+        float sx = MathF.Sqrt(toScreen.M11 * toScreen.M11 + toScreen.M12 * toScreen.M12);
+        float sy = MathF.Sqrt(toScreen.M21 * toScreen.M21 + toScreen.M22 * toScreen.M22);
+        float exact = text.FontSize * sy;
+        if (!(sx > 0) || !(exact >= 0.5f))
+        {
+            return;
+        }
+
+        // Whole pixel sizes keep the glyph atlas small; the rest is a draw scale.
+        int pixels = Math.Clamp((int)MathF.Round(exact), 1, MaxPixelSize);
+        float drawScale = exact / pixels;
+        var font = _fonts.GetFont(pixels);
+        float width = size.X * sx / drawScale;
+        float height = size.Y * sy / drawScale;
+
+        var layout = _layouts.GetValue(text, static _ => new CachedLayout());
+        if (!layout.Matches(text.Value, pixels, width, text.Wrap))
+        {
+            Relayout(layout, text, font, pixels, width);
+        }
+
+        var lines = layout.Lines;
+        float lineHeight = font.LineHeight;
+        float block = lines.Count * lineHeight;
+        float top = Row(text.Alignment) switch
+        {
+            0 => 0f,
+            1 => (height - block) * 0.5f,
+            _ => height - block,
+        };
+
+        float rotation = MathF.Atan2(toScreen.M12, toScreen.M11);
+        var scale = new Vector2(drawScale, drawScale);
+        int column = Column(text.Alignment);
+        for (int i = 0; i < lines.Count; i++)
+        {
+            var line = lines[i];
+            if (line.Length == 0)
+            {
+                continue;
+            }
+
+            float left = column switch
+            {
+                0 => 0f,
+                1 => (width - line.Width) * 0.5f,
+                _ => width - line.Width,
+            };
+
+            // Font pixels from the rectangle's top-left corner back to node units, then to the window.
+            var local = new NVector2(
+                -size.X * 0.5f + left * drawScale / sx,
+                size.Y * 0.5f - (top + i * lineHeight) * drawScale / sy);
+            var at = NVector2.Transform(local, toScreen);
+            font.DrawText(batch, new StringSegment(text.Value, line.Start, line.Length), new Vector2(at.X, at.Y), color,
+                rotation: rotation, scale: scale);
+        }
+    }
+
+    public void Dispose() => _fonts?.Dispose();
+
+    // Kept apart so the measuring closure is only made when a layout is redone.
+    private static void Relayout(CachedLayout layout, Text text, SpriteFontBase font, int pixels, float width)
+    {
+        layout.Set(text.Value, pixels, width, text.Wrap);
+        TextLayout.Layout(text.Value, width, text.Wrap, s => font.MeasureString(s).X, layout.Lines);
+    }
+
+    private static int Row(TextAlignment a) => (int)a / 3;
+
+    private static int Column(TextAlignment a) => (int)a % 3;
+
+    private sealed class CachedLayout
+    {
+        private string? _value;
+        private int _pixels;
+        private float _width;
+        private bool _wrap;
+
+        public List<TextLine> Lines { get; } = [];
+
+        public bool Matches(string value, int pixels, float width, bool wrap) =>
+            _value != null && string.Equals(_value, value, StringComparison.Ordinal) && _pixels == pixels
+            && MathF.Abs(_width - width) < 0.01f && _wrap == wrap;
+
+        public void Set(string value, int pixels, float width, bool wrap)
+        {
+            _value = value;
+            _pixels = pixels;
+            _width = width;
+            _wrap = wrap;
+        }
+    }
+}

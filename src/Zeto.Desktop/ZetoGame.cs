@@ -1,0 +1,193 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Microsoft.Xna.Framework.Input;
+using Zeto.Desktop.Rendering;
+using Zeto.Engine;
+using Zeto.Game;
+
+namespace Zeto.Desktop;
+
+/// <summary>
+/// The desktop window around one world: a resizable portrait window (F11: borderless fullscreen),
+/// a fixed-step loop at the game's frame rate that feeds the mouse and steps the world, and the
+/// canvas renderer.
+/// </summary>
+public sealed class ZetoGame : Microsoft.Xna.Framework.Game
+{
+    public const int DefaultFrameRate = 60;
+
+    private readonly GraphicsDeviceManager _graphics;
+    private readonly World _world;
+    private readonly HostOptions _options;
+    private readonly DateTime _processStart;
+    private readonly PointerFeed _pointer = new();
+    private CanvasRenderer? _renderer;
+    private TextRenderer? _text;
+    private readonly (int Width, int Height) _initialSize;
+    private Rectangle _windowed;
+    private bool _fullscreen;
+    private bool _f11Down;
+    private int _frameRate = int.MinValue;
+    private bool _firstFrameLogged;
+    private volatile bool _exitRequested;
+    private bool _drawFailureLogged;
+
+    public ZetoGame(World world, HostOptions options, DateTime processStartUtc)
+    {
+        _world = world;
+        _options = options;
+        _processStart = processStartUtc;
+        var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+        _initialSize = Letterbox.InitialWindowSize(display.Width, display.Height);
+        _graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = _initialSize.Width,
+            PreferredBackBufferHeight = _initialSize.Height,
+            HardwareModeSwitch = false,
+            GraphicsProfile = GraphicsProfile.HiDef,
+        };
+        Window.Title = "Zeto";
+        Window.AllowUserResizing = true;
+        IsMouseVisible = true;
+        IsFixedTimeStep = true;
+        InactiveSleepTime = TimeSpan.Zero;
+        ApplyFrameRate();
+        if (options.TraceInput)
+        {
+            _pointer.Trace = world.Log.Log;
+        }
+    }
+
+    /// <summary>Asks the loop to stop after the current frame; safe from any thread (signal handlers).</summary>
+    public void RequestExit() => _exitRequested = true;
+
+    protected override void LoadContent()
+    {
+        _text = new TextRenderer(_world.Log);
+        _renderer = new CanvasRenderer(GraphicsDevice, _world.Log, _text);
+        var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+        _world.Log.Log($"window {_initialSize.Width}x{_initialSize.Height} on a {display.Width}x{display.Height} screen, {_frameRate} frames per second");
+        GameBoot.Start(_world, _options.Stage);
+        Activated += (_, _) => _world.Services.NotifyBackground(false);
+        Deactivated += (_, _) => _world.Services.NotifyBackground(true);
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        if (_exitRequested)
+        {
+            _world.Log.Log("stopping");
+            Exit();
+            return;
+        }
+
+        ApplyFrameRate();
+        var keys = Keyboard.GetState();
+        bool f11 = keys.IsKeyDown(Keys.F11);
+        if (f11 && !_f11Down)
+        {
+            ToggleFullscreen();
+        }
+
+        _f11Down = f11;
+
+        var mouse = Mouse.GetState();
+        _pointer.Poll(_world.Input, CurrentLetterbox(), mouse.X, mouse.Y, mouse.LeftButton == ButtonState.Pressed);
+        try
+        {
+            _world.Step(gameTime.ElapsedGameTime.TotalSeconds);
+        }
+        catch (Exception e)
+        {
+            _world.Log.LogError($"frame failed: {e}");
+        }
+
+        base.Update(gameTime);
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        try
+        {
+            _renderer?.Draw(_world, CurrentLetterbox());
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            // Logged once: a fault that repeats every frame would flood the log.
+            if (!_drawFailureLogged)
+            {
+                _drawFailureLogged = true;
+                _world.Log.LogError($"drawing failed: {e}");
+            }
+        }
+
+        base.Draw(gameTime);
+        if (!_firstFrameLogged)
+        {
+            _firstFrameLogged = true;
+            double seconds = (DateTime.UtcNow - _processStart).TotalSeconds;
+            _world.Log.Log($"first frame drawn {seconds:0.00} s after start, {Environment.WorkingSet / (1024 * 1024)} MB resident");
+        }
+    }
+
+    protected override void UnloadContent()
+    {
+        _renderer?.Dispose();
+        _text?.Dispose();
+        base.UnloadContent();
+    }
+
+    /// <summary>The window's real client area (a window manager may refuse a requested size), letterboxed.</summary>
+    private Letterbox CurrentLetterbox()
+    {
+        var bounds = Window.ClientBounds;
+        return Letterbox.Fit(bounds.Width, bounds.Height);
+    }
+
+    /// <summary>Follows the game's target frame rate; none (0 or less) runs unpaced.</summary>
+    private void ApplyFrameRate()
+    {
+        int rate = _world.Services.TargetFrameRate;
+        if (rate == _frameRate)
+        {
+            return;
+        }
+
+        _frameRate = rate;
+        IsFixedTimeStep = rate > 0;
+        TargetElapsedTime = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / (rate > 0 ? rate : DefaultFrameRate));
+    }
+
+    /// <summary>
+    /// Borderless fullscreen as a borderless window over the whole screen: works with any window
+    /// manager and without one, and leaves the display mode alone.
+    /// </summary>
+    private void ToggleFullscreen()
+    {
+        _fullscreen = !_fullscreen;
+        if (_fullscreen)
+        {
+            var bounds = Window.ClientBounds;
+            _windowed = new Rectangle(Window.Position, new Point(bounds.Width, bounds.Height));
+            var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+            Window.IsBorderless = true;
+            Window.Position = Point.Zero;
+            _graphics.PreferredBackBufferWidth = display.Width;
+            _graphics.PreferredBackBufferHeight = display.Height;
+        }
+        else
+        {
+            Window.IsBorderless = false;
+            _graphics.PreferredBackBufferWidth = _windowed.Width;
+            _graphics.PreferredBackBufferHeight = _windowed.Height;
+        }
+
+        _graphics.ApplyChanges();
+        if (!_fullscreen)
+        {
+            Window.Position = _windowed.Location;
+        }
+
+        _world.Log.Log(_fullscreen ? "fullscreen" : "windowed");
+    }
+}
