@@ -20,6 +20,11 @@ for project in tests/*/; do
   fi
 done
 
+echo "== benchmark smoke run"
+if ! dotnet bench/Zeto.Bench/bin/Release/net10.0/Zeto.Bench.dll --smoke; then
+  status=1
+fi
+
 echo "== level files"
 checker=(dotnet tools/Zeto.LevelCheck/bin/Release/net10.0/Zeto.LevelCheck.dll)
 levels=(content/LevelDatas/stage*.json)
