@@ -6,15 +6,19 @@ namespace Zeto.Desktop;
 public sealed record HostOptions
 {
     public const string Usage =
-        "usage: Zeto.Desktop [--stage N] [--trace-input]\n" +
-        "  --stage N       start at stage N (1-based; default 1)\n" +
-        "  --trace-input   log every pointer press and release with its canvas point";
+        "usage: Zeto.Desktop [--stage N] [--trace-input] [--measure-frames N]\n" +
+        "  --stage N            start at stage N (1-based; default 1)\n" +
+        "  --trace-input        log every pointer press and release with its canvas point\n" +
+        "  --measure-frames N   run unpaced, time N frames after the stage loads and a warm-up, print one line, exit";
 
     public bool TraceInput { get; init; }
 
     public int Stage { get; init; } = 1;
 
     public bool ShowHelp { get; init; }
+
+    /// <summary>Frames to time before exiting; 0 plays normally.</summary>
+    public int MeasureFrames { get; init; }
 
     /// <summary>Parses the arguments; a message for anything it does not understand.</summary>
     public static HostOptions Parse(IReadOnlyList<string> args, out string? error)
@@ -31,6 +35,11 @@ public sealed record HostOptions
                 case "--stage" when i + 1 < args.Count
                     && int.TryParse(args[i + 1], NumberStyles.Integer, CultureInfo.InvariantCulture, out int stage) && stage >= 1:
                     options = options with { Stage = stage };
+                    i++;
+                    break;
+                case "--measure-frames" when i + 1 < args.Count
+                    && int.TryParse(args[i + 1], NumberStyles.Integer, CultureInfo.InvariantCulture, out int frames) && frames >= 1:
+                    options = options with { MeasureFrames = frames };
                     i++;
                     break;
                 case "-h" or "--help":

@@ -21,6 +21,7 @@ public sealed class ZetoGame : Microsoft.Xna.Framework.Game
     private readonly HostOptions _options;
     private readonly DateTime _processStart;
     private readonly PointerFeed _pointer = new();
+    private readonly FrameMeter? _meter;
     private CanvasRenderer? _renderer;
     private TextRenderer? _text;
     private readonly (int Width, int Height) _initialSize;
@@ -51,7 +52,18 @@ public sealed class ZetoGame : Microsoft.Xna.Framework.Game
         IsMouseVisible = true;
         IsFixedTimeStep = true;
         InactiveSleepTime = TimeSpan.Zero;
-        ApplyFrameRate();
+        if (options.MeasureFrames > 0)
+        {
+            // Unpaced, so the numbers are what a frame costs, not the pacing.
+            _meter = new FrameMeter(world.Scenes, options.MeasureFrames);
+            _graphics.SynchronizeWithVerticalRetrace = false;
+            IsFixedTimeStep = false;
+        }
+        else
+        {
+            ApplyFrameRate();
+        }
+
         if (options.TraceInput)
         {
             _pointer.Trace = world.Log.Log;
@@ -66,7 +78,8 @@ public sealed class ZetoGame : Microsoft.Xna.Framework.Game
         _text = new TextRenderer(_world.Log);
         _renderer = new CanvasRenderer(GraphicsDevice, _world.Log, _text);
         var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
-        _world.Log.Log($"window {_initialSize.Width}x{_initialSize.Height} on a {display.Width}x{display.Height} screen, {_frameRate} frames per second");
+        string pace = _meter == null ? $"{_frameRate} frames per second" : "unpaced for measuring";
+        _world.Log.Log($"window {_initialSize.Width}x{_initialSize.Height} on a {display.Width}x{display.Height} screen, {pace}");
         GameBoot.Start(_world, _options.Stage);
         Activated += (_, _) => _world.Services.NotifyBackground(false);
         Deactivated += (_, _) => _world.Services.NotifyBackground(true);
@@ -81,7 +94,11 @@ public sealed class ZetoGame : Microsoft.Xna.Framework.Game
             return;
         }
 
-        ApplyFrameRate();
+        if (_meter == null)
+        {
+            ApplyFrameRate();
+        }
+
         var keys = Keyboard.GetState();
         bool f11 = keys.IsKeyDown(Keys.F11);
         if (f11 && !_f11Down)
@@ -95,7 +112,9 @@ public sealed class ZetoGame : Microsoft.Xna.Framework.Game
         _pointer.Poll(_world.Input, CurrentLetterbox(), mouse.X, mouse.Y, mouse.LeftButton == ButtonState.Pressed);
         try
         {
+            _meter?.BeginUpdate();
             _world.Step(gameTime.ElapsedGameTime.TotalSeconds);
+            _meter?.EndUpdate();
         }
         catch (Exception e)
         {
@@ -107,6 +126,7 @@ public sealed class ZetoGame : Microsoft.Xna.Framework.Game
 
     protected override void Draw(GameTime gameTime)
     {
+        _meter?.BeginDraw();
         try
         {
             _renderer?.Draw(_world, CurrentLetterbox());
@@ -127,6 +147,23 @@ public sealed class ZetoGame : Microsoft.Xna.Framework.Game
             _firstFrameLogged = true;
             double seconds = (DateTime.UtcNow - _processStart).TotalSeconds;
             _world.Log.Log($"first frame drawn {seconds:0.00} s after start, {Environment.WorkingSet / (1024 * 1024)} MB resident");
+        }
+    }
+
+    /// <summary>Presents the frame; with --measure-frames also closes the frame's timing.</summary>
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        if (_meter == null)
+        {
+            return;
+        }
+
+        _meter.EndDraw();
+        if (_meter.Done && !_exitRequested)
+        {
+            _world.Log.Log(_meter.Report(_options.Stage));
+            RequestExit();
         }
     }
 

@@ -144,6 +144,21 @@ public sealed partial class DesktopWindowTests : IClassFixture<DesktopWindowFixt
         Assert.True(errors.Count == 1, $"expected one error line naming {name}, got:\n{string.Join('\n', game.Lines)}");
     }
 
+    [Fact]
+    public void Measure_frames_times_the_stage_without_allocating_in_drawing_and_exits()
+    {
+        using var game = Launch("measure", "--measure-frames", "60");
+        Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(40)));
+        var line = game.Lines.SingleOrDefault(l => l.StartsWith("measure: ", StringComparison.Ordinal));
+        Assert.NotNull(line);
+        var m = MeasureLine().Match(line);
+        Assert.True(m.Success, line);
+        Assert.True(m.Groups["draw"].Value == "0", $"the renderer allocates every frame: {line}");
+    }
+
+    [GeneratedRegex(@"^measure: stage 1, 60 frames, update median [\d.]+ ms p95 [\d.]+ ms, draw median [\d.]+ ms p95 [\d.]+ ms, allocated \d+ B/frame \((?<draw>\d+) B in drawing\)$")]
+    private static partial Regex MeasureLine();
+
     [GeneratedRegex(@"^pointer (down|up) at \((-?\d+), (-?\d+)\)$")]
     private static partial Regex PointerLine();
 

@@ -110,6 +110,18 @@ public sealed class GameProcess : IDisposable
         }
     }
 
+    /// <summary>Waits for the game to end by itself; its exit code, or null on time-out.</summary>
+    public int? WaitForExit(TimeSpan timeout)
+    {
+        if (!_process.WaitForExit(timeout))
+        {
+            return null;
+        }
+
+        _process.WaitForExit();
+        return _process.ExitCode;
+    }
+
     public void Dispose()
     {
         try
