@@ -22,6 +22,7 @@ public sealed class ZetoGame : Microsoft.Xna.Framework.Game
     private readonly DateTime _processStart;
     private readonly PointerFeed _pointer = new();
     private readonly FrameMeter? _meter;
+    private readonly Action<World> _boot;
     private CanvasRenderer? _renderer;
     private TextRenderer? _text;
     private readonly (int Width, int Height) _initialSize;
@@ -33,9 +34,14 @@ public sealed class ZetoGame : Microsoft.Xna.Framework.Game
     private volatile bool _exitRequested;
     private bool _drawFailureLogged;
 
-    public ZetoGame(World world, HostOptions options, DateTime processStartUtc)
+    /// <param name="world">The world to run and draw.</param>
+    /// <param name="options">The command line.</param>
+    /// <param name="processStartUtc">When the process started, for the start-up time line.</param>
+    /// <param name="boot">Fills the world once the window is up; the game's boot by default.</param>
+    public ZetoGame(World world, HostOptions options, DateTime processStartUtc, Action<World>? boot = null)
     {
         _world = world;
+        _boot = boot ?? (w => GameBoot.Start(w, options.Stage));
         _options = options;
         _processStart = processStartUtc;
         var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
@@ -80,7 +86,7 @@ public sealed class ZetoGame : Microsoft.Xna.Framework.Game
         var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
         string pace = _meter == null ? $"{_frameRate} frames per second" : "unpaced for measuring";
         _world.Log.Log($"window {_initialSize.Width}x{_initialSize.Height} on a {display.Width}x{display.Height} screen, {pace}");
-        GameBoot.Start(_world, _options.Stage);
+        _boot(_world);
         Activated += (_, _) => _world.Services.NotifyBackground(false);
         Deactivated += (_, _) => _world.Services.NotifyBackground(true);
     }
