@@ -61,8 +61,8 @@ public sealed partial class DesktopWindowTests : IClassFixture<DesktopWindowFixt
         var map = new ScreenMap(X11.Geometry(Display, window));
         WaitForStage(map, "click");
 
-        // Header, empty wall and the band under the item bar: nothing there reacts to a tap.
-        foreach (var target in new[] { new Vector2(-300, 600), new Vector2(123, -45), new Vector2(250, -600) })
+        // Header and bare wall: nothing there reacts to a tap (the band under the item bar is kept for ads).
+        foreach (var target in new[] { new Vector2(-300, 600), new Vector2(123, -45), new Vector2(150, 400) })
         {
             ClickAndExpect(game, map, target);
         }
@@ -99,7 +99,7 @@ public sealed partial class DesktopWindowTests : IClassFixture<DesktopWindowFixt
         }
 
         ClickAndExpect(game, map, new Vector2(-330, 610));
-        ClickAndExpect(game, map, new Vector2(300, -620));
+        ClickAndExpect(game, map, new Vector2(300, 500));
     }
 
     [Fact]
