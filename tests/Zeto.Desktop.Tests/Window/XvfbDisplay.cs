@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime.InteropServices;
 
 namespace Zeto.Desktop.Tests.Window;
 
@@ -8,6 +9,8 @@ public sealed class XvfbDisplay : IDisposable
 {
     public const int ScreenWidth = 1280;
     public const int ScreenHeight = 1024;
+
+    private const int SigTerm = 15;
 
     private readonly Process _process;
 
@@ -89,14 +92,19 @@ public sealed class XvfbDisplay : IDisposable
         return false;
     }
 
+    /// <summary>SIGTERM first, so the server removes its lock file and socket; SIGKILL if it hangs.</summary>
     private static void Stop(Process process)
     {
         try
         {
             if (!process.HasExited)
             {
-                process.Kill();
-                process.WaitForExit(5000);
+                _ = SendSignal(process.Id, SigTerm);
+                if (!process.WaitForExit(5000))
+                {
+                    process.Kill();
+                    process.WaitForExit(5000);
+                }
             }
         }
         catch (InvalidOperationException)
@@ -105,4 +113,7 @@ public sealed class XvfbDisplay : IDisposable
 
         process.Dispose();
     }
+
+    [DllImport("libc", EntryPoint = "kill", SetLastError = true)]
+    private static extern int SendSignal(int pid, int signal);
 }
