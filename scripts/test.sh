@@ -27,12 +27,12 @@ fi
 
 echo "== level files"
 checker=(dotnet tools/Zeto.LevelCheck/bin/Release/net10.0/Zeto.LevelCheck.dll)
-levels=(content/LevelDatas/stage*.json)
+levels=(content/LevelDatas/stage[0-9]*.json)
 if ! "${checker[@]}" lint "${levels[@]}"; then
   status=1
 fi
 
-for script in content/LevelDatas/stage*.txt; do
+for script in content/LevelDatas/stage[0-9]*.txt; do
   level="${script%%.*}.json"
   if "${checker[@]}" play "$level" "$script" > "$results/replay.json"; then
     echo "replay ok: $script"
