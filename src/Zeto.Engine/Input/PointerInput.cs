@@ -27,11 +27,20 @@ public sealed class PointerInput
 
     public int PendingCount => _pending.Count;
 
-    public void Press(Vector2 at) => _pending.Enqueue(new PointerEvent(PointerEventKind.Down, at));
+    /// <summary>Raised for each press, move and release as it is queued, in order (for recording what a host injects).</summary>
+    public event Action<PointerEvent>? Queued;
 
-    public void MoveTo(Vector2 at) => _pending.Enqueue(new PointerEvent(PointerEventKind.Move, at));
+    public void Press(Vector2 at) => Enqueue(new PointerEvent(PointerEventKind.Down, at));
 
-    public void Release(Vector2 at) => _pending.Enqueue(new PointerEvent(PointerEventKind.Up, at));
+    public void MoveTo(Vector2 at) => Enqueue(new PointerEvent(PointerEventKind.Move, at));
+
+    public void Release(Vector2 at) => Enqueue(new PointerEvent(PointerEventKind.Up, at));
+
+    private void Enqueue(PointerEvent e)
+    {
+        _pending.Enqueue(e);
+        Queued?.Invoke(e);
+    }
 
     internal bool TryDequeue(out PointerEvent e) => _pending.TryDequeue(out e);
 }

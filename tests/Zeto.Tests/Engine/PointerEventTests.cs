@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zeto.Engine;
+using Zeto.Engine.Input;
 using Zeto.Engine.UI;
 
 namespace Zeto.Tests.Engine;
@@ -95,6 +96,25 @@ public sealed class PointerEventTests : IDisposable
         probe.Events.Clear();
         _f.Host.Drag(new Vector2(0, 0), new Vector2(4, 0), moves: 2);
         Assert.Equal(["down", "up", "click"], probe.Events);
+    }
+
+    [Fact]
+    public void Every_queued_press_move_and_release_is_reported_in_order_at_its_frame()
+    {
+        var seen = new List<(PointerEventKind Kind, Vector2 At, long Frame)>();
+        _f.World.Input.Queued += e => seen.Add((e.Kind, e.Position, _f.World.Time.FrameCount));
+        _f.Host.Step();
+        _f.Host.Drag(new Vector2(1, 2), new Vector2(33, 2), moves: 4);
+
+        Assert.Equal(
+            [
+                (PointerEventKind.Move, new Vector2(1, 2), 1L), (PointerEventKind.Down, new Vector2(1, 2), 1L),
+                (PointerEventKind.Move, new Vector2(9, 2), 2L), (PointerEventKind.Move, new Vector2(17, 2), 3L),
+                (PointerEventKind.Move, new Vector2(25, 2), 4L), (PointerEventKind.Move, new Vector2(33, 2), 5L),
+                (PointerEventKind.Move, new Vector2(33, 2), 6L), (PointerEventKind.Up, new Vector2(33, 2), 6L),
+            ],
+            seen);
+        Assert.Equal(0, _f.World.Input.PendingCount);
     }
 
     [Fact]
