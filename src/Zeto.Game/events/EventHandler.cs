@@ -12,6 +12,8 @@ namespace VellEditor_Zeto;
 /// </summary>
 public sealed partial class EventHandler
 {
+    private readonly NodeNameIndex _names = new();
+
     public IEnumerator<Wait> CallEvent(LevelManager levelManager, Action? EndEvent, List<EventResourceContainer> resourceContainers,
         List<Node> objects, List<Node> items, LevelData? leveldata)
     {
@@ -128,7 +130,7 @@ public sealed partial class EventHandler
     /// Object-alive jumper: when the named object is shown, drop the next i[0] steps unperformed.
     /// A count past the end of the flow drops everything left; a name with no object jumps nothing.
     /// </summary>
-    private static void Jump(List<Node> objects, EventResourceContainer step, Queue<EventResourceContainer> queue)
+    private void Jump(List<Node> objects, EventResourceContainer step, Queue<EventResourceContainer> queue)
     {
         var node = FindFirst(objects, Args.S(step, 0));
         if (node == null || !node.ActiveSelf)
@@ -228,16 +230,5 @@ public sealed partial class EventHandler
     }
 
     /// <summary>First node of that name in build order, held/shown or not.</summary>
-    private static Node? FindFirst(List<Node> nodes, string name)
-    {
-        foreach (var node in nodes)
-        {
-            if (node.Name == name)
-            {
-                return node;
-            }
-        }
-
-        return null;
-    }
+    private Node? FindFirst(List<Node> nodes, string name) => _names.Find(nodes, name);
 }

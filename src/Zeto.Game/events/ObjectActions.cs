@@ -79,7 +79,7 @@ public sealed partial class EventHandler
         node.World.Tweens.Rotation(node, angle, time, Ease.Default);
     }
 
-    private static Node? FindObject(List<Node> objects, string name, string errorPrefix)
+    private Node? FindObject(List<Node> objects, string name, string errorPrefix)
     {
         var node = FindFirst(objects, name);
         if (node == null && objects.Count > 0)
