@@ -49,6 +49,9 @@ public static class StageView
                 CanvasRect.Around(level.PlayerData.StartPosition, new Vector2(playerSprite.Width, playerSprite.Height)), After(drawn, player)));
     }
 
+    /// <summary>The rectangles of every visible graphic drawn after <paramref name="target"/> in that world.</summary>
+    public static IReadOnlyList<CanvasRect> DrawnAfter(World world, Node target) => After(DrawOrder(world), target);
+
     /// <summary>Every visible graphic's node in drawing order: canvases in order, nodes in tree order.</summary>
     private static List<Node> DrawOrder(World world)
     {

@@ -1,0 +1,133 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Numerics;
+
+namespace Zeto.Desktop.Tests.Window;
+
+/// <summary>Stage 1 played to its end with the mouse in the real window.</summary>
+public sealed partial class DesktopWindowTests
+{
+    /// <summary>How long the button stays down, and rests at each drag step: several frames at 60 per second.</summary>
+    private const int HoldMilliseconds = 60;
+
+    /// <summary>Added to each headless gap between gestures, for flows, fades and windows to finish on a busy machine.</summary>
+    private static readonly TimeSpan GapMargin = TimeSpan.FromSeconds(0.3);
+
+    /// <summary>Added before the first gesture: the window's scene load and start flow.</summary>
+    private static readonly TimeSpan StartMargin = TimeSpan.FromSeconds(1.0);
+
+    [Fact]
+    public void Stage1_is_played_with_the_mouse_from_its_start_to_its_clear_window()
+    {
+        var clock = Stopwatch.StartNew();
+        string level = Path.Combine(GameProcess.ContentFolder, "LevelDatas", "stage01.json");
+        string script = Path.Combine(GameProcess.ContentFolder, "LevelDatas", "stage01.solution.txt");
+        var play = HeadlessPlay.Run(level, script);
+        Assert.True(play.Failure == null, $"the solution fails headless: {play.Failure}");
+        Assert.Equal("GameClearWindow", play.FinalWindow);
+        Assert.NotNull(play.ClearPicture);
+        Assert.NotEmpty(play.Gestures);
+        _output.WriteLine($"headless: {play.Gestures.Count} gestures over {play.EndTime:0.00} s of game time");
+
+        // Where the clear window puts the stage's clear picture.
+        var clear = new ExpectedPicture("clear", play.ClearPicture,
+            CanvasRect.Around(new Vector2(0, 90), new Vector2(560, 400)), play.DrawnOverClear);
+        var clearSource = RgbaImage.Load(clear.File);
+
+        using var game = Launch("play", "--trace-input");
+        var started = DateTime.UtcNow;
+        var window = X11.FindGameWindow(Display, game.Pid);
+        var map = new ScreenMap(X11.Geometry(Display, window));
+        _output.WriteLine($"window {map.Window}");
+        string folder = Path.Combine(_fx.Scratch, "play");
+
+        var lastUp = started + StartMargin;
+        double lastUpTime = 0;
+        for (int i = 0; i < play.Gestures.Count; i++)
+        {
+            var g = play.Gestures[i];
+            SleepUntil(lastUp + TimeSpan.FromSeconds(g.DownTime - lastUpTime) + GapMargin);
+            if (i == play.Gestures.Count - 1)
+            {
+                string before = Path.Combine(folder, "before-last.png");
+                var seen = PictureCheck.Compare(X11.Screenshot(Display, before), map, clear, clearSource);
+                _output.WriteLine($"clear picture before the last gesture: {seen}");
+                Assert.True(seen.Sampled >= 500, $"too few clear-picture points in view to judge: {seen}");
+                Assert.True(seen.Fraction < 0.9, $"the clear picture is already shown before line {g.Line} ({g.Text}): {seen}; see {before}");
+            }
+
+            Perform(game, map, g);
+            lastUp = DateTime.UtcNow;
+            lastUpTime = g.UpTime;
+        }
+
+        string shot = Path.Combine(folder, "clear.png");
+        var deadline = DateTime.UtcNow + SettleTimeout;
+        PictureCheck.Result result;
+        while (true)
+        {
+            result = PictureCheck.Compare(X11.Screenshot(Display, shot), map, clear, clearSource);
+            if (result.Fraction >= 0.9 || DateTime.UtcNow > deadline)
+            {
+                break;
+            }
+
+            Thread.Sleep(200);
+        }
+
+        _output.WriteLine($"clear picture after the last gesture: {result}; screenshot {shot}");
+        Console.WriteLine($"stage 1 clear window screenshot: {shot}");
+        Assert.True(result.Fraction >= 0.9, $"the clear window is not on screen: {result}; see {shot}; game output:\n{string.Join('\n', game.Lines)}");
+        Assert.DoesNotContain(game.Lines, l => l.Contains("[error]", StringComparison.Ordinal));
+        _output.WriteLine($"test took {clock.Elapsed.TotalSeconds:0.0} s");
+    }
+
+    /// <summary>
+    /// Presses at the gesture's first point, holds across frames at each further point, releases at
+    /// the last; then waits for the game to report the press and the release at those canvas points.
+    /// </summary>
+    private void Perform(GameProcess game, ScreenMap map, Gesture g)
+    {
+        int before = game.LineCount;
+        var pixels = g.Points.Select(p => Pixel(map, p)).ToList();
+        X11.Xdotool(Display, "mousemove", pixels[0].X, pixels[0].Y, "mousedown", "1");
+        Thread.Sleep(HoldMilliseconds);
+        foreach (var (x, y) in pixels.Skip(1))
+        {
+            X11.Xdotool(Display, "mousemove", x, y);
+            Thread.Sleep(HoldMilliseconds);
+        }
+
+        X11.Xdotool(Display, "mouseup", "1");
+        string what = $"line {g.Line} ({g.Text})";
+        ExpectPointer(game, before, "down", g.Points[0], what);
+        ExpectPointer(game, before, "up", g.Points[^1], what);
+        _output.WriteLine($"{what}: {(g.IsDrag ? "drag" : "tap")} {string.Join(" -> ", g.Points.Select(p => $"({p.X:0}, {p.Y:0})"))} at game time {g.DownTime:0.00}");
+    }
+
+    private void ExpectPointer(GameProcess game, int skip, string kind, Vector2 expected, string what)
+    {
+        string line = game.WaitForLine(l => PointerLine().Match(l) is { Success: true } m && m.Groups[1].Value == kind,
+            TimeSpan.FromSeconds(10), $"pointer {kind} line for {what}", skip);
+        var m = PointerLine().Match(line);
+        var reported = new Vector2(
+            int.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture),
+            int.Parse(m.Groups[3].Value, CultureInfo.InvariantCulture));
+        Assert.True(Vector2.Distance(reported, expected) <= 3f, $"{what}: pointer {kind} should be at canvas {expected}, the game says {line}");
+    }
+
+    private static (string X, string Y) Pixel(ScreenMap map, Vector2 canvas)
+    {
+        var at = map.ToScreen(canvas);
+        return (((int)MathF.Round(at.X)).ToString(CultureInfo.InvariantCulture), ((int)MathF.Round(at.Y)).ToString(CultureInfo.InvariantCulture));
+    }
+
+    private static void SleepUntil(DateTime when)
+    {
+        var wait = when - DateTime.UtcNow;
+        if (wait > TimeSpan.Zero)
+        {
+            Thread.Sleep(wait);
+        }
+    }
+}
