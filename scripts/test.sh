@@ -13,6 +13,8 @@ dotnet build Zeto.sln -c Release --no-restore --verbosity quiet -nologo
 results="$(mktemp -d)"
 status=0
 for project in tests/*/; do
+  # Skip helper libraries there; only test projects run.
+  grep -qs '<IsTestProject>true</IsTestProject>' "$project"*.csproj || continue
   name="$(basename "$project")"
   echo "== $name"
   if ! dotnet test "$project" -c Release --no-build --nologo --logger "console;verbosity=minimal" 2>&1 | tee "$results/$name.log"; then

@@ -2,6 +2,7 @@ using Zeto.Desktop.Audio;
 using Zeto.Engine.Assets;
 using Zeto.Engine.Audio;
 using Zeto.Engine.Logging;
+using Zeto.TestSupport;
 
 namespace Zeto.Desktop.Tests.Host;
 
@@ -74,27 +75,6 @@ public sealed class AudioBackendTests : IDisposable
     private static byte[] Wav(double seconds)
     {
         const int rate = 22050;
-        int samples = (int)(rate * seconds);
-        using var stream = new MemoryStream();
-        using var w = new BinaryWriter(stream);
-        w.Write("RIFF"u8);
-        w.Write(36 + samples * 2);
-        w.Write("WAVEfmt "u8);
-        w.Write(16);
-        w.Write((short)1);
-        w.Write((short)1);
-        w.Write(rate);
-        w.Write(rate * 2);
-        w.Write((short)2);
-        w.Write((short)16);
-        w.Write("data"u8);
-        w.Write(samples * 2);
-        for (int i = 0; i < samples; i++)
-        {
-            w.Write((short)(Math.Sin(i * 2 * Math.PI * 440 / rate) * 8000));
-        }
-
-        w.Flush();
-        return stream.ToArray();
+        return TestWav.Mono16(rate, (int)(rate * seconds), i => (short)(Math.Sin(i * 2 * Math.PI * 440 / rate) * 8000));
     }
 }

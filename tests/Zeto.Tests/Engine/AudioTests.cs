@@ -1,7 +1,7 @@
-using System.Text;
 using Zeto.Engine.Assets;
 using Zeto.Engine.Audio;
 using Zeto.Engine.Logging;
+using Zeto.TestSupport;
 
 namespace Zeto.Tests.Engine;
 
@@ -36,24 +36,7 @@ public sealed class AudioClipFixture : IDisposable
         string full = Path.Combine(Root, relative);
         Directory.CreateDirectory(Path.GetDirectoryName(full)!);
         int samples = (int)Math.Round(seconds * Rate);
-        using var w = new BinaryWriter(File.Create(full), Encoding.ASCII);
-        w.Write("RIFF"u8);
-        w.Write(36 + samples * 2);
-        w.Write("WAVE"u8);
-        w.Write("fmt "u8);
-        w.Write(16);
-        w.Write((short)1);
-        w.Write((short)1);
-        w.Write(Rate);
-        w.Write(Rate * 2);
-        w.Write((short)2);
-        w.Write((short)16);
-        w.Write("data"u8);
-        w.Write(samples * 2);
-        for (int i = 0; i < samples; i++)
-        {
-            w.Write((short)(i % 64 * 256 - 8192));
-        }
+        File.WriteAllBytes(full, TestWav.Mono16(Rate, samples, i => (short)(i % 64 * 256 - 8192)));
     }
 }
 

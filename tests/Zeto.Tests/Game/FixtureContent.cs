@@ -1,6 +1,5 @@
-using System.Buffers.Binary;
-using System.IO.Compression;
 using System.Text;
+using Zeto.TestSupport;
 
 namespace Zeto.Tests.Game;
 
@@ -42,10 +41,11 @@ internal sealed class FixtureContent : IDisposable
         Directory.CreateDirectory(Path.Combine(Root, "LevelDatas"));
         foreach (var (path, w, h) in Pictures)
         {
-            Write(path, Png(w, h));
+            Write(path, TestPng.Transparent(w, h));
         }
 
-        Write(Sound, Wav());
+        // 0.1 s of silence.
+        Write(Sound, TestWav.Mono16(8000, 800));
     }
 
     public string Top { get; }
@@ -77,84 +77,5 @@ internal sealed class FixtureContent : IDisposable
         catch (IOException)
         {
         }
-    }
-
-    /// <summary>A complete, decodable RGBA PNG of the given size (all pixels transparent).</summary>
-    public static byte[] Png(int width, int height)
-    {
-        using var raw = new MemoryStream();
-        using (var z = new ZLibStream(raw, CompressionLevel.SmallestSize, leaveOpen: true))
-        {
-            var row = new byte[1 + (width * 4)];
-            for (int y = 0; y < height; y++)
-            {
-                z.Write(row);
-            }
-        }
-
-        var ihdr = new byte[13];
-        BinaryPrimitives.WriteInt32BigEndian(ihdr, width);
-        BinaryPrimitives.WriteInt32BigEndian(ihdr.AsSpan(4), height);
-        ihdr[8] = 8;
-        ihdr[9] = 6;
-        using var png = new MemoryStream();
-        png.Write([0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A]);
-        Chunk(png, "IHDR", ihdr);
-        Chunk(png, "IDAT", raw.ToArray());
-        Chunk(png, "IEND", []);
-        return png.ToArray();
-    }
-
-    private static void Chunk(Stream to, string type, byte[] data)
-    {
-        var head = new byte[8];
-        BinaryPrimitives.WriteInt32BigEndian(head, data.Length);
-        Encoding.ASCII.GetBytes(type, head.AsSpan(4));
-        to.Write(head);
-        to.Write(data);
-        uint crc = Crc32(head.AsSpan(4), 0xFFFFFFFFu);
-        crc = Crc32(data, crc) ^ 0xFFFFFFFFu;
-        var tail = new byte[4];
-        BinaryPrimitives.WriteUInt32BigEndian(tail, crc);
-        to.Write(tail);
-    }
-
-    private static uint Crc32(ReadOnlySpan<byte> bytes, uint crc)
-    {
-        foreach (byte b in bytes)
-        {
-            crc ^= b;
-            for (int k = 0; k < 8; k++)
-            {
-                crc = (crc & 1) != 0 ? 0xEDB88320u ^ (crc >> 1) : crc >> 1;
-            }
-        }
-
-        return crc;
-    }
-
-    /// <summary>A 16-bit mono WAV of 0.1 s of silence.</summary>
-    private static byte[] Wav()
-    {
-        const int samples = 800;
-        using var stream = new MemoryStream();
-        using (var w = new BinaryWriter(stream, Encoding.ASCII, leaveOpen: true))
-        {
-            w.Write("RIFF"u8);
-            w.Write(36 + (samples * 2));
-            w.Write("WAVEfmt "u8);
-            w.Write(16);
-            w.Write((short)1);
-            w.Write((short)1);
-            w.Write(8000);
-            w.Write(16000);
-            w.Write((short)2);
-            w.Write((short)16);
-            w.Write("data"u8);
-            w.Write(samples * 2);
-            w.Write(new byte[samples * 2]);
-        }
-
-        return stream.ToArray();
     }
 }
