@@ -97,12 +97,9 @@ internal static class Stage01FrontDesk
         // seam between the screens
         Pilaster(c, Px(0), 40, floorTop, Ink.Mix(Lobby.Plum, Lobby.WoodDark, 0.5f));
 
-        // right screen: faded patch where the painting belongs, sofa, plant, door frame
-        using (var patch = Draw.RRect(Px(400) - 112, Py(230) - 88, 224, 176, 6))
-        {
-            Draw.Fill(c, patch, Ink.Alpha(Lobby.PlumLight, 0.55f));
-        }
-
+        // right screen: the painting's unfaded patch and the key hook behind it, sofa, plant, door frame
+        PaintingPatch(c);
+        KeyHook(c);
         Sconce(c, Px(200), Py(410));
         Sofa(c, Px(250), Py(-345));
         Plant(c, Px(60), Py(-352));
@@ -121,6 +118,36 @@ internal static class Stage01FrontDesk
         Draw.Circle(c, Px(590) + 30, dt - 22, 4, Lobby.Brass);
         Draw.Contact(c, Px(590), floorTop + 8, 150, 10, 0.3f);
         Vignette(c);
+    }
+
+    /// <summary>
+    /// Where the painting hangs the wallpaper kept its colour: a faint patch exactly the frame's
+    /// size (painting.png's frame, 218 x 168 inside its 230 x 180 picture at (400, 230)), crisper motif inside.
+    /// </summary>
+    private static void PaintingPatch(SKCanvas c)
+    {
+        using var patch = Draw.RRect(Px(400) - 109, Py(230) - 84, 218, 168, 10);
+        c.Save();
+        c.ClipPath(patch, antialias: true);
+        Draw.Fill(c, patch, Ink.Alpha(Ink.Mix(Lobby.Plum, Lobby.Wine, 0.3f), 0.3f));
+        Wallpaper(c, 50, Py(-150), Ink.Alpha(Lobby.PlumLight, 0.4f));
+        c.Restore();
+        Draw.Outline(c, patch, Ink.Alpha(Lobby.InkLine, 0.18f), 2);
+    }
+
+    /// <summary>The brass hook the small key hangs on; stays on the wall once the key is taken (wall_key.png's centre is (400, 230)).</summary>
+    private static void KeyHook(SKCanvas c)
+    {
+        float x = Px(400), top = Py(230) - 55;
+        using (var plate = Draw.RRect(x - 12, top + 4, 24, 24, 8)) { Draw.Body(c, plate, Lobby.BrassDark, 2.5f); }
+        using var hook = new SKPath();
+        hook.MoveTo(x, top + 16);
+        hook.LineTo(x, top + 32);
+        hook.QuadTo(x, top + 38, x + 5, top + 37);
+        hook.QuadTo(x + 9, top + 36, x + 8, top + 30);
+        Draw.Stroke(c, hook, Ink.Mix(Lobby.BrassDark, Lobby.InkLine, 0.5f), 5.5f);
+        Draw.Stroke(c, hook, Lobby.Brass, 2.5f);
+        Draw.Circle(c, x, top + 16, 3.5f, Lobby.BrassLight);
     }
 
     private static void Sofa(SKCanvas c, float cx, float floorY)
@@ -314,8 +341,7 @@ internal static class Stage01FrontDesk
 
     private static void WallKey(SKCanvas c)
     {
-        using (var plate = Draw.RRect(28, 4, 24, 24, 8)) { Draw.Body(c, plate, Lobby.BrassDark, 2.5f); }
-        Draw.Line(c, 40, 16, 40, 34, Lobby.InkLine, 4);
+        // hangs on the hook drawn in the background
         Items.Key(c, 40, 70, 0.42f, Lobby.Brass, Lobby.Coral, vertical: true);
         Draw.Sparkle(c, 58, 50, 8, Lobby.Paper);
     }
