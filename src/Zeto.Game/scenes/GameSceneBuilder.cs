@@ -9,9 +9,10 @@ namespace Zeto.Game.Scenes;
 
 /// <summary>
 /// Builds "GameScene": the stage canvas with the stage node, the UI canvas with the header, item
-/// bar and move buttons (the player image is added under it when a level loads), the window
-/// canvas with the four windows, and the fade panel on top. The level manager and the level UI
-/// share one node.
+/// bar, the band kept for ads and move buttons (the player image is added under it when a level
+/// loads), the window canvas with the four windows, and the fade panel on top. Panels and buttons
+/// wear the pictures of sprites/ui/ where present (<see cref="UiSprites"/>). The level manager and
+/// the level UI share one node.
 /// </summary>
 public static class GameSceneBuilder
 {
@@ -19,6 +20,7 @@ public static class GameSceneBuilder
 
     private static readonly ColorRgba Header = ColorRgba.FromBytes(58, 40, 34, 235);
     private static readonly ColorRgba Bar = ColorRgba.FromBytes(74, 54, 44);
+    private static readonly ColorRgba AdBand = ColorRgba.FromBytes(24, 20, 30);
     private static readonly ColorRgba Accent = ColorRgba.FromBytes(222, 132, 72);
     private static readonly ColorRgba Calm = ColorRgba.FromBytes(92, 130, 150);
     private static readonly ColorRgba Cream = ColorRgba.FromBytes(250, 240, 220);
@@ -41,14 +43,18 @@ public static class GameSceneBuilder
 
         var uiCanvas = UiFactory.Canvas(world, UiCanvas, 10);
         BuildHeader(uiCanvas, ui);
-        UiFactory.Panel(uiCanvas, "ItemBarBack", ItemBarPosition with { X = 0 }, ItemBarBackSize, Bar);
+        var adBack = UiFactory.Panel(uiCanvas, "AdAreaBack", AdAreaPosition, AdAreaBackSize, AdBand);
+        UiFactory.Face(adBack, UiSprites.Footer);
+        // The slot frames are part of the bar's picture, under the items the game lays out.
+        var itemBarBack = UiFactory.Panel(uiCanvas, "ItemBarBack", ItemBarPosition with { X = 0 }, ItemBarBackSize, Bar);
+        UiFactory.Face(itemBarBack, UiSprites.ItemBar);
         var itemBar = uiCanvas.CreateChild("ItemBar");
         itemBar.LocalPosition = new Vector3(ItemBarPosition, 0);
         itemBar.LocalScale = new Vector3(ItemBarScale, ItemBarScale, 1);
         levelManager.ItemBar = itemBar;
 
-        var l = MoveButton(uiCanvas, "LMoveButton", LMoveButtonPosition, "◀", () => levelManager.MoveStage("L"));
-        var r = MoveButton(uiCanvas, "RMoveButton", RMoveButtonPosition, "▶", () => levelManager.MoveStage("R"));
+        var l = MoveButton(uiCanvas, "LMoveButton", LMoveButtonPosition, "◀", UiSprites.MoveLeft, () => levelManager.MoveStage("L"));
+        var r = MoveButton(uiCanvas, "RMoveButton", RMoveButtonPosition, "▶", UiSprites.MoveRight, () => levelManager.MoveStage("R"));
         l.SetActive(false);
         ui.LMoveButton = l;
         ui.RMoveButton = r;
@@ -68,12 +74,13 @@ public static class GameSceneBuilder
     private static void BuildHeader(Node uiCanvas, UIHandler ui)
     {
         var header = UiFactory.Panel(uiCanvas, "Header", HeaderPosition, HeaderSize, Header);
+        UiFactory.Face(header, UiSprites.Header);
         ui.RoomNum = UiFactory.Label(header, "RoomNum", new Vector2(-150, 0), new Vector2(380, 70), string.Empty, 34,
             Cream, TextAlignment.MiddleLeft);
 
         // The hint ladder's buttons carry their fields; they stay hidden until rewarded videos can pay for them.
-        var hintButton = UiFactory.Button(header, "HintButton", new Vector2(150, 0), new Vector2(130, 60), "ヒント", Calm, () => { });
-        var answerButton = UiFactory.Button(header, "AnswerButton", new Vector2(290, 0), new Vector2(130, 60), "答え", Calm, () => { });
+        var hintButton = CalmButton(header, "HintButton", new Vector2(150, 0), new Vector2(130, 60), "ヒント", () => { });
+        var answerButton = CalmButton(header, "AnswerButton", new Vector2(290, 0), new Vector2(130, 60), "答え", () => { });
         answerButton.Interactable = false;
         hintButton.Node.SetActive(false);
         answerButton.Node.SetActive(false);
@@ -94,10 +101,16 @@ public static class GameSceneBuilder
         return field;
     }
 
-    private static Node MoveButton(Node uiCanvas, string name, Vector2 position, string arrow, Action onClick)
+    private static Node MoveButton(Node uiCanvas, string name, Vector2 position, string arrow, string face, Action onClick)
     {
         var button = UiFactory.Button(uiCanvas, name, position, MoveButtonSize, arrow, new ColorRgba(0.16f, 0.11f, 0.09f, 0.55f),
             onClick, 48);
+        if (UiFactory.Face(button.Node, face))
+        {
+            // The picture has its own arrow; the label stays, empty.
+            button.Node.FindChild("Label")!.GetComponent<Text>()!.Value = string.Empty;
+        }
+
         return button.Node;
     }
 
@@ -108,25 +121,43 @@ public static class GameSceneBuilder
         float y = -250;
         if (withNext)
         {
-            UiFactory.Button(window, "RetryButton", new Vector2(-210, y), new Vector2(190, 90), "もう一度", Calm, levelManager.RetryScene, 28);
-            UiFactory.Button(window, "BackButton", new Vector2(0, y), new Vector2(190, 90), "ステージ選択", Calm, levelManager.BackToStageSelect, 26);
-            UiFactory.Button(window, "NextButton", new Vector2(210, y), new Vector2(190, 90), "次へ", Accent, levelManager.NextStage, 30);
+            CalmButton(window, "RetryButton", new Vector2(-210, y), new Vector2(190, 90), "もう一度", levelManager.RetryScene, 28);
+            CalmButton(window, "BackButton", new Vector2(0, y), new Vector2(190, 90), "ステージ選択", levelManager.BackToStageSelect, 26);
+            AccentButton(window, "NextButton", new Vector2(210, y), new Vector2(190, 90), "次へ", levelManager.NextStage, 30);
         }
         else
         {
-            UiFactory.Button(window, "RetryButton", new Vector2(-110, y), new Vector2(200, 90), "もう一度", Accent, levelManager.RetryScene, 28);
-            UiFactory.Button(window, "BackButton", new Vector2(110, y), new Vector2(200, 90), "ステージ選択", Calm, levelManager.BackToStageSelect, 26);
+            AccentButton(window, "RetryButton", new Vector2(-110, y), new Vector2(200, 90), "もう一度", levelManager.RetryScene, 28);
+            CalmButton(window, "BackButton", new Vector2(110, y), new Vector2(200, 90), "ステージ選択", levelManager.BackToStageSelect, 26);
         }
 
         return window;
     }
 
+    private static Button CalmButton(Node parent, string name, Vector2 position, Vector2 size, string caption, Action onClick,
+        float fontSize = 30)
+    {
+        var button = UiFactory.Button(parent, name, position, size, caption, Calm, onClick, fontSize);
+        UiFactory.Face(button.Node, UiSprites.ButtonCalm);
+        return button;
+    }
+
+    private static Button AccentButton(Node parent, string name, Vector2 position, Vector2 size, string caption, Action onClick,
+        float fontSize = 30, string face = UiSprites.ButtonAccent)
+    {
+        var button = UiFactory.Button(parent, name, position, size, caption, Accent, onClick, fontSize);
+        UiFactory.Face(button.Node, face);
+        return button;
+    }
+
     private static Node ItemWindow(Node canvas, string name, string title, LevelManager levelManager)
     {
         var window = WindowFrame(canvas, name, title);
-        UiFactory.Panel(window, "ItemBack", new Vector2(0, 60), new Vector2(280, 280), ColorRgba.FromBytes(236, 222, 196));
+        var back = UiFactory.Panel(window, "ItemBack", new Vector2(0, 60), new Vector2(280, 280), ColorRgba.FromBytes(236, 222, 196));
+        UiFactory.Face(back, UiSprites.ItemBack);
         UiFactory.Picture(window, "Image_Item", new Vector2(0, 60), new Vector2(240, 240));
-        UiFactory.Button(window, "CloseButton", new Vector2(0, -250), new Vector2(240, 90), "閉じる", Accent, levelManager.CloseWindow, 30);
+        AccentButton(window, "CloseButton", new Vector2(0, -250), new Vector2(240, 90), "閉じる", levelManager.CloseWindow, 30,
+            UiSprites.ButtonClose);
         return window;
     }
 
@@ -135,7 +166,8 @@ public static class GameSceneBuilder
     {
         var window = UiFactory.Panel(canvas, name, Vector2.Zero, new Vector2(Canvas.ReferenceWidth, Canvas.ReferenceHeight), Dim,
             raycastTarget: true);
-        UiFactory.Panel(window, "Panel", new Vector2(0, 20), new Vector2(660, 740), Cream);
+        var panel = UiFactory.Panel(window, "Panel", new Vector2(0, 20), new Vector2(660, 740), Cream);
+        UiFactory.Face(panel, UiSprites.WindowPanel);
         UiFactory.Label(window, "Title", new Vector2(0, 330), new Vector2(600, 80), title, 44, Ink);
         window.SetActive(false);
         return window;

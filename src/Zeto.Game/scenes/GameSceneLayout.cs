@@ -40,4 +40,7 @@ public static class GameSceneLayout
 
     /// <summary>Room for the bottom ad below the item bar: y −555..−640.</summary>
     public static readonly Vector2 AdAreaPosition = new(0, -598);
+
+    /// <summary>The band's backing strip, under the item bar's back.</summary>
+    public static readonly Vector2 AdAreaBackSize = new(720, 90);
 }

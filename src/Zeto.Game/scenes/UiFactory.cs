@@ -32,6 +32,24 @@ public static class UiFactory
         return node;
     }
 
+    /// <summary>
+    /// Draws a UI picture over the node's rectangle instead of its plain colour; without the
+    /// picture the colour stays. True when the picture is in use.
+    /// </summary>
+    public static bool Face(Node node, string spritePath)
+    {
+        var image = node.GetComponent<Image>();
+        var sprite = image == null ? null : UiSprites.Load(node.World, spritePath);
+        if (image == null || sprite == null)
+        {
+            return false;
+        }
+
+        image.Sprite = sprite;
+        image.Color = ColorRgba.White;
+        return true;
+    }
+
     public static Text Label(Node parent, string name, Vector2 position, Vector2 size, string text, float fontSize,
         ColorRgba color, TextAlignment alignment = TextAlignment.MiddleCenter)
     {
