@@ -59,7 +59,7 @@ public sealed class Wobble : Component
 /// image, each running a frame task (long seconds wait, never-true condition or every frame, in
 /// turn) and a tween (position, x, rotation or alpha, in turn) far too long to end.
 /// </summary>
-public sealed class EngineFrameScene : IDisposable
+public sealed class EngineFrameScene : ISteadyScene
 {
     public const int NodeCount = 200;
     public const float TweenSeconds = 1e9f;
@@ -125,30 +125,6 @@ public sealed class EngineFrameScene : IDisposable
 
 /// <summary>A steady engine frame: 200 nodes with components, waiting frame tasks and running tweens.</summary>
 [Config(typeof(ShortConfig))]
-public class EngineFrameBenchmarks : IDisposable
+public class EngineFrameBenchmarks : SteadyFrameBenchmarks<EngineFrameScene>
 {
-    public const int FramesPerCall = 100;
-
-    private EngineFrameScene? _scene;
-
-    [GlobalSetup]
-    public void Setup()
-    {
-        _scene = new EngineFrameScene();
-        _scene.Step(600);
-        _scene.CheckStillBusy();
-    }
-
-    /// <summary>Time and allocation are per frame.</summary>
-    [Benchmark(OperationsPerInvoke = FramesPerCall)]
-    public void Frame() => _scene!.Step(FramesPerCall);
-
-    [GlobalCleanup]
-    public void Dispose()
-    {
-        _scene?.CheckStillBusy();
-        _scene?.Dispose();
-        _scene = null;
-        GC.SuppressFinalize(this);
-    }
 }

@@ -14,7 +14,7 @@ namespace Zeto.Bench;
 /// waits in a delay step. The got-item windows are closed again, so the stage is at rest except
 /// for the flow, the two tweens and the item bar layout.
 /// </summary>
-public sealed class StageFrameScene : IDisposable
+public sealed class StageFrameScene : ISteadyScene
 {
     public const int ObjectCount = 8;
     public const int HeldItems = 6;
@@ -82,30 +82,6 @@ public sealed class StageFrameScene : IDisposable
 
 /// <summary>A steady frame of the stage scene: a flow in a delay step, a move and a rotation running, six items held.</summary>
 [Config(typeof(ShortConfig))]
-public class StageFrameBenchmarks : IDisposable
+public class StageFrameBenchmarks : SteadyFrameBenchmarks<StageFrameScene>
 {
-    public const int FramesPerCall = 100;
-
-    private StageFrameScene? _scene;
-
-    [GlobalSetup]
-    public void Setup()
-    {
-        _scene = new StageFrameScene();
-        _scene.Step(600);
-        _scene.CheckStillBusy();
-    }
-
-    /// <summary>Time and allocation are per frame.</summary>
-    [Benchmark(OperationsPerInvoke = FramesPerCall)]
-    public void Frame() => _scene!.Step(FramesPerCall);
-
-    [GlobalCleanup]
-    public void Dispose()
-    {
-        _scene?.CheckStillBusy();
-        _scene?.Dispose();
-        _scene = null;
-        GC.SuppressFinalize(this);
-    }
 }
