@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zeto.Engine;
 using Zeto.Engine.UI;
+using Zeto.Game.Scenes;
 
 namespace VellEditor_Zeto;
 
@@ -109,8 +110,8 @@ public sealed class StageObject : Component, IPointerClickHandler
 
         int stageX = (int)stage.LocalX;
         float x = Node.LocalX;
-        bool leftHalfLeft = x < 0 && stageX == -360;
-        bool rightHalfLeft = x > 0 && stageX == 360;
+        bool leftHalfLeft = x < 0 && stageX == (int)GameSceneLayout.RightScreenX;
+        bool rightHalfLeft = x > 0 && stageX == (int)GameSceneLayout.LeftScreenX;
         if (leftHalfLeft || rightHalfLeft)
         {
             levelManager.StartEvent(state.displayMoveEventResources[0].Events);

@@ -3,6 +3,7 @@ using Zeto.Engine.Assets;
 using Zeto.Engine.Tasks;
 using Zeto.Engine.Tweens;
 using Zeto.Engine.UI;
+using Zeto.Game.Scenes;
 
 namespace VellEditor_Zeto;
 
@@ -152,17 +153,18 @@ public sealed partial class UIHandler : Component
     /// <summary>Slides the stage to a screen ("L": x = 360, "R": x = −360), swaps the buttons, then after <paramref name="time"/> runs the end action.</summary>
     public IEnumerator<Wait> MoveStage(Action? EndAction, Node BackGround, float time, string direction)
     {
-        if (direction == "L")
+        float? restX = direction switch
         {
-            _LMoveButton?.SetActive(false);
-            _RMoveButton?.SetActive(true);
-            World.Tweens.LocalX(BackGround, 360.0f, time, Ease.Linear);
-        }
-        else if (direction == "R")
+            "L" => GameSceneLayout.LeftScreenX,
+            "R" => GameSceneLayout.RightScreenX,
+            _ => null,
+        };
+        if (restX is { } x)
         {
-            _RMoveButton?.SetActive(false);
-            _LMoveButton?.SetActive(true);
-            World.Tweens.LocalX(BackGround, -360.0f, time, Ease.Linear);
+            bool toLeft = direction == "L";
+            _LMoveButton?.SetActive(!toLeft);
+            _RMoveButton?.SetActive(toLeft);
+            World.Tweens.LocalX(BackGround, x, time, Ease.Linear);
         }
         else
         {
@@ -172,13 +174,9 @@ public sealed partial class UIHandler : Component
         yield return Wait.Seconds(time);
 
         // Frame tasks resume before tweens advance: land the stage on its screen before the end action reads its place.
-        if (direction == "L")
+        if (restX is { } rest)
         {
-            BackGround.LocalX = 360.0f;
-        }
-        else if (direction == "R")
-        {
-            BackGround.LocalX = -360.0f;
+            BackGround.LocalX = rest;
         }
 
         EndAction?.Invoke();
