@@ -250,22 +250,6 @@ public sealed class Node
         return null;
     }
 
-    /// <summary>Finds by a slash-separated path of child names, e.g. "Window/Image_Item".</summary>
-    public Node? FindPath(string path)
-    {
-        var node = this;
-        foreach (var part in path.Split('/'))
-        {
-            node = node.FindChild(part);
-            if (node == null)
-            {
-                return null;
-            }
-        }
-
-        return node;
-    }
-
     /// <summary>First descendant of that name, depth-first in child order.</summary>
     public Node? FindDescendant(string name)
     {

@@ -35,12 +35,8 @@ public sealed class SceneManager
 
     public event Action<Scene>? SceneUnloaded;
 
-    public IEnumerable<string> RegisteredNames => _builders.Keys;
-
     /// <summary>Registers the builder that makes a scene's nodes under the given name.</summary>
     public void Register(string name, Action<World, Scene> builder) => _builders[name] = builder;
-
-    public bool IsRegistered(string name) => _builders.ContainsKey(name);
 
     public Scene? GetSceneByName(string name)
     {

@@ -39,22 +39,6 @@ public sealed class TweenRunner
         Add(new Tween(graphic.Node, graphic, TweenProperty.Alpha, new Vector3(graphic.Color.A, 0, 0),
             new Vector3(alpha, 0, 0), duration, ease));
 
-    /// <summary>Kills every running tween of the node (optionally only one property).</summary>
-    public int KillTweensOf(Node node, TweenProperty? property = null)
-    {
-        int killed = 0;
-        foreach (var t in _tweens)
-        {
-            if (t.Target == node && t.IsActive && (property == null || t.Property == property))
-            {
-                t.Kill();
-                killed++;
-            }
-        }
-
-        return killed;
-    }
-
     public bool IsTweening(Node node)
     {
         foreach (var t in _tweens)

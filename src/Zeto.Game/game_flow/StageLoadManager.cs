@@ -22,9 +22,6 @@ public sealed class StageLoadManager : Component
 
     private LevelData? _levelData;
 
-    /// <summary>The stage being loaded or last loaded.</summary>
-    public LevelData? CurrentLevel => _levelData;
-
     public static StageLoadManager? Find(World world) => world.FindObjectOfType<StageLoadManager>();
 
     protected override void Start()

@@ -41,9 +41,6 @@ public static class AnalyticsSdk
     public static void NewProgressionEvent(ProgressionStatus status, string progression01, string? progression02 = null) =>
         Send(new AnalyticsEvent("progression", status, progression01, progression02));
 
-    public static void NewDesignEvent(string eventId) =>
-        Send(new AnalyticsEvent("design", ProgressionStatus.Undefined, eventId, null));
-
     private static void Send(AnalyticsEvent e)
     {
         if (Recent.Count >= KeptEvents)
