@@ -79,8 +79,8 @@ public static class GameSceneBuilder
             Cream, TextAlignment.MiddleLeft);
 
         // The hint ladder's buttons carry their fields; they stay hidden until rewarded videos can pay for them.
-        var hintButton = CalmButton(header, "HintButton", new Vector2(150, 0), new Vector2(130, 60), "ヒント", () => { });
-        var answerButton = CalmButton(header, "AnswerButton", new Vector2(290, 0), new Vector2(130, 60), "答え", () => { });
+        var hintButton = CalmButton(header, "HintButton", new Vector2(150, 0), new Vector2(130, 60), "ヒント", onClick: null);
+        var answerButton = CalmButton(header, "AnswerButton", new Vector2(290, 0), new Vector2(130, 60), "答え", onClick: null);
         answerButton.Interactable = false;
         hintButton.Node.SetActive(false);
         answerButton.Node.SetActive(false);
@@ -134,7 +134,7 @@ public static class GameSceneBuilder
         return window;
     }
 
-    private static Button CalmButton(Node parent, string name, Vector2 position, Vector2 size, string caption, Action onClick,
+    private static Button CalmButton(Node parent, string name, Vector2 position, Vector2 size, string caption, Action? onClick,
         float fontSize = 30)
     {
         var button = UiFactory.Button(parent, name, position, size, caption, Calm, onClick, fontSize);

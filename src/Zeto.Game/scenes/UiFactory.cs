@@ -65,11 +65,15 @@ public static class UiFactory
     }
 
     public static Button Button(Node parent, string name, Vector2 position, Vector2 size, string caption, ColorRgba face,
-        Action onClick, float fontSize = 30)
+        Action? onClick, float fontSize = 30)
     {
         var node = Panel(parent, name, position, size, face, raycastTarget: true);
         var button = node.AddComponent<Button>();
-        button.AddListener(onClick);
+        if (onClick != null)
+        {
+            button.AddListener(onClick);
+        }
+
         Label(node, "Label", Vector2.Zero, size, caption, fontSize, ColorRgba.White);
         return button;
     }
