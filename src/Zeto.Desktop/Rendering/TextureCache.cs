@@ -31,7 +31,7 @@ public sealed class TextureCache : IDisposable
 
         try
         {
-            using var stream = File.OpenRead(sprite.FullPath);
+            using var stream = ContentFile.OpenRead(sprite.FullPath, sprite.Path, ContentKind.Picture);
             texture = Texture2D.FromStream(_device, stream, DefaultColorProcessors.PremultiplyAlpha);
         }
         catch (Exception e)

@@ -2,52 +2,49 @@ namespace Zeto.Engine.Assets;
 
 /// <summary>
 /// Loads resources by path relative to the resource folder. The same path always yields the
-/// same <see cref="Sprite"/> or <see cref="AudioClip"/> object. Paths that leave the folder are refused.
+/// same <see cref="Sprite"/> or <see cref="AudioClip"/> object. Paths that leave the folder are
+/// refused, whether by their text or through a symbolic link.
 /// </summary>
 public sealed class AssetCache
 {
+    private const int MaxLinks = 40;
+
     private readonly Dictionary<string, Sprite> _sprites = new(StringComparer.Ordinal);
     private readonly Dictionary<string, AudioClip> _clips = new(StringComparer.Ordinal);
     private readonly string _rootWithSeparator;
+    private readonly string _realRootWithSeparator;
 
     public AssetCache(string contentRoot)
     {
         Root = Path.GetFullPath(contentRoot);
-        _rootWithSeparator = Root.EndsWith(Path.DirectorySeparatorChar) ? Root : Root + Path.DirectorySeparatorChar;
+        _rootWithSeparator = WithSeparator(Root);
+        _realRootWithSeparator = WithSeparator(RealPath(Root) ?? Root);
     }
 
     /// <summary>Absolute path of the resource folder.</summary>
     public string Root { get; }
 
     /// <summary>
-    /// Turns a resource path into an absolute file path inside the resource folder.
-    /// Rejects rooted paths, drive letters, backslashes and anything that resolves outside the folder.
+    /// Turns a resource path into the real absolute path of the file inside the resource folder,
+    /// every symbolic link on the way followed. Rejects rooted paths, drive letters, backslashes,
+    /// anything that resolves outside the folder and links that lead out of it.
     /// </summary>
     public string Resolve(string relativePath)
     {
-        if (string.IsNullOrWhiteSpace(relativePath))
+        string full = Lexical(relativePath);
+        string real = RealPath(full)
+            ?? throw new AssetException($"resource path '{relativePath}' goes through more than {MaxLinks} symbolic links");
+        if (!real.StartsWith(_realRootWithSeparator, StringComparison.Ordinal) && real + Path.DirectorySeparatorChar != _realRootWithSeparator)
         {
-            throw new AssetException("empty resource path");
+            throw new AssetException($"resource path '{relativePath}' leads out of content/ through a symbolic link");
         }
 
-        if (Path.IsPathRooted(relativePath) || relativePath.Contains('\\') || relativePath.Contains(':')
-            || relativePath.Contains('\0'))
-        {
-            throw new AssetException($"resource path '{relativePath}' must be relative to content/ with forward slashes");
-        }
-
-        string full = Path.GetFullPath(Path.Combine(Root, relativePath));
-        if (!full.StartsWith(_rootWithSeparator, StringComparison.Ordinal))
-        {
-            throw new AssetException($"resource path '{relativePath}' leaves content/");
-        }
-
-        return full;
+        return real;
     }
 
     /// <summary>The normalised key of a resource path (forward slashes, no "./" parts).</summary>
     public string Normalise(string relativePath) =>
-        Path.GetRelativePath(Root, Resolve(relativePath)).Replace(Path.DirectorySeparatorChar, '/');
+        Path.GetRelativePath(Root, Lexical(relativePath)).Replace(Path.DirectorySeparatorChar, '/');
 
     public Sprite LoadSprite(string relativePath)
     {
@@ -58,12 +55,7 @@ public sealed class AssetCache
         }
 
         string full = Resolve(key);
-        if (!File.Exists(full))
-        {
-            throw new AssetException($"picture '{key}' does not exist");
-        }
-
-        var (w, h) = PngInfo.ReadSize(full);
+        var (w, h) = PngInfo.ReadSize(full, key);
         var sprite = new Sprite(key, full, w, h);
         _sprites.Add(key, sprite);
         return sprite;
@@ -78,47 +70,118 @@ public sealed class AssetCache
         }
 
         string full = Resolve(key);
-        if (!File.Exists(full))
-        {
-            throw new AssetException($"sound '{key}' does not exist");
-        }
-
-        AudioDecoder.Header header;
-        try
-        {
-            header = AudioDecoder.ReadHeader(full);
-        }
-        catch (Exception e) when (e is not AssetException)
-        {
-            throw new AssetException($"sound '{key}' cannot be read: {e.Message}", e);
-        }
-
+        var header = AudioDecoder.ReadHeader(full, key);
         var clip = new AudioClip(key, full, header.Length, header.SampleRate, header.Channels);
         _clips.Add(key, clip);
         return clip;
     }
 
-    /// <summary>Reads a text resource as UTF-8.</summary>
+    /// <summary>Reads a text resource as UTF-8, at most <see cref="ContentFile.TextLimit"/> bytes.</summary>
     public string ReadText(string relativePath)
     {
-        string full = Resolve(relativePath);
-        if (!File.Exists(full))
-        {
-            throw new AssetException($"file '{relativePath}' does not exist");
-        }
-
-        return File.ReadAllText(full);
+        string key = Normalise(relativePath);
+        byte[] bytes = ContentFile.ReadAllBytes(Resolve(key), key, ContentKind.Text);
+        using var reader = new StreamReader(new MemoryStream(bytes), System.Text.Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
+        return reader.ReadToEnd();
     }
 
+    /// <summary>
+    /// Whether something is stored at the path. It may still be refused when read
+    /// (a link out of the folder, a pipe, a broken file).
+    /// </summary>
     public bool Exists(string relativePath)
     {
         try
         {
-            return File.Exists(Resolve(relativePath));
+            return File.Exists(Lexical(relativePath));
         }
         catch (AssetException)
         {
             return false;
         }
     }
+
+    /// <summary>The absolute path of a resource path, checked by its text only.</summary>
+    private string Lexical(string relativePath)
+    {
+        if (string.IsNullOrWhiteSpace(relativePath))
+        {
+            throw new AssetException("empty resource path");
+        }
+
+        if (Path.IsPathRooted(relativePath) || relativePath.Contains('\\') || relativePath.Contains(':')
+            || relativePath.Contains('\0'))
+        {
+            throw new AssetException($"resource path '{relativePath}' must be relative to content/ with forward slashes");
+        }
+
+        string full = Path.GetFullPath(Path.Combine(Root, relativePath));
+        if (!full.StartsWith(_rootWithSeparator, StringComparison.Ordinal) && full + Path.DirectorySeparatorChar != _rootWithSeparator)
+        {
+            throw new AssetException($"resource path '{relativePath}' leaves content/");
+        }
+
+        return full;
+    }
+
+    private static string WithSeparator(string path) =>
+        path.EndsWith(Path.DirectorySeparatorChar) ? path : path + Path.DirectorySeparatorChar;
+
+    /// <summary>
+    /// The path with every symbolic link replaced by its target, one part at a time, so a ".." after
+    /// a link climbs from where the link leads. Parts that do not exist are kept as written.
+    /// Null when more than <see cref="MaxLinks"/> links are met (a loop).
+    /// </summary>
+    private static string? RealPath(string fullPath)
+    {
+        string root = Path.GetPathRoot(fullPath)!;
+        var pending = new LinkedList<string>(Parts(fullPath[root.Length..]));
+        string resolved = root;
+        int links = 0;
+        while (pending.First is { } first)
+        {
+            string part = first.Value;
+            pending.RemoveFirst();
+            if (part is "" or ".")
+            {
+                continue;
+            }
+
+            if (part == "..")
+            {
+                resolved = Path.GetDirectoryName(resolved) ?? resolved;
+                continue;
+            }
+
+            string next = Path.Join(resolved, part);
+            string? target = new FileInfo(next).LinkTarget;
+            if (target == null)
+            {
+                resolved = next;
+                continue;
+            }
+
+            if (++links > MaxLinks)
+            {
+                return null;
+            }
+
+            if (Path.IsPathRooted(target))
+            {
+                resolved = Path.GetPathRoot(target)!;
+                target = target[resolved.Length..];
+            }
+
+            var parts = Parts(target);
+            for (int i = parts.Length - 1; i >= 0; i--)
+            {
+                pending.AddFirst(parts[i]);
+            }
+        }
+
+        return resolved;
+    }
+
+    private static string[] Parts(string path) =>
+        path.Split([Path.DirectorySeparatorChar, Path.AltDirectorySeparatorChar], StringSplitOptions.RemoveEmptyEntries);
 }

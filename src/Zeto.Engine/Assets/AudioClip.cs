@@ -30,7 +30,7 @@ public sealed class AudioClip
     public int Channels { get; }
 
     /// <summary>Interleaved signed 16-bit little-endian samples, decoded once.</summary>
-    public PcmData GetPcm() => _pcm ??= AudioDecoder.Decode(FullPath);
+    public PcmData GetPcm() => _pcm ??= AudioDecoder.Decode(FullPath, Path);
 
     public override string ToString() => $"AudioClip({Path}, {Length:0.###}s)";
 }

@@ -84,15 +84,15 @@ public static class LevelJson
     {
         try
         {
-            string full = assets.Resolve(relativePath);
-            if (!File.Exists(full))
+            if (!assets.Exists(relativePath))
             {
+                assets.Resolve(relativePath);
                 throw new LevelFormatException(relativePath, "", "file does not exist");
             }
 
-            return File.ReadAllText(full);
+            return assets.ReadText(relativePath);
         }
-        catch (Exception e) when (e is AssetException or IOException or UnauthorizedAccessException)
+        catch (AssetException e)
         {
             throw new LevelFormatException(relativePath, "", "cannot be read: " + e.Message, e);
         }

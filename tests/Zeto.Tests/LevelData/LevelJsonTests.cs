@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Reflection;
 using System.Text.Json;
 using VellEditor_Zeto;
+using Zeto.Engine.Assets;
 
 namespace Zeto.Tests.LevelRecords;
 
@@ -67,6 +68,24 @@ public sealed class LevelJsonTests : IDisposable
         string first = LevelJson.Write(LevelJson.Read(TempContent.Fixture("hand_written.json"), Label, _content.Assets));
 
         Assert.Equal(first, LevelJson.Write(LevelJson.Read(first, Label, _content.Assets)));
+    }
+
+    public static TheoryData<string> ShippedLevels() => new(
+        Directory.EnumerateFiles(Path.Combine(ContentRoot.Locate(), "LevelDatas"), "stage*.json").Select(Path.GetFileName).Where(n => n != "stages.json").Order()!);
+
+    [Theory]
+    [MemberData(nameof(ShippedLevels))]
+    public void Shipped_level_round_trips_through_its_written_form(string file)
+    {
+        var assets = new AssetCache(ContentRoot.Locate());
+        var shipped = LevelJson.ReadFile(assets, "LevelDatas/" + file);
+
+        string written = LevelJson.Write(shipped);
+        var reread = LevelJson.Read(written, "LevelDatas/" + file, assets);
+
+        Assert.Equal(written, LevelJson.Write(reread));
+        Assert.Same(shipped.BackGround, reread.BackGround);
+        Assert.Equal(shipped.StageObjects.Select(o => o.Name), reread.StageObjects.Select(o => o.Name));
     }
 
     [Fact]
