@@ -8,9 +8,9 @@ namespace VellEditor_Zeto;
 /// each at once; only a delay step with a nonzero time waits. Triggers and the forced end drop the
 /// rest of the flow; the end notification is called exactly once when the flow is over.
 /// Steps read missing argument lists and entries as those of a new step of their kind (see
-/// <see cref="Args"/>), so a short or absent list never stops a flow; a trigger left without its
-/// names checks one empty name and drops the rest. A step that throws is logged and ends the flow
-/// as a forced end would.
+/// <see cref="Args"/>): a short or absent list is never an error, and a trigger left without its
+/// names checks one empty name, which no node has, so it drops the rest. A step that throws is
+/// logged and ends the flow as a forced end would.
 /// </summary>
 public sealed partial class EventHandler
 {
