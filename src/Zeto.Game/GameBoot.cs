@@ -47,7 +47,7 @@ public static class GameBoot
         RegisterScenes(world);
         GameManager.Initialize(world);
         GameAudio.RouteToMaster(world);
-        AnalyticsSdk.AttachFile(Path.Combine(world.Services.PersistentDataPath, "analytics.jsonl"));
+        AnalyticsSdk.AttachFile(Path.Combine(world.Services.PersistentDataPath, "analytics.jsonl"), world.Log);
 
         var flowNode = world.CreateNode("StageLoadManager");
         var flow = flowNode.AddComponent<StageLoadManager>();

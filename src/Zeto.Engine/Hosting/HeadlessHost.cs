@@ -12,14 +12,20 @@ namespace Zeto.Engine.Hosting;
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
+    private readonly bool _ownsDataFolder;
+
     /// <param name="contentRoot">The resource folder; found beside or above the executable by default.</param>
     /// <param name="frameTime">Seconds each frame advances.</param>
     /// <param name="log">The developer log to write to.</param>
-    /// <param name="dataFolder">Persistent data folder; a fresh temporary folder by default, so runs never touch a player's files.</param>
+    /// <param name="dataFolder">
+    /// Persistent data folder; a fresh temporary folder by default, so runs never touch a player's
+    /// files. That temporary folder is removed on dispose; a given folder is left as it is.
+    /// </param>
     public HeadlessHost(string? contentRoot = null, double frameTime = 1.0 / 60.0, DevLog? log = null, string? dataFolder = null)
     {
         FrameTime = frameTime;
         Audio = new RecordingAudioBackend();
+        _ownsDataFolder = dataFolder == null;
         DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "zeto-headless-" + Guid.NewGuid().ToString("N"));
         var services = new AppServices(persistentDataPath: DataFolder, urlLauncher: url =>
         {
@@ -123,5 +129,21 @@ public sealed class HeadlessHost : IDisposable
         Release(to);
     }
 
-    public void Dispose() => World.Dispose();
+    public void Dispose()
+    {
+        World.Dispose();
+        if (!_ownsDataFolder || !Directory.Exists(DataFolder))
+        {
+            return;
+        }
+
+        try
+        {
+            Directory.Delete(DataFolder, recursive: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Something still holds a file there: a leftover temporary folder is harmless.
+        }
+    }
 }

@@ -13,7 +13,8 @@ public enum TweenProperty
 
 /// <summary>
 /// One running property animation. Tweens of the same property run side by side; in a frame the
-/// one started last writes last. A duration of zero lands at once.
+/// one started last writes last. A duration of zero lands at once and reports its completion at the
+/// runner's next pass, so a completion action set after the start still runs.
 /// </summary>
 public sealed class Tween
 {
@@ -53,6 +54,9 @@ public sealed class Tween
 
     public bool IsActive => !IsComplete && !IsKilled;
 
+    /// <summary>At its end value, its completion not yet reported (a zero duration between start and the next pass).</summary>
+    internal bool Landed { get; private set; }
+
     /// <summary>Called once when the tween reaches its end (not when killed).</summary>
     public Action? OnComplete { get; set; }
 
@@ -79,16 +83,38 @@ public sealed class Tween
         }
 
         Elapsed += dt;
+        if (Landed)
+        {
+            return Complete();
+        }
+
         float t = Duration <= 0f || Elapsed >= Duration - EndEpsilon ? 1f : (float)(Elapsed / Duration);
         Apply(t >= 1f ? 1f : Easing.Evaluate(Ease, t));
         if (t >= 1f)
         {
-            IsComplete = true;
-            OnComplete?.Invoke();
-            return false;
+            return Complete();
         }
 
         return true;
+    }
+
+    /// <summary>Puts the target at the end value at once; completion follows at the next advance.</summary>
+    internal void Land()
+    {
+        if (!IsActive || Target.IsDestroyed)
+        {
+            return;
+        }
+
+        Apply(1f);
+        Landed = true;
+    }
+
+    private bool Complete()
+    {
+        IsComplete = true;
+        OnComplete?.Invoke();
+        return false;
     }
 
     private void Apply(float k)

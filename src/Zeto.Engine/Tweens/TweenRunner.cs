@@ -43,7 +43,7 @@ public sealed class TweenRunner
     {
         foreach (var t in _tweens)
         {
-            if (t.Target == node && t.IsActive)
+            if (t.Target == node && t.IsActive && !t.Landed)
             {
                 return true;
             }
@@ -92,9 +92,9 @@ public sealed class TweenRunner
     {
         if (tween.Duration <= 0f)
         {
-            // Lands at once, before the call returns.
-            tween.Advance(0f);
-            return tween;
+            // Lands before the call returns; the next pass (this frame's, or the next frame's when
+            // started during the pass) reports its completion.
+            tween.Land();
         }
 
         _tweens.Add(tween);

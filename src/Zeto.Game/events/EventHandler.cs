@@ -7,8 +7,10 @@ namespace VellEditor_Zeto;
 /// The event-flow interpreter. <see cref="CallEvent"/> walks a flow's steps in order, performing
 /// each at once; only a delay step with a nonzero time waits. Triggers and the forced end drop the
 /// rest of the flow; the end notification is called exactly once when the flow is over.
-/// Steps read missing argument entries as their kind's default arguments (empty name, 0, 0.0,
-/// (0, 0), no picture or clip, false), so a short or absent list never stops a flow.
+/// Steps read missing argument lists and entries as those of a new step of their kind (see
+/// <see cref="Args"/>): a short or absent list is never an error, and a trigger left without its
+/// names checks one empty name, which no node has, so it drops the rest. A step that throws is
+/// logged and ends the flow as a forced end would.
 /// </summary>
 public sealed partial class EventHandler
 {
@@ -25,56 +27,74 @@ public sealed partial class EventHandler
 
         while (queue.Count > 0)
         {
+            // Steps leave the queue only from the front, so this is the step's place in the flow.
+            int index = resourceContainers.Count - queue.Count;
             var step = queue.Dequeue();
             if (step == null)
             {
                 continue;
             }
 
-            switch (step.Event)
+            if (step.Event == VellEvent.イベント遅延)
             {
-                case VellEvent.イベント遅延:
-                    float delay = Args.F(step, 0);
-                    if (delay != 0.0f)
-                    {
-                        yield return Wait.Seconds(delay);
-                    }
+                float delay = Args.F(step, 0);
+                if (delay != 0.0f)
+                {
+                    yield return Wait.Seconds(delay);
+                }
 
-                    break;
-                case VellEvent.アイテム所持トリガー:
-                    if (SkipCheckFromItems(items, Args.Strings(step)))
-                    {
-                        queue.Clear();
-                    }
+                continue;
+            }
 
-                    break;
-                case VellEvent.オブジェクト生存トリガー:
-                    if (SkipCheckFromObjects(objects, Args.Strings(step)))
-                    {
-                        queue.Clear();
-                    }
+            bool goOn;
+            try
+            {
+                goOn = RunStep(levelManager, step, queue, objects, items, leveldata);
+            }
+            catch (Exception e)
+            {
+                levelManager.Log.LogError(FailureLine(leveldata, resourceContainers, index, step, e));
+                goOn = false;
+            }
 
-                    break;
-                case VellEvent.ステートトリガー:
-                    if (SkipCheckFromState(objects, Args.Strings(step), Args.Ints(step)))
-                    {
-                        queue.Clear();
-                    }
-
-                    break;
-                case VellEvent.オブジェクト生存ジャンパー:
-                    Jump(objects, step, queue);
-                    break;
-                case VellEvent.イベント強制終了:
-                    queue.Clear();
-                    break;
-                default:
-                    Perform(levelManager, step, objects, items, leveldata);
-                    break;
+            if (!goOn)
+            {
+                queue.Clear();
             }
         }
 
         EndEvent?.Invoke();
+    }
+
+    /// <summary>Performs one step other than a delay; false when the rest of the flow is to be dropped.</summary>
+    private bool RunStep(LevelManager levelManager, EventResourceContainer step, Queue<EventResourceContainer> queue,
+        List<Node> objects, List<Node> items, LevelData? leveldata)
+    {
+        switch (step.Event)
+        {
+            case VellEvent.アイテム所持トリガー:
+                return !SkipCheckFromItems(items, Args.Strings(step));
+            case VellEvent.オブジェクト生存トリガー:
+                return !SkipCheckFromObjects(objects, Args.Strings(step));
+            case VellEvent.ステートトリガー:
+                return !SkipCheckFromState(objects, Args.Strings(step), Args.Ints(step));
+            case VellEvent.オブジェクト生存ジャンパー:
+                Jump(objects, step, queue);
+                return true;
+            case VellEvent.イベント強制終了:
+                return false;
+            default:
+                Perform(levelManager, step, objects, items, leveldata);
+                return true;
+        }
+    }
+
+    private static string FailureLine(LevelData? level, List<EventResourceContainer> flow, int index, EventResourceContainer step, Exception e)
+    {
+        string levelName = level == null ? "no level" : $"level {level._RoomName} ({level._analtyticsCode})";
+        string kind = ((int)step.Event).ToString(System.Globalization.CultureInfo.InvariantCulture) + " " + step.Event;
+        string what = e.GetType().Name + ": " + e.Message.ReplaceLineEndings(" ");
+        return $"{levelName}, {FlowPlace.Describe(level, flow)}: step {index} (kind {kind}) failed, the flow ends here: {what}";
     }
 
     /// <summary>True (drop the rest) unless at least one named item is held.</summary>
@@ -150,13 +170,13 @@ public sealed partial class EventHandler
         switch (step.Event)
         {
             case VellEvent.オブジェクト生成:
-                Spawn(objects, Args.S(step, 0));
+                Spawn(levelManager, objects, Args.S(step, 0));
                 break;
             case VellEvent.オブジェクト移動:
-                Translate(objects, Args.S(step, 0), Args.V(step, 0), Args.F(step, 0), Args.I(step, 0, 1));
+                Translate(levelManager, objects, Args.S(step, 0), Args.V(step, 0), Args.F(step, 0), Args.I(step, 0));
                 break;
             case VellEvent.オブジェクト削除:
-                Destroy(objects, Args.S(step, 0));
+                Destroy(levelManager, objects, Args.S(step, 0));
                 break;
             case VellEvent.アイテム取得:
                 GetItem(items, Args.S(step, 0), levelManager);
@@ -165,7 +185,7 @@ public sealed partial class EventHandler
                 Combine(items, Args.Strings(step), levelManager);
                 break;
             case VellEvent.アイテム削除:
-                ItemDestroy(items, Args.S(step, 0));
+                ItemDestroy(levelManager, items, Args.S(step, 0));
                 break;
             case VellEvent.ゲームクリア:
                 levelManager.GameClear(Args.Sp(step, 0));
@@ -174,7 +194,7 @@ public sealed partial class EventHandler
                 levelManager.GameOver(Args.Sp(step, 0));
                 break;
             case VellEvent.ステート変更:
-                PhaseChange(objects, Args.S(step, 0), Args.I(step, 0));
+                PhaseChange(levelManager, objects, Args.S(step, 0), Args.I(step, 0));
                 break;
             case VellEvent.音再生:
                 PlaySound(levelManager.World, Args.C(step, 0));
@@ -195,10 +215,10 @@ public sealed partial class EventHandler
                 ChangeLayer(levelManager, objects, Args.S(step, 0), Args.I(step, 0));
                 break;
             case VellEvent.オブジェクト反転:
-                InversionObject(objects, Args.S(step, 0));
+                InversionObject(levelManager, objects, Args.S(step, 0));
                 break;
             case VellEvent.オブジェクト回転:
-                RotateObject(objects, Args.S(step, 0), Args.F(step, 0), Args.F(step, 1), Args.B(step, 0));
+                RotateObject(levelManager, objects, Args.S(step, 0), Args.F(step, 0), Args.F(step, 1), Args.B(step, 0));
                 break;
             case VellEvent.画面遷移:
                 levelManager.MoveStageFromEvent(Args.S(step, 0), Args.F(step, 0));

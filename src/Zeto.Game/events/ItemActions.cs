@@ -64,16 +64,12 @@ public sealed partial class EventHandler
     }
 
     /// <summary>Takes the item out of the bar. A name no item has logs an error line.</summary>
-    public void ItemDestroy(List<Node> items, string name)
+    public void ItemDestroy(LevelManager levelManager, List<Node> items, string name)
     {
         var node = FindFirst(items, name);
         if (node == null)
         {
-            if (items.Count > 0)
-            {
-                items[0].World.Log.LogError("削除しようとしたアイテム " + name + " は存在しません");
-            }
-
+            levelManager.Log.LogError("削除しようとしたアイテム " + name + " は存在しません");
             return;
         }
 

@@ -108,7 +108,15 @@ public sealed class StageLoadManager : Component
         levelManager = World.FindObjectOfType<LevelManager>();
         if (levelManager != null && _levelData != null)
         {
-            levelManager.LoadLevel(_levelData);
+            try
+            {
+                levelManager.LoadLevel(_levelData);
+            }
+            catch (Exception e)
+            {
+                // The flag must drop whatever the stage did, or no later load (Retry, Next) would run.
+                Log.LogError($"loading stage {_levelData._RoomName} ({_levelData._analtyticsCode}) failed: {e.GetType().Name}: {e.Message.ReplaceLineEndings(" ")}");
+            }
         }
 
         isRunning = false;

@@ -18,7 +18,7 @@ public sealed class GameBootTests : IDisposable
     public void Boot_loads_the_stage_scene_with_stage_one_built_from_its_level_file()
     {
         var flow = GameBoot.Start(_host.World);
-        Assert.True(_host.RunUntil(() => StageLoadManager.levelManager is { IsAlive: true } && !flow.isRunning, 10));
+        Assert.True(Loaded(flow));
 
         var world = _host.World;
         Assert.Equal(GameSceneBuilder.SceneName, world.Scenes.ActiveScene.Name);
@@ -43,25 +43,53 @@ public sealed class GameBootTests : IDisposable
         Assert.DoesNotContain(world.Log.Lines, l => l.Level == Zeto.Engine.Logging.LogLevel.Error);
     }
 
+    private bool Loaded(StageLoadManager flow, LevelManager? old = null) => _host.RunUntil(
+        () => StageLoadManager.levelManager is { IsAlive: true } m && m != old && !flow.isRunning
+            && _host.World.FindObjectOfType<LevelManager>() == m,
+        10);
+
     [Fact]
     public void Retry_reloads_the_same_stage_and_next_goes_on_to_stage_two()
     {
         var flow = GameBoot.Start(_host.World);
-        _host.RunUntil(() => StageLoadManager.levelManager is { IsAlive: true } && !flow.isRunning, 10);
+        Assert.True(Loaded(flow));
+        Assert.True(flow.levelDatas.Count > 1);
         var first = LevelManager.StageData;
+        Assert.Same(flow.levelDatas[0], first);
         var manager = _host.World.FindObjectOfType<LevelManager>()!;
 
         manager.RetryScene();
-        _host.RunUntil(() => !flow.isRunning, 10);
+        Assert.True(flow.isRunning);
+        Assert.True(Loaded(flow, manager));
         Assert.True(manager.Node.IsDestroyed);
+        var retried = _host.World.FindObjectOfType<LevelManager>()!;
         Assert.Same(first, LevelManager.StageData);
+        Assert.Equal(first!.StageObjects.Count, retried.Objects.Count);
 
-        if (flow.levelDatas.Count > 1)
-        {
-            _host.World.FindObjectOfType<LevelManager>()!.NextStage();
-            _host.Step();
-            _host.RunUntil(() => !flow.isRunning, 10);
-            Assert.Same(flow.levelDatas[1], LevelManager.StageData);
-        }
+        retried.NextStage();
+        Assert.True(Loaded(flow, retried));
+        Assert.Same(flow.levelDatas[1], LevelManager.StageData);
+        Assert.Equal(flow.levelDatas[1].StageObjects.Count, _host.World.FindObjectOfType<LevelManager>()!.Objects.Count);
+        Assert.DoesNotContain(_host.Log.Lines, l => l.Level == Zeto.Engine.Logging.LogLevel.Error);
+    }
+
+    [Fact]
+    public void With_a_folder_in_place_of_the_analytics_file_stage_one_still_loads_and_answers_the_move_button()
+    {
+        Directory.CreateDirectory(Path.Combine(_host.DataFolder, "analytics.jsonl"));
+
+        var flow = GameBoot.Start(_host.World);
+
+        Assert.True(Loaded(flow));
+        var manager = _host.World.FindObjectOfType<LevelManager>()!;
+        Assert.False(manager._isPlayingEvent);
+        var errors = _host.Log.Lines.Where(l => l.Level == Zeto.Engine.Logging.LogLevel.Error).Select(l => l.Text).ToList();
+        Assert.NotEmpty(errors);
+        Assert.All(errors, e => Assert.StartsWith("analytics: cannot write ", e));
+
+        manager.MoveStage("R");
+        Assert.True(manager._isPlayingEvent);
+        Assert.True(_host.RunUntil(() => !manager._isPlayingEvent, 60));
+        Assert.Equal(GameSceneLayout.RightScreenX, manager.Stage!.LocalX);
     }
 }

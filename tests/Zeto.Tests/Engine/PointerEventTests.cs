@@ -24,6 +24,18 @@ public sealed class PointerEventTests : IDisposable
         public void OnDrag(PointerEventData eventData) => Events.Add("drag");
     }
 
+    /// <summary>Press, release and click, but no drag: nothing but the same-target rule can cancel its click.</summary>
+    private sealed class Clicker : Component, IPointerClickHandler, IPointerDownHandler, IPointerUpHandler
+    {
+        public List<string> Events { get; } = [];
+
+        public void OnPointerClick(PointerEventData eventData) => Events.Add("click");
+
+        public void OnPointerDown(PointerEventData eventData) => Events.Add("down");
+
+        public void OnPointerUp(PointerEventData eventData) => Events.Add("up");
+    }
+
     private sealed class ClickOnly : Component, IPointerClickHandler
     {
         public int Clicks { get; private set; }
@@ -118,7 +130,28 @@ public sealed class PointerEventTests : IDisposable
     }
 
     [Fact]
-    public void Release_away_from_the_pressed_object_is_no_click_and_up_goes_to_the_pressed_one()
+    public void A_click_needs_press_and_release_on_the_same_handler_and_up_goes_to_the_pressed_one()
+    {
+        var canvas = Canvas("c", 0);
+        var left = Box(canvas, "l", new Vector2(-100, 0), new Vector2(100, 100)).AddComponent<Clicker>();
+        var right = Box(canvas, "r", new Vector2(100, 0), new Vector2(100, 100)).AddComponent<Clicker>();
+        var face = Box(left.Node, "face", new Vector2(30, 0), new Vector2(20, 20));
+
+        _f.Host.Press(new Vector2(-100, 0));
+        _f.Host.Release(new Vector2(100, 0));
+        Assert.Equal(["down", "up"], left.Events);
+        Assert.Empty(right.Events);
+
+        // Far from the press but over the same handler (through a child of its node): a click.
+        left.Events.Clear();
+        _f.Host.Press(new Vector2(-140, 40));
+        _f.Host.Release(new Vector2(face.Position.X, face.Position.Y));
+        Assert.Equal(["down", "up", "click"], left.Events);
+        Assert.Empty(right.Events);
+    }
+
+    [Fact]
+    public void Release_away_from_a_drag_handler_is_no_click_and_up_goes_to_the_pressed_one()
     {
         var canvas = Canvas("c", 0);
         var left = Box(canvas, "l", new Vector2(-100, 0), new Vector2(100, 100)).AddComponent<Probe>();

@@ -123,6 +123,43 @@ public sealed class SceneTreeTests : IDisposable
         Assert.Equal(["unloaded Untitled", "loaded One", "unloaded One", "loaded Two"], events);
     }
 
+    private sealed class LoadAsker : Component
+    {
+        public Zeto.Engine.Scenes.SceneLoadOperation? Op { get; private set; }
+
+        public long AskedIn { get; private set; }
+
+        protected override void Update()
+        {
+            if (Op == null)
+            {
+                AskedIn = World.Time.FrameCount;
+                Op = World.Scenes.LoadSceneAsync("Two");
+            }
+        }
+    }
+
+    [Fact]
+    public void A_load_asked_for_during_a_frame_is_carried_out_at_the_end_of_the_next_frame_not_of_that_one()
+    {
+        _f.World.Scenes.Register("One", (w, _) => w.CreateNode("fromOne").AddComponent<LoadAsker>());
+        _f.World.Scenes.Register("Two", (w, _) => w.CreateNode("fromTwo"));
+        _f.World.Scenes.LoadSceneNow("One");
+        var asker = _f.World.FindObjectOfType<LoadAsker>()!;
+
+        _f.Host.Step();
+        Assert.Equal(1, asker.AskedIn);
+        Assert.False(asker.Op!.IsDone);
+        Assert.Equal("One", _f.World.Scenes.ActiveScene.Name);
+        Assert.NotNull(_f.World.Find("fromOne"));
+
+        _f.Host.Step();
+        Assert.True(asker.Op.IsDone);
+        Assert.Equal("Two", _f.World.Scenes.ActiveScene.Name);
+        Assert.Null(_f.World.Find("fromOne"));
+        Assert.NotNull(_f.World.Find("fromTwo"));
+    }
+
     [Fact]
     public void Loading_an_unknown_scene_logs_and_changes_nothing()
     {

@@ -25,12 +25,60 @@ public sealed class TweenTests : IDisposable
         Assert.Equal(0, _f.World.Tweens.Count);
     }
 
-    [Fact]
-    public void A_zero_duration_tween_lands_before_the_call_returns()
+    public static TheoryData<string> Properties => new() { "move", "rotation", "screen", "alpha" };
+
+    private static (Tween Tween, Func<float> Value, float End) Start(World world, Node node, string property, float duration) =>
+        property switch
+        {
+            "move" => (world.Tweens.LocalPosition(node, new Vector3(200, -100, 0), duration), () => node.LocalPosition.X, 200f),
+            "rotation" => (world.Tweens.Rotation(node, 270, duration), () => node.Rotation, 270f),
+            "screen" => (world.Tweens.LocalX(node, -360, duration, Ease.Linear), () => node.LocalX, -360f),
+            _ => (world.Tweens.Alpha(node.GetComponent<Image>()!, 0.25f, duration), () => node.GetComponent<Image>()!.Color.A, 0.25f),
+        };
+
+    [Theory]
+    [MemberData(nameof(Properties))]
+    public void A_zero_duration_tween_lands_before_the_call_returns_and_reports_completion_at_the_next_frame(string property)
     {
         var node = _f.World.CreateNode("n");
-        _f.World.Tweens.LocalX(node, 360, 0f);
-        Assert.Equal(360, node.LocalX);
+        node.AddComponent<Image>();
+        int completions = 0;
+
+        var (tween, value, end) = Start(_f.World, node, property, 0f);
+        tween.OnCompleted(() => completions++);
+
+        Assert.Equal(end, value());
+        Assert.False(_f.World.Tweens.IsTweening(node));
+        _f.Host.Step();
+        Assert.Equal(1, completions);
+        Assert.True(tween.IsComplete);
+        Assert.Equal(end, value());
+        _f.Host.Step(3);
+        Assert.Equal(1, completions);
+        Assert.Equal(0, _f.World.Tweens.Count);
+    }
+
+    private sealed class Starter : Component
+    {
+    }
+
+    [Fact]
+    public void A_zero_duration_tween_started_by_a_frame_task_completes_in_that_frame()
+    {
+        var node = _f.World.CreateNode("n");
+        long completedIn = -1, startedIn = -1;
+        node.AddComponent<Starter>().StartTask(Run());
+        _f.Host.Step(2);
+
+        Assert.Equal(1, startedIn);
+        Assert.Equal(startedIn, completedIn);
+
+        IEnumerator<Zeto.Engine.Tasks.Wait> Run()
+        {
+            yield return Zeto.Engine.Tasks.Wait.NextFrame;
+            startedIn = _f.World.Time.FrameCount;
+            _f.World.Tweens.LocalX(node, 360, 0f).OnCompleted(() => completedIn = _f.World.Time.FrameCount);
+        }
     }
 
     [Theory]
@@ -73,9 +121,16 @@ public sealed class TweenTests : IDisposable
         Assert.Equal(0.5f, image.Color.A, 2);
         Assert.Equal(0.4f, image.Color.G);
         var other = _f.World.CreateNode("m");
-        _f.World.Tweens.LocalX(other, 100, 1f);
+        bool otherCompleted = false;
+        var dying = _f.World.Tweens.LocalX(other, 100, 1f).OnCompleted(() => otherCompleted = true);
         other.Destroy();
         _f.Host.Step(2);
-        Assert.Equal(0, _f.World.Tweens.Count - 1);
+
+        Assert.True(dying.IsKilled);
+        Assert.False(dying.IsComplete);
+        Assert.False(otherCompleted);
+        Assert.False(_f.World.Tweens.IsTweening(other));
+        Assert.True(_f.World.Tweens.IsTweening(node));
+        Assert.Equal(1, _f.World.Tweens.Count);
     }
 }

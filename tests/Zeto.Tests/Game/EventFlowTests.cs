@@ -155,6 +155,12 @@ public sealed class EventFlowTests : IDisposable
         { "state, both 0", Step.StateIs(["P", "Q"], [1, 0]), [], false },
         { "state, hidden objects count too", Step.StateIs(["P"], [1]), [Step.SetState("P", 1), Step.Remove("P")], true },
         { "state, no names", Step.Of(20, i: [3], s: []), [], true },
+
+        // A list left out reads as a new step's: one empty name, which no object or item has.
+        { "item-held, names left out", Step.Of(18), [Step.GetItem("X")], false },
+        { "alive, names left out", Step.Of(19), [Step.Spawn("P")], false },
+        { "state, names left out", Step.Of(20, i: [0]), [], false },
+        { "state, states left out", Step.Of(20, s: ["P", "Q"]), [], true },
     };
 
     [Theory]
@@ -250,6 +256,30 @@ public sealed class EventFlowTests : IDisposable
         }
 
         Assert.True(_s.Shown("A"));
+        Assert.False(_s.Busy);
+    }
+
+    public static TheoryData<string, string> MissingNamesInAnEmptyLevel => new()
+    {
+        { Step.Spawn("Nope"), "生成しようとした Nope は存在しません" },
+        { Step.Remove("Nope"), "削除しようとした Nope は存在しません" },
+        { Step.Move("Nope", 10, 10, 0f), "移動しようとした Nope は存在しません" },
+        { Step.SetState("Nope", 1), "ステート変更しようとした Nope は存在しません" },
+        { Step.Layer("Nope", 0), "レイヤ変更しようとした Nope は存在しません" },
+        { Step.Flip("Nope"), "左右反転させようとした Nope は存在しません" },
+        { Step.Rotate("Nope", 90, 0f, false), "回転させようとした Nope は存在しません" },
+        { Step.GetItem("Nope"), "アイテム Nope は存在しません" },
+        { Step.RemoveItem("Nope"), "削除しようとしたアイテム Nope は存在しません" },
+        { Step.Combine("Nope"), "合成アイテム Nope は存在しません" },
+    };
+
+    [Theory]
+    [MemberData(nameof(MissingNamesInAnEmptyLevel))]
+    public void A_missing_name_is_logged_also_in_a_level_without_objects_or_items(string step, string line)
+    {
+        _s.Load(Level([], [], start: Flow(step)));
+
+        Assert.Equal([line], _s.Errors);
         Assert.False(_s.Busy);
     }
 }

@@ -85,7 +85,11 @@ internal sealed class StageHost : IDisposable
         flowNode.KeepAlive();
         flow.levelDatas = levels;
         flow.StartStage(levels[0]);
-        Host.RunUntil(() => World.FindObjectOfType<LevelManager>() != null && LevelManager.StageData == levels[0] && !flow.isRunning, 10);
+        if (!Host.RunUntil(() => World.FindObjectOfType<LevelManager>() != null && LevelManager.StageData == levels[0] && !flow.isRunning, 10))
+        {
+            throw new InvalidOperationException("the first stage did not load within 10 frames");
+        }
+
         Level = levels[0];
         return flow;
     }
