@@ -1,6 +1,6 @@
 namespace Zeto.ContentGen.Audio;
 
-/// <summary>The three loops: title, stage select, and the "Lobby and staff" chapter.</summary>
+/// <summary>The loops: title, stage select, and one per chapter ("Lobby and staff", "Guest floors").</summary>
 internal static class Music
 {
     private readonly record struct Note(int Midi, double Beat, double Beats);
@@ -10,6 +10,7 @@ internal static class Music
         yield return ("title", Title());
         yield return ("stage_select", StageSelect());
         yield return ("chapter1", Chapter1());
+        yield return ("chapter2", Chapter2());
     }
 
     private static Note[] Line(params (int Midi, double Beat, double Beats)[] notes) =>
@@ -161,6 +162,57 @@ internal static class Music
         }
 
         t.Echo(beat * 0.75, 0.4f, 0.5f, 0.6f);
+        t.Normalize(0.6f);
+        return t;
+    }
+
+    /// <summary>Guest floors: a hushed waltz in A minor, bass on one, soft chords on two and three.</summary>
+    private static Track Chapter2()
+    {
+        const double bpm = 116, beat = 60 / bpm;
+        var t = new Track(48 * beat, loop: true);
+        int[][] chords =
+        [
+            [45, 57, 60, 64], [41, 57, 60, 65], [38, 57, 62, 65], [40, 56, 59, 64],
+            [45, 57, 60, 64], [48, 55, 60, 64], [38, 57, 62, 65], [40, 56, 62, 64],
+            [41, 57, 60, 65], [43, 55, 59, 62], [48, 55, 60, 64], [45, 57, 60, 64],
+            [38, 57, 62, 65], [40, 56, 59, 64], [45, 57, 60, 64], [40, 56, 59, 62],
+        ];
+        for (int bar = 0; bar < 16; bar++)
+        {
+            double b0 = bar * 3;
+            var ch = chords[bar];
+            foreach (int n in ch.Skip(1))
+            {
+                Voices.Pad(t, b0 * beat, 3 * beat + 0.2, n, 0.03f);
+            }
+
+            Voices.Bass(t, b0 * beat, 1.2 * beat, ch[0] - 12, 0.2f);
+            for (int k = 1; k < 3; k++)
+            {
+                foreach (int n in ch.Skip(1))
+                {
+                    Voices.Pluck(t, (b0 + k) * beat, 0.5, n, 0.07f, 800 + bar * 4 + k, 0.45f);
+                }
+            }
+
+            Voices.Tick(t, b0 * beat, 0.04f, 1300);
+        }
+
+        var melody = Line((76, 0, 2), (74, 2, 1), (72, 3, 2), (69, 5, 1),
+            (74, 6, 2), (72, 8, 1), (71, 9, 3),
+            (76, 12, 1.5), (77, 13.5, .5), (76, 14, 1), (72, 15, 2), (76, 17, 1),
+            (77, 18, 2), (76, 20, 1), (74, 21, 3),
+            (72, 24, 2), (74, 26, 1), (76, 27, 2), (79, 29, 1),
+            (79, 30, 1.5), (77, 31.5, .5), (76, 32, 1), (72, 33, 3),
+            (74, 36, 2), (77, 38, 1), (76, 39, 1.5), (74, 40.5, .5), (71, 41, 1),
+            (69, 42, 3), (68, 45, 1), (71, 46, 2));
+        foreach (var n in melody)
+        {
+            Voices.Bell(t, n.Beat * beat, n.Beats * beat + 0.9, n.Midi, 0.14f);
+        }
+
+        t.Echo(beat, 0.35f, 0.45f, 0.55f);
         t.Normalize(0.6f);
         return t;
     }
