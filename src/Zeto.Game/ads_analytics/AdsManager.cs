@@ -53,6 +53,11 @@ public sealed class AdsManager : Component
     private bool _interstitialsSubscribed;
     private bool _rewardedSubscribed;
 
+    private Routines? _routines;
+
+    /// <summary>This component's frame tasks and delayed calls, outside the engine's task list.</summary>
+    internal Routines Routines => _routines ??= new Routines(Time, Log, GetType().Name);
+
     /// <summary>Whether the banner is set to show.</summary>
     public bool IsBannerShown => MediationAdSdk.IsBannerShown(bannerAdUnitId);
 
@@ -70,8 +75,8 @@ public sealed class AdsManager : Component
         SetUpAttribution();
         InitializeRectangleAdSdk();
         InitializeMediationSdk();
-        StartTask(UpdateBannerAds());
-        StartTask(CheckConnection());
+        Routines.Start(UpdateBannerAds());
+        Routines.Start(CheckConnection());
         if (!(AdsSeams.IsOpeningShown?.Invoke() ?? false))
         {
             elapsedTime -= interstitialNoAdsTime;
@@ -86,6 +91,8 @@ public sealed class AdsManager : Component
         {
             elapsedTime += Time.DeltaTimeF;
         }
+
+        Routines.Advance();
     }
 
     protected override void OnDestroy()
@@ -318,7 +325,7 @@ public sealed class AdsManager : Component
     private void OnInterstitialFailedEvent(string adUnitId, int errorCode)
     {
         retryAttempt_interstitial++;
-        Invoke(LoadInterstitialAd, Math.Pow(2, retryAttempt_interstitial));
+        Routines.Invoke(LoadInterstitialAd, Math.Pow(2, retryAttempt_interstitial));
     }
 
     private void OnInterstitialFailedToDisplayEvent(string adUnitId, int errorCode) => LoadInterstitialAd();
@@ -336,7 +343,7 @@ public sealed class AdsManager : Component
     private void OnRewardedAdFailedEvent(string adUnitId, int errorCode)
     {
         retryAttempt_rewards++;
-        Invoke(LoadRewardedAd, Math.Pow(2, retryAttempt_rewards));
+        Routines.Invoke(LoadRewardedAd, Math.Pow(2, retryAttempt_rewards));
     }
 
     private void OnRewardedAdFailedToDisplayEvent(string adUnitId, int errorCode)

@@ -58,6 +58,11 @@ public sealed class MediationAdSdk : SingletonComponent<MediationAdSdk>
     private Node? _fullScreenCanvas;
     private FullScreenAd? _showing;
 
+    private Routines? _routines;
+
+    /// <summary>This component's frame tasks and delayed calls, outside the engine's task list.</summary>
+    internal Routines Routines => _routines ??= new Routines(Time, Log, GetType().Name);
+
     public static event Action? OnSdkInitializedEvent;
 
     public static event Action<string>? OnInterstitialLoadedEvent;
@@ -119,7 +124,7 @@ public sealed class MediationAdSdk : SingletonComponent<MediationAdSdk>
         }
 
         sdk._initializing = true;
-        sdk.Invoke(() =>
+        sdk.Routines.Invoke(() =>
         {
             sdk._initializing = false;
             sdk._initialized = true;
@@ -190,7 +195,11 @@ public sealed class MediationAdSdk : SingletonComponent<MediationAdSdk>
         _fullScreenCanvas = HouseAds.Canvas(Node, "Canvas_FullScreenAd", FullScreenSortOrder);
     }
 
-    protected override void Update() => _showing?.Tick(Time.DeltaTime);
+    protected override void Update()
+    {
+        _showing?.Tick(Time.DeltaTime);
+        Routines.Advance();
+    }
 
     private static void SetBannerShown(string? adUnitId, bool shown)
     {
@@ -238,7 +247,7 @@ public sealed class MediationAdSdk : SingletonComponent<MediationAdSdk>
         if (unit.Length == 0 || !_initialized)
         {
             int code = unit.Length == 0 ? AdErrorCodes.InvalidAdUnit : AdErrorCodes.NotInitialized;
-            Invoke(() => LoadFailed(rewarded, unit, code), 0);
+            Routines.Invoke(() => LoadFailed(rewarded, unit, code), 0);
             return;
         }
 
@@ -255,7 +264,7 @@ public sealed class MediationAdSdk : SingletonComponent<MediationAdSdk>
         }
 
         state.Loading = true;
-        Invoke(() =>
+        Routines.Invoke(() =>
         {
             state.Loading = false;
             if (Roll(LoadFailureRate))
@@ -277,21 +286,21 @@ public sealed class MediationAdSdk : SingletonComponent<MediationAdSdk>
         string unit = adUnitId ?? string.Empty;
         if (_showing != null || !IsReady(unit, rewarded))
         {
-            Invoke(() => DisplayFailed(rewarded, unit, AdErrorCodes.NotReady), 0);
+            Routines.Invoke(() => DisplayFailed(rewarded, unit, AdErrorCodes.NotReady), 0);
             return;
         }
 
         Units(rewarded)[unit].Ready = false;
         if (Roll(DisplayFailureRate))
         {
-            Invoke(() => DisplayFailed(rewarded, unit, AdErrorCodes.DisplayFailed), 0);
+            Routines.Invoke(() => DisplayFailed(rewarded, unit, AdErrorCodes.DisplayFailed), 0);
             return;
         }
 
         _showing = new FullScreenAd(this, unit, rewarded);
         if (rewarded)
         {
-            Invoke(() => Deliver(OnRewardedAdDisplayedEvent, unit), 0);
+            Routines.Invoke(() => Deliver(OnRewardedAdDisplayedEvent, unit), 0);
         }
     }
 
@@ -302,7 +311,7 @@ public sealed class MediationAdSdk : SingletonComponent<MediationAdSdk>
     {
         ad.Root.Destroy();
         _showing = null;
-        Invoke(() => Deliver(ad.IsRewarded ? OnRewardedAdHiddenEvent : OnInterstitialHiddenEvent, ad.Unit), 0);
+        Routines.Invoke(() => Deliver(ad.IsRewarded ? OnRewardedAdHiddenEvent : OnInterstitialHiddenEvent, ad.Unit), 0);
     }
 
     private BannerView BuildBanner(string unit, AdPosition position)
@@ -320,7 +329,7 @@ public sealed class MediationAdSdk : SingletonComponent<MediationAdSdk>
         return view;
     }
 
-    private void LoadBanner(BannerView view) => Invoke(() =>
+    private void LoadBanner(BannerView view) => Routines.Invoke(() =>
     {
         if (Roll(LoadFailureRate))
         {
@@ -409,7 +418,7 @@ public sealed class MediationAdSdk : SingletonComponent<MediationAdSdk>
             HouseAds.Label(creative, "Line", new Vector2(0, 390), new Vector2(560, 60),
                 rewarded ? "最後まで見てヒントを受け取ろう" : "ホテル・ゼト　今夜も開館中", 34, HouseAds.Cream);
             creative.AddComponent<Button>().AddListener(() =>
-                sdk.Invoke(() => Deliver(IsRewarded ? OnRewardedAdClickedEvent : OnInterstitialClickedEvent, Unit), 0));
+                sdk.Routines.Invoke(() => Deliver(IsRewarded ? OnRewardedAdClickedEvent : OnInterstitialClickedEvent, Unit), 0));
             HouseAds.Label(Root, "Tag", new Vector2(-290, 590), new Vector2(120, 50), rewarded ? "動画広告" : "広告", 26, HouseAds.Cream,
                 TextAlignment.MiddleLeft);
             _countdown = HouseAds.Label(Root, "Countdown", new Vector2(0, -530), new Vector2(640, 60), string.Empty, 30, HouseAds.Cream);
@@ -442,7 +451,7 @@ public sealed class MediationAdSdk : SingletonComponent<MediationAdSdk>
                 if (IsRewarded && !_paid)
                 {
                     _paid = true;
-                    _sdk.Invoke(() => Deliver(OnRewardedAdReceivedRewardEvent, Unit, new AdReward("Reward", 1)), 0);
+                    _sdk.Routines.Invoke(() => Deliver(OnRewardedAdReceivedRewardEvent, Unit, new AdReward("Reward", 1)), 0);
                 }
 
                 _close.SetActive(true);

@@ -49,6 +49,11 @@ public sealed class RectangleAdSdk : SingletonComponent<RectangleAdSdk>
     private Random? _random;
     private Node? _canvas;
 
+    private Routines? _routines;
+
+    /// <summary>This component's frame tasks and delayed calls, outside the engine's task list.</summary>
+    internal Routines Routines => _routines ??= new Routines(Time, Log, GetType().Name);
+
     /// <summary>Argument: the configuration's ad unit id.</summary>
     public static event Action<string>? OnSdkInitializedEvent;
 
@@ -79,7 +84,7 @@ public sealed class RectangleAdSdk : SingletonComponent<RectangleAdSdk>
         }
 
         sdk._configurations.Add(configuration);
-        sdk.Invoke(() =>
+        sdk.Routines.Invoke(() =>
         {
             sdk.Log.Log("rectangle ad SDK initialized");
             foreach (var h in OnSdkInitializedEvent?.GetInvocationList() ?? [])
@@ -152,6 +157,8 @@ public sealed class RectangleAdSdk : SingletonComponent<RectangleAdSdk>
 
     protected override void Init() => _canvas = HouseAds.Canvas(Node, "Canvas_RectangleAd", SortOrder);
 
+    protected override void Update() => Routines.Advance();
+
     private Node Build(string unit, AdPosition position, Vector2 size)
     {
         var root = HouseAds.Rect(_canvas!, "RectangleAd", HouseAds.Place(position, size), size, ColorRgba.FromBytes(20, 16, 26),
@@ -165,7 +172,7 @@ public sealed class RectangleAdSdk : SingletonComponent<RectangleAdSdk>
         return root;
     }
 
-    private void Load(Node creative, double seconds) => Invoke(() =>
+    private void Load(Node creative, double seconds) => Routines.Invoke(() =>
     {
         _random ??= new Random(Seed);
         if (LoadFailureRate > 0 && _random.NextDouble() < LoadFailureRate)
