@@ -10,7 +10,7 @@ namespace Zeto.Desktop;
 /// <summary>
 /// The desktop window around one world: a resizable portrait window (F11: borderless fullscreen),
 /// a fixed-step loop at the game's frame rate that feeds the mouse and steps the world, and the
-/// canvas renderer.
+/// canvas renderer. F9 flips the ads' no-ads mode.
 /// </summary>
 public sealed class ZetoGame : Microsoft.Xna.Framework.Game
 {
@@ -29,6 +29,7 @@ public sealed class ZetoGame : Microsoft.Xna.Framework.Game
     private Rectangle _windowed;
     private bool _fullscreen;
     private bool _f11Down;
+    private bool _f9Down;
     private int _frameRate = int.MinValue;
     private bool _firstFrameLogged;
     private volatile bool _exitRequested;
@@ -113,6 +114,15 @@ public sealed class ZetoGame : Microsoft.Xna.Framework.Game
         }
 
         _f11Down = f11;
+
+        // Debug control: F9 flips the no-ads mode.
+        bool f9 = keys.IsKeyDown(Keys.F9);
+        if (f9 && !_f9Down)
+        {
+            _world.FindObjectOfType<AdsManager>()?.ToggleAdsSkipMode();
+        }
+
+        _f9Down = f9;
 
         var mouse = Mouse.GetState();
         _pointer.Poll(_world.Input, CurrentLetterbox(), mouse.X, mouse.Y, mouse.LeftButton == ButtonState.Pressed);

@@ -90,6 +90,7 @@ public sealed class StageLoadManager : Component
         var ads = World.FindObjectOfType<AdsManager>();
         if (ads != null)
         {
+            ads.ShowInterstitial();
             ads.ShowBannerAds(true);
             ads.ShowRectangleAds(false);
         }

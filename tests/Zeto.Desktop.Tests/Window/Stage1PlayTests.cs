@@ -17,7 +17,7 @@ public sealed partial class DesktopWindowTests
     private static readonly TimeSpan StartMargin = TimeSpan.FromSeconds(1.0);
 
     [Fact]
-    public void Stage1_is_played_with_the_mouse_from_its_start_to_its_clear_window()
+    public void Stage1_is_played_with_the_mouse_from_its_start_to_its_clear_window_and_the_bottom_ad_turns_from_banner_to_rectangle()
     {
         var clock = Stopwatch.StartNew();
         string level = Path.Combine(GameProcess.ContentFolder, "LevelDatas", "stage01.json");
@@ -54,6 +54,12 @@ public sealed partial class DesktopWindowTests
                 _output.WriteLine($"clear picture before the last gesture: {seen}");
                 Assert.True(seen.Sampled >= 500, $"too few clear-picture points in view to judge: {seen}");
                 Assert.True(seen.Fraction < 0.9, $"the clear picture is already shown before line {g.Line} ({g.Text}): {seen}; see {before}");
+
+                var (banner, bannerShot) = WaitForPicture(map, BannerAd(), Path.Combine(folder, "banner.png"));
+                Assert.True(banner.Sampled >= 200, $"too few banner points in view to judge: {banner}");
+                Assert.True(banner.Fraction >= 0.9, $"the banner is not at the bottom of the stage: {banner}; see {bannerShot}");
+                var early = PictureCheck.Compare(RgbaImage.Load(bannerShot), map, RectangleAd().Picture, RectangleAd().Source);
+                Assert.True(early.Fraction < 0.5, $"the rectangle is on screen with the banner: {early}; see {bannerShot}");
             }
 
             Perform(game, map, g);
@@ -78,6 +84,14 @@ public sealed partial class DesktopWindowTests
         _output.WriteLine($"clear picture after the last gesture: {result}; screenshot {shot}");
         Console.WriteLine($"stage 1 clear window screenshot: {shot}");
         Assert.True(result.Fraction >= 0.9, $"the clear window is not on screen: {result}; see {shot}; game output:\n{string.Join('\n', game.Lines)}");
+
+        // The clear window switches the bottom ad to the rectangle within a second.
+        var (rectangle, rectangleShot) = WaitForPicture(map, RectangleAd(), Path.Combine(folder, "rectangle.png"));
+        Console.WriteLine($"stage 1 clear window with the rectangle ad: {rectangleShot}");
+        Assert.True(rectangle.Sampled >= 200, $"too few rectangle points in view to judge: {rectangle}");
+        Assert.True(rectangle.Fraction >= 0.9, $"the rectangle is not at the bottom of the clear window: {rectangle}; see {rectangleShot}");
+        var late = PictureCheck.Compare(RgbaImage.Load(rectangleShot), map, BannerAd().Picture, BannerAd().Source);
+        Assert.True(late.Fraction < 0.6, $"the banner is still on screen with the rectangle: {late}; see {rectangleShot}");
         Assert.DoesNotContain(game.Lines, l => l.Contains("[error]", StringComparison.Ordinal));
         _output.WriteLine($"test took {clock.Elapsed.TotalSeconds:0.0} s");
     }

@@ -58,9 +58,7 @@ internal sealed class StageHost : IDisposable
         Level = LevelJson.ReadFile(World.Assets, path);
         GameBoot.RegisterScenes(World);
         GameManager.Initialize(World);
-        var adsNode = World.CreateNode("AdsManager");
-        Ads = adsNode.AddComponent<AdsManager>();
-        adsNode.KeepAlive();
+        Ads = Zeto.Tests.Ads.TestAds.Install(World);
         World.Scenes.LoadSceneNow(GameSceneBuilder.SceneName);
         Manager.LoadLevel(Level);
         if (firstFrame)
@@ -80,6 +78,7 @@ internal sealed class StageHost : IDisposable
         var levels = levelJsons.Select((json, k) => LevelJson.ReadFile(World.Assets, _content.WriteLevel($"stage{k + 1}.json", json))).ToList();
         GameBoot.RegisterScenes(World);
         GameManager.Initialize(World);
+        Ads = Zeto.Tests.Ads.TestAds.Install(World);
         var flowNode = World.CreateNode("StageLoadManager");
         var flow = flowNode.AddComponent<StageLoadManager>();
         flowNode.KeepAlive();
