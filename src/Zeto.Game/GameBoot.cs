@@ -40,14 +40,15 @@ public static class GameBoot
         return flow;
     }
 
-    /// <summary>Scenes, the player profile, audio routing, analytics file and the scene flow with its stage list.</summary>
+    /// <summary>Scenes, the player profile, audio routing, analytics file, the save data and sound switch, and the scene flow with its stage list.</summary>
     private static StageLoadManager Boot(World world, List<LevelData> stages)
     {
         LevelLoader.Assets = world.Assets;
         RegisterScenes(world);
         GameManager.Initialize(world);
         GameAudio.RouteToMaster(world);
-        AnalyticsSdk.AttachFile(Path.Combine(world.Services.PersistentDataPath, "analytics.jsonl"));
+        AnalyticsSdk.AttachFile(Path.Combine(world.Services.PersistentDataPath, "analytics.jsonl"), world.Log);
+        LongLived.Create(world, stages);
 
         var flowNode = world.CreateNode("StageLoadManager");
         var flow = flowNode.AddComponent<StageLoadManager>();
