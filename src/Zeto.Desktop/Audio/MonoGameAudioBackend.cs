@@ -67,6 +67,7 @@ public sealed class MonoGameAudioBackend : IAudioBackend, IDisposable
             if (StreamedVoice.TryStart(clip, Volume01(volume), ToOctaves(pitch), loop, _unstreamable, _log) is { } streamed)
             {
                 _streams.Add(handle.Id, streamed);
+                _log.Log($"audio: streaming '{clip.Path}'");
             }
 
             return handle;

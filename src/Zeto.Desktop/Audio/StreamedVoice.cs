@@ -32,7 +32,7 @@ internal sealed class StreamedVoice : IDisposable
     public DynamicSoundEffectInstance Instance { get; }
 
     /// <summary>Played to the end of a non-looped stream: nothing queued and nothing left.</summary>
-    public bool Drained => _atEnd && Instance.PendingBufferCount == 0;
+    public bool Drained => Instance.IsDisposed || (_atEnd && Instance.PendingBufferCount == 0);
 
     /// <summary>Opens the clip's file and starts it; null (logged once per clip) when it cannot be streamed.</summary>
     public static StreamedVoice? TryStart(AudioClip clip, float volume, float pitchOctaves, bool loop, HashSet<AudioClip> failed, DevLog log)
@@ -75,7 +75,7 @@ internal sealed class StreamedVoice : IDisposable
     /// <summary>Queues pieces until <see cref="QueuedBuffers"/> are waiting or the stream has ended.</summary>
     public void TopUp()
     {
-        while (!_disposed && !_atEnd && Instance.PendingBufferCount < QueuedBuffers)
+        while (!_disposed && !_atEnd && !Instance.IsDisposed && Instance.PendingBufferCount < QueuedBuffers)
         {
             int n = _stream.Read(_piece);
             if (n == 0 && _loop)
@@ -102,8 +102,14 @@ internal sealed class StreamedVoice : IDisposable
         }
 
         _disposed = true;
-        Instance.Stop();
-        Instance.Dispose();
+
+        // At exit MonoGame may have disposed its sound instances already.
+        if (!Instance.IsDisposed)
+        {
+            Instance.Stop();
+            Instance.Dispose();
+        }
+
         _stream.Dispose();
     }
 }

@@ -16,6 +16,12 @@ public sealed class AudioMixerManager : Component
     protected override void Start() => Node.KeepAlive();
 
     /// <summary>Only the level changes: music and effects go on playing, silently while muted.</summary>
-    public void SetMixerActive(bool isMute) =>
-        audioMixer?.SetFloat(AudioMixer.VolumeParameter, isMute ? MutedDecibels : OnDecibels);
+    public void SetMixerActive(bool isMute)
+    {
+        float db = isMute ? MutedDecibels : OnDecibels;
+        if (audioMixer != null && audioMixer.SetFloat(AudioMixer.VolumeParameter, db))
+        {
+            Log.Log($"AudioMixerManager: {AudioMixer.VolumeParameter} {db:0} dB");
+        }
+    }
 }

@@ -42,8 +42,10 @@ public static class SettingPanel
         UiFactory.Label(panel, "SoundLabel", new Vector2(-150, 200), new Vector2(240, 90), "サウンド", 34, Ink);
         settings.volumeOn = Styled(panel, "VolumeOn", new Vector2(120, 200), new Vector2(220, 90), "ON", Accent, UiSprites.ButtonAccent,
             () => settings.SetAudioStopper(false)).Node;
-        settings.volumeOFF = Styled(panel, "VolumeOff", new Vector2(120, 200), new Vector2(220, 90), "OFF", Muted, null,
+        settings.volumeOFF = Styled(panel, "VolumeOff", new Vector2(120, 200), new Vector2(220, 90), "OFF", Muted, UiSprites.ButtonCalm,
             () => settings.SetAudioStopper(true)).Node;
+        settings.volumeOFF.GetComponent<Image>()!.Color = Muted; // the calm face, greyed
+
 
         Styled(panel, "HPButton", new Vector2(0, 70), new Vector2(460, 90), "公式サイト", Calm, UiSprites.ButtonCalm, settings.GoToHP);
         Styled(panel, "TwitterButton", new Vector2(0, -40), new Vector2(460, 90), "公式アカウント", Calm, UiSprites.ButtonCalm,

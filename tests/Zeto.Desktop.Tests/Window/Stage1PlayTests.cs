@@ -79,6 +79,7 @@ public sealed partial class DesktopWindowTests
         Console.WriteLine($"stage 1 clear window screenshot: {shot}");
         Assert.True(result.Fraction >= 0.9, $"the clear window is not on screen: {result}; see {shot}; game output:\n{string.Join('\n', game.Lines)}");
         Assert.DoesNotContain(game.Lines, l => l.Contains("[error]", StringComparison.Ordinal));
+        ExpectStage1SavedAcrossARestart(game);
         _output.WriteLine($"test took {clock.Elapsed.TotalSeconds:0.0} s");
     }
 
