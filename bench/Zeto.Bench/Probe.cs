@@ -25,6 +25,11 @@ public static class Probe
             Build(repeats: 11, shownAtStart: 20);
         }
 
+        if (what is "music")
+        {
+            return MusicMemory.Run(args[1..]);
+        }
+
         if (what is "build-shown")
         {
             Build(repeats: 5, shownAtStart: int.MaxValue);

@@ -10,7 +10,7 @@ namespace Zeto.Game.Scenes;
 /// <summary>
 /// Builds "GameScene": the stage canvas with the stage node, the UI canvas with the header, item
 /// bar, the band kept for ads and move buttons (the player image is added under it when a level
-/// loads), the window canvas with the four windows, and the fade panel on top. Panels and buttons
+/// loads), the window canvas with the four windows, the settings panel (<see cref="SettingPanel"/>), and the fade panel on top. Panels and buttons
 /// wear the pictures of sprites/ui/ where present (<see cref="UiSprites"/>). The level manager and
 /// the level UI share one node.
 /// </summary>
@@ -64,6 +64,8 @@ public static class GameSceneBuilder
         ui.GameOverWindow = ResultWindow(windowCanvas, "GameOverWindow", "Image_GameOver", "しっぱい…", levelManager, withNext: false);
         ui.GetItemWindow = ItemWindow(windowCanvas, "GetItemWindow", "アイテムを手に入れた", levelManager);
         ui.GetCombineItemWindow = ItemWindow(windowCanvas, "GetCombineItemWindow", "アイテムを組み合わせた", levelManager);
+
+        SettingPanel.Build(world, uiCanvas.FindChild("Header")!, 25);
 
         var fadeCanvas = UiFactory.Canvas(world, FadeCanvas, 30);
         var fade = UiFactory.Panel(fadeCanvas, "FadePanel", Vector2.Zero, new Vector2(Canvas.ReferenceWidth, Canvas.ReferenceHeight),
