@@ -20,11 +20,8 @@ public sealed class SaveManagerTests : IDisposable
 
     public SaveManagerTests() => _ = _host.World.Services.PersistentDataPath; // made on first read
 
-    public void Dispose()
-    {
-        _host.Dispose();
-        Directory.Delete(_host.DataFolder, recursive: true);
-    }
+    // The host removes the data folder it made.
+    public void Dispose() => _host.Dispose();
 
     private string SaveFile => Path.Combine(_host.DataFolder, FileName);
 
