@@ -84,6 +84,7 @@ public sealed class ZetoGame : Microsoft.Xna.Framework.Game
     {
         _text = new TextRenderer(_world.Log);
         _renderer = new CanvasRenderer(GraphicsDevice, _world.Log, _text);
+        _renderer.WatchScenes(_world);
         _mouse = WindowMouse.Open();
         if (!_mouse.ReadsWindowState)
         {
