@@ -155,9 +155,11 @@ public static class GameSceneBuilder
     private static Node ItemWindow(Node canvas, string name, string title, LevelManager levelManager)
     {
         var window = WindowFrame(canvas, name, title);
-        var back = UiFactory.Panel(window, "ItemBack", new Vector2(0, 60), new Vector2(280, 280), ColorRgba.FromBytes(236, 222, 196));
+        // The item large, its name under it (filled from the item catalogue when the window opens).
+        var back = UiFactory.Panel(window, "ItemBack", new Vector2(0, 80), new Vector2(320, 320), ColorRgba.FromBytes(236, 222, 196));
         UiFactory.Face(back, UiSprites.ItemBack);
-        UiFactory.Picture(window, "Image_Item", new Vector2(0, 60), new Vector2(240, 240));
+        UiFactory.Picture(window, "Image_Item", new Vector2(0, 80), new Vector2(280, 280));
+        UiFactory.Label(window, UIHandler.ItemNameLabel, new Vector2(0, -135), new Vector2(600, 70), string.Empty, 40, Ink);
         AccentButton(window, "CloseButton", new Vector2(0, -250), new Vector2(240, 90), "閉じる", levelManager.CloseWindow, 30,
             UiSprites.ButtonClose);
         return window;
