@@ -25,6 +25,11 @@ public static class Probe
             Build(repeats: 11, shownAtStart: 20);
         }
 
+        if (what is "solve" or "all")
+        {
+            SolverRuns.Probe(5, [1, 2, 3], [LevelCheck.Solver.RestoreMode.Snapshot, LevelCheck.Solver.RestoreMode.Replay]);
+        }
+
         if (what is "build-shown")
         {
             Build(repeats: 5, shownAtStart: int.MaxValue);
