@@ -30,6 +30,9 @@ public static class RoomActions
     /// <summary>Sample points across an object's visible part, per side, after its centre.</summary>
     private const int Grid = 9;
 
+    /// <summary>How far a chosen point keeps from an edge, where it can.</summary>
+    private const float Margin = 4f;
+
     private static readonly EventValidator Validator = new();
 
     public static List<RoomAction> Find(StagePlayer player)
@@ -54,14 +57,16 @@ public static class RoomActions
                 continue;
             }
 
-            var at = FirstPoint(node, p => TakesTap(world, node, p));
+            // The centre when it takes the tap (a tap by name), else some other point of the object.
+            var centre = Centre(node);
+            var at = InView(centre) && TakesTap(world, node, centre) ? centre : FirstPoint(node, p => TakesTap(world, node, p));
             if (at == null)
             {
                 continue;
             }
 
             var state = node.GetComponent<StageObject>()!.State;
-            bool byName = IsFirstShown(objects, node) && at.Value == Centre(node) && Writable(node.Name);
+            bool byName = IsFirstShown(objects, node) && at.Value == centre && Writable(node.Name);
             string line = byName ? "tap " + Word(node.Name) : "tapat " + Point(at.Value);
             var runs = Validator.EventCantRunning(flows.TapEventResources[0].Events, items) ? new FlowRef(i, state, FlowRef.Tap) : (FlowRef?)null;
             actions.Add(new RoomAction(line, runs));
@@ -142,21 +147,35 @@ public static class RoomActions
                 continue;
             }
 
-            FirstPoint(target, p =>
+            var groups = new Dictionary<string, (List<int> Group, List<Vector2> Points)>(StringComparer.Ordinal);
+            var order = new List<string>();
+            foreach (var p in Candidates(target))
             {
                 var group = Group(p);
-                if (group.Count == 0 || !group.Contains(i))
+                if (!group.Contains(i))
                 {
-                    return false;
+                    continue;
                 }
 
-                if (seen.Add(string.Join(",", group)))
+                string key = string.Join(",", group);
+                if (!groups.TryGetValue(key, out var found))
                 {
-                    actions.Add(DropAction(player, item, sprite, group, p, Group));
+                    groups[key] = found = (group, []);
+                    order.Add(key);
                 }
 
-                return false;
-            });
+                found.Points.Add(p);
+            }
+
+            foreach (var key in order)
+            {
+                if (seen.Add(key))
+                {
+                    var (group, points) = groups[key];
+                    var at = points.FirstOrDefault(p => Around(p).All(q => InView(q) && Group(q).SequenceEqual(group)), points[0]);
+                    actions.Add(DropAction(player, item, sprite, group, at, Group));
+                }
+            }
         }
     }
 
@@ -221,15 +240,36 @@ public static class RoomActions
     }
 
     /// <summary>
-    /// The first point of the node's visible part (on whole canvas units) that passes the test:
-    /// its centre, then a grid over the part, nearest the centre first.
+    /// The first point of the node's visible part that passes the test, preferring one whose
+    /// neighbours a few units away pass too (not on an edge).
     /// </summary>
     private static Vector2? FirstPoint(Node node, Func<Vector2, bool> test)
     {
-        var centre = Centre(node);
-        if (InView(centre) && node.ContainsWorldPoint(centre) && test(centre))
+        Vector2? edge = null;
+        foreach (var p in Candidates(node))
         {
-            return centre;
+            if (test(p))
+            {
+                if (Around(p).All(q => InView(q) && test(q)))
+                {
+                    return p;
+                }
+
+                edge ??= p;
+            }
+        }
+
+        return edge;
+    }
+
+    /// <summary>Points of the node's visible part, on whole canvas units: its centre, then a grid over the part, nearest the centre first.</summary>
+    private static List<Vector2> Candidates(Node node)
+    {
+        var points = new List<Vector2>();
+        var centre = Centre(node);
+        if (InView(centre) && node.ContainsWorldPoint(centre))
+        {
+            points.Add(centre);
         }
 
         var m = node.WorldMatrix;
@@ -240,33 +280,30 @@ public static class RoomActions
         var max = Vector2.Min(corners.Aggregate(Vector2.Max), GameSceneLayout.ViewMax);
         if (min.X > max.X || min.Y > max.Y)
         {
-            return null;
+            return points;
         }
 
-        var points = new List<Vector2>();
+        var grid = new List<Vector2>();
         for (int gx = 0; gx < Grid; gx++)
         {
             for (int gy = 0; gy < Grid; gy++)
             {
                 var p = new Vector2(min.X + ((max.X - min.X) * (gx + 0.5f) / Grid), min.Y + ((max.Y - min.Y) * (gy + 0.5f) / Grid));
                 p = new Vector2(MathF.Round(p.X), MathF.Round(p.Y));
-                if (InView(p) && node.ContainsWorldPoint(p) && !points.Contains(p))
+                if (InView(p) && node.ContainsWorldPoint(p) && !grid.Contains(p) && p != centre)
                 {
-                    points.Add(p);
+                    grid.Add(p);
                 }
             }
         }
 
-        foreach (var p in points.OrderBy(p => Vector2.DistanceSquared(p, centre)).ThenBy(p => p.X).ThenBy(p => p.Y))
-        {
-            if (test(p))
-            {
-                return p;
-            }
-        }
-
-        return null;
+        points.AddRange(grid.OrderBy(p => Vector2.DistanceSquared(p, centre)).ThenBy(p => p.X).ThenBy(p => p.Y));
+        return points;
     }
+
+    /// <summary>Four points <see cref="Margin"/> units around a point.</summary>
+    private static Vector2[] Around(Vector2 p) =>
+        [p + new Vector2(Margin, 0), p - new Vector2(Margin, 0), p + new Vector2(0, Margin), p - new Vector2(0, Margin)];
 
     private static bool TakesTap(World world, Node node, Vector2 at)
     {
