@@ -85,7 +85,7 @@ public sealed class SolverTests
     }
 
     [Fact]
-    public void A_failure_ending_is_reported_with_its_path_and_is_no_soft_lock()
+    public void A_failure_ending_is_reported_with_its_path_and_is_no_soft_lock_even_queued_behind_an_item_window()
     {
         var r = RoomSolver.Solve(Room("failure.json"));
 
@@ -93,7 +93,7 @@ public sealed class SolverTests
         Assert.Equal(["tap Exit", "expect clear"], r.Solution);
         Assert.Empty(r.SoftLocks);
         var failure = Assert.Single(r.Failures);
-        Assert.Equal(["tap Trap", "expect over"], failure.Path);
+        Assert.Equal(["tap Trap", "close", "expect over"], failure.Path);
         Assert.Equal(2, failure.States); // with the lamp on and off
         Assert.Equal("after its last line the room has failed", Replays(Room("failure.json"), failure.Path));
     }
