@@ -27,7 +27,7 @@ public static class RoomState
 
     public static UInt128 Key(LevelManager levelManager)
     {
-        var buffer = new ArrayBufferWriterLite();
+        var buffer = new StateBytes();
         foreach (var node in levelManager.Objects)
         {
             var stageObject = node.GetComponent<StageObject>();
@@ -99,7 +99,7 @@ public static class RoomState
     }
 
     /// <summary>A growable byte buffer for the state's fields.</summary>
-    private sealed class ArrayBufferWriterLite
+    private sealed class StateBytes
     {
         private byte[] _bytes = new byte[512];
         private int _length;
