@@ -1,6 +1,6 @@
 #!/usr/bin/env bash
 # Sets up (once), builds, runs every test (engine, game, level files, the real window under
-# Xvfb), lints every shipped level and replays every shipped script.
+# Xvfb), lints every shipped level, replays every shipped script and solves every shipped level.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 bash scripts/setup.sh
@@ -40,6 +40,16 @@ for script in content/LevelDatas/stage[0-9]*.txt; do
     echo "replay ok: $script"
   else
     echo "replay FAILED: $script"
+    status=1
+  fi
+done
+
+for level in "${levels[@]}"; do
+  if "${checker[@]}" solve "$level" > "$results/solve.txt"; then
+    echo "solve ok: $(head -n 1 "$results/solve.txt")"
+  else
+    echo "solve FAILED: $level"
+    cat "$results/solve.txt"
     status=1
   fi
 done

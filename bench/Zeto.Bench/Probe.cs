@@ -30,6 +30,11 @@ public static class Probe
             return MusicMemory.Run(args[1..]);
         }
 
+        if (what is "solve" or "all")
+        {
+            SolverRuns.Probe(5, [1, 2, 3], [LevelCheck.Solver.RestoreMode.Snapshot, LevelCheck.Solver.RestoreMode.Replay]);
+        }
+
         if (what is "build-shown")
         {
             Build(repeats: 5, shownAtStart: int.MaxValue);

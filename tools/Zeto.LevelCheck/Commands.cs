@@ -131,6 +131,7 @@ public static class Commands
             stdout.WriteLine($"play {name}: {(why == null ? "ok" : "failed")}");
         }
 
+        failed += Solver.SolveCommand.Check(contentRoot, stdout, stderr);
         stdout.WriteLine(failed == 0 ? "all clean" : $"{failed} problems");
         return failed == 0 ? 0 : 1;
     }

@@ -6,6 +6,7 @@ namespace Zeto.LevelCheck;
 /// zeto-levelcheck lint FILE... [--content DIR]
 /// zeto-levelcheck play LEVEL SCRIPT [--content DIR]
 /// zeto-levelcheck check [--content DIR]
+/// zeto-levelcheck solve LEVEL [--max-states N] [--json] [--content DIR]
 /// Exit 0 when clean, 1 on a problem, 2 on bad usage.
 /// </summary>
 public static class Program
@@ -14,7 +15,9 @@ public static class Program
         usage:
           Zeto.LevelCheck lint FILE... [--content DIR]     check level files
           Zeto.LevelCheck play LEVEL SCRIPT [--content DIR] replay a script; prints the final stage as JSON
-          Zeto.LevelCheck check [--content DIR]            lint every level and replay every LevelDatas/*.txt
+          Zeto.LevelCheck check [--content DIR]            lint, solve and replay every shipped level and script
+          Zeto.LevelCheck solve LEVEL [--max-states N] [--json] [--content DIR]
+                                                           search the room: shortest solution, soft-locks, dead content
         """;
 
     public static int Main(string[] args) => Run(args, Console.Out, Console.Error);
@@ -47,6 +50,8 @@ public static class Program
         {
             case "lint" when operands.Count > 0:
                 return Commands.Lint(operands, content, stdout, stderr);
+            case "solve" when operands.Count > 0:
+                return Solver.SolveCommand.Run(operands, content, stdout, stderr);
             case "play" when operands.Count == 2:
                 return Commands.Play(operands[0], operands[1], content, stdout, stderr);
             case "check" when operands.Count == 0:

@@ -15,6 +15,9 @@ public sealed record TapAtAction(int Line, string Text, float X, float Y) : Repl
 /// <summary>Press on a held item, drag it to the centre of an object, release.</summary>
 public sealed record DragAction(int Line, string Text, string Item, string Target) : ReplayAction(Line, Text);
 
+/// <summary>Press on a held item, drag it to a canvas point of the visible stage, release.</summary>
+public sealed record DragAtAction(int Line, string Text, string Item, float X, float Y) : ReplayAction(Line, Text);
+
 /// <summary>Press the "L" or "R" screen-move button.</summary>
 public sealed record MoveAction(int Line, string Text, string Direction) : ReplayAction(Line, Text);
 
@@ -149,6 +152,20 @@ public sealed class ReplayScript
 
                 action = new DragAction(line, text, w[1], w[2]);
                 return true;
+            case "dragat":
+                if (!Arity(verb, args, 3, "dragat ITEM X Y", out why))
+                {
+                    return false;
+                }
+
+                if (!TryNumber(w[2], out double dx) || !TryNumber(w[3], out double dy))
+                {
+                    why = "X and Y must be numbers";
+                    return false;
+                }
+
+                action = new DragAtAction(line, text, w[1], (float)dx, (float)dy);
+                return true;
             case "move":
                 if (!Arity(verb, args, 1, "move L|R", out why))
                 {
@@ -188,7 +205,7 @@ public sealed class ReplayScript
             case "expect":
                 return TryExpect(line, text, w, out action, out why);
             default:
-                why = $"unknown action \"{verb}\" (tap, tapat, drag, move, close, wait, expect)";
+                why = $"unknown action \"{verb}\" (tap, tapat, drag, dragat, move, close, wait, expect)";
                 return false;
         }
     }

@@ -46,6 +46,9 @@ public sealed class StagePlayer : IDisposable
 
     public HeadlessHost Host { get; }
 
+    /// <summary>Called once a frame while an action settles, and once at rest.</summary>
+    public Action? FrameObserver { get; set; }
+
     public World World => Host.World;
 
     public StageLoadManager Flow { get; }
@@ -148,6 +151,7 @@ public sealed class StagePlayer : IDisposable
             case TapAction a: Tap(a.Name); break;
             case TapAtAction a: TapAt(new Vector2(a.X, a.Y)); break;
             case DragAction a: Drag(a.Item, a.Target); break;
+            case DragAtAction a: DragAt(a.Item, new Vector2(a.X, a.Y)); break;
             case MoveAction a: Move(a.Direction); break;
             case CloseAction: Close(); break;
             case WaitAction a: Wait(a.Seconds); break;
@@ -192,13 +196,7 @@ public sealed class StagePlayer : IDisposable
     /// <summary>Drags a held item from its place in the bar onto the centre of the first shown object of that name.</summary>
     public void Drag(string item, string target)
     {
-        var itemNode = LevelManager.Items.FirstOrDefault(n => n.Name == item)
-            ?? throw new StageActionException($"no item named \"{item}\"");
-        if (!itemNode.ActiveSelf)
-        {
-            throw new StageActionException($"item \"{item}\" is not held");
-        }
-
+        var itemNode = HeldItem(item);
         var from = new Vector2(itemNode.Position.X, itemNode.Position.Y);
         RequireTopHit(from, itemNode, $"item \"{item}\"");
         var targetNode = ShownObject(target);
@@ -206,6 +204,28 @@ public sealed class StagePlayer : IDisposable
         if (!StageHits(to).Any(g => g.Node == targetNode))
         {
             throw new StageActionException($"\"{target}\" takes no drop at its centre {Point(to)} (_tapIgnore)");
+        }
+
+        Host.Drag(from, to, DragMoves);
+        Settle();
+    }
+
+    /// <summary>Drags a held item from its place in the bar to a point of the visible stage, where some object must take the drop.</summary>
+    public void DragAt(string item, Vector2 to)
+    {
+        var itemNode = HeldItem(item);
+        var from = new Vector2(itemNode.Position.X, itemNode.Position.Y);
+        RequireTopHit(from, itemNode, $"item \"{item}\"");
+        var min = GameSceneLayout.ViewMin;
+        var max = GameSceneLayout.ViewMax;
+        if (to.X < min.X || to.X > max.X || to.Y < min.Y || to.Y > max.Y)
+        {
+            throw new StageActionException($"{Point(to)} is off the visible stage (x {min.X}..{max.X}, y {min.Y}..{max.Y})");
+        }
+
+        if (!StageHits(to).Any(g => g.Node.GetComponent<StageObject>() != null))
+        {
+            throw new StageActionException($"no object takes a drop at {Point(to)}");
         }
 
         Host.Drag(from, to, DragMoves);
@@ -302,7 +322,8 @@ public sealed class StagePlayer : IDisposable
     public void Settle()
     {
         int frames = (int)Math.Ceiling(SettleLimitSeconds / Host.FrameTime);
-        if (!Host.RunUntil(IsAtRest, frames))
+        var observe = FrameObserver;
+        if (!Host.RunUntil(observe == null ? IsAtRest : () => { observe(); return IsAtRest(); }, frames))
         {
             throw new StageActionException($"the stage did not come to rest within {SettleLimitSeconds} s ({Busy()})");
         }
@@ -378,6 +399,18 @@ public sealed class StagePlayer : IDisposable
         }
 
         return 0;
+    }
+
+    private Node HeldItem(string item)
+    {
+        var itemNode = LevelManager.Items.FirstOrDefault(n => n.Name == item)
+            ?? throw new StageActionException($"no item named \"{item}\"");
+        if (!itemNode.ActiveSelf)
+        {
+            throw new StageActionException($"item \"{item}\" is not held");
+        }
+
+        return itemNode;
     }
 
     private Node ShownObject(string name)
