@@ -34,9 +34,9 @@ public sealed class LevelLinterTests
         var problems = LevelLinter.LintFile(LevelCheckPaths.FixtureLevel("broken", "broken.json"));
 
         var problem = Assert.Single(problems, p => p.MemberPath == path);
-        Assert.Equal("broken.json", problem.File);
+        Assert.Equal("LevelDatas/broken.json", problem.File);
         Assert.Contains(message, problem.Message, StringComparison.Ordinal);
-        Assert.StartsWith($"broken.json: {path}: ", problem.ToString(), StringComparison.Ordinal);
+        Assert.StartsWith($"LevelDatas/broken.json: {path}: ", problem.ToString(), StringComparison.Ordinal);
     }
 
     [Fact]
@@ -89,7 +89,7 @@ public sealed class LevelLinterTests
 
             var stderr = new StringWriter();
             Assert.Equal(1, Program.Run(["lint", file], TextWriter.Null, stderr));
-            Assert.StartsWith("bad.json: ", stderr.ToString(), StringComparison.Ordinal);
+            Assert.StartsWith("LevelDatas/bad.json: ", stderr.ToString(), StringComparison.Ordinal);
         }
         finally
         {
