@@ -64,9 +64,12 @@ public static class FlowTimes
             if (step.Event == VellEvent.イベント遅延)
             {
                 at += time;
+                end = Math.Max(end, at);
             }
-
-            end = Math.Max(end, at + time);
+            else
+            {
+                end = Math.Max(end, at + time);
+            }
         }
 
         return end;

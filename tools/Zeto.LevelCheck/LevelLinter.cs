@@ -56,6 +56,11 @@ public static class LevelLinter
     {
         string? root = assets?.Root ?? contentRoot ?? FindContentRoot(levelFile);
         string label = InputFile.Label(levelFile, root);
+        if (Directory.Exists(levelFile))
+        {
+            return [new LintProblem(label, "", "is a folder, not a level file")];
+        }
+
         if (root == null)
         {
             return [new LintProblem(label, "", "not inside a LevelDatas/ folder: give the content folder with --content")];
@@ -181,7 +186,7 @@ public static class LevelLinter
             double busy = FlowTimes.BusySeconds(steps);
             if (!timeNamed)
             {
-                TooLong(at, $"the flow runs for {Seconds(busy)} s", busy);
+                TooLong(at, $"the flow and what it starts take {Seconds(busy)} s", busy);
             }
         }
 
@@ -218,7 +223,7 @@ public static class LevelLinter
 
         private static string Q(string value) => InputFile.Cut(value);
 
-        private static string Seconds(double s) => s.ToString("0.###", CultureInfo.InvariantCulture);
+        private static string Seconds(double s) => ((float)s).ToString("G6", CultureInfo.InvariantCulture);
 
         private void Step(EventResourceContainer step, string at)
         {

@@ -66,9 +66,8 @@ public sealed class StagePlayer : IDisposable
     /// </summary>
     public static StagePlayer Start(string levelFile, string? contentRoot = null)
     {
-        string root = contentRoot ?? LevelLinter.FindContentRoot(levelFile)
-            ?? throw new StageActionException($"{InputFile.Cut(levelFile)}: not inside a LevelDatas/ folder: give the content folder");
-        string label = InputFile.Label(levelFile, root);
+        string? found = contentRoot ?? LevelLinter.FindContentRoot(levelFile);
+        string label = InputFile.Label(levelFile, found);
         string text;
         try
         {
@@ -78,6 +77,8 @@ public sealed class StagePlayer : IDisposable
         {
             throw new StageActionException(e.Message);
         }
+
+        string root = found ?? throw new StageActionException($"{label}: not inside a LevelDatas/ folder: give the content folder");
 
         string dataFolder = Path.Combine(Path.GetTempPath(), "zeto-levelcheck-" + Guid.NewGuid().ToString("N"));
         var host = new HeadlessHost(root, dataFolder: dataFolder);
