@@ -1,6 +1,6 @@
 #!/usr/bin/env bash
 # Sets up (once), builds, runs every test (engine, game, level files, the real window under
-# Xvfb), lints every shipped level and replays every shipped script.
+# Xvfb), lints every shipped level, replays every shipped script and plays every stage at random.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 bash scripts/setup.sh
@@ -43,6 +43,11 @@ for script in content/LevelDatas/stage[0-9]*.txt; do
     status=1
   fi
 done
+
+echo "== random play"
+if ! "${checker[@]}" monkey --actions 3000; then
+  status=1
+fi
 
 sum() { grep -hoE "$1: +[0-9]+" "$results"/*.log | grep -oE '[0-9]+' | awk '{s+=$1} END {print s+0}'; }
 echo "$(sum Passed) passed, $(sum Failed) failed"

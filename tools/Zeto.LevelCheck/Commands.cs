@@ -81,8 +81,8 @@ public static class Commands
         if (!Directory.Exists(folder))
         {
             stderr.WriteLine(Directory.Exists(contentRoot)
-                ? $"{InputFile.Cut(contentRoot)}: no LevelDatas/ folder in it: not a content folder"
-                : $"{InputFile.Cut(contentRoot)}: no such folder");
+                ? $"{InputFile.Cut(contentRoot, InputFile.MaxPath)}: no LevelDatas/ folder in it: not a content folder"
+                : $"{InputFile.Cut(contentRoot, InputFile.MaxPath)}: no such folder");
             return 1;
         }
 

@@ -29,6 +29,9 @@ public static class InputFile
     /// <summary>Longest value quoted whole in a message.</summary>
     public const int MaxQuoted = 80;
 
+    /// <summary>Longest path named whole in a message.</summary>
+    public const int MaxPath = 300;
+
     /// <summary>Longest line the checker writes; a longer one (from some other reader's message) is cut.</summary>
     public const int MaxLine = 1000;
 
@@ -114,7 +117,7 @@ public static class InputFile
             }
         }
 
-        return Cut(path);
+        return Cut(path, MaxPath);
     }
 
     /// <summary>A value for a message: whole when short, else its start and how long it was.</summary>

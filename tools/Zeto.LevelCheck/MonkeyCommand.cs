@@ -88,7 +88,7 @@ public static class MonkeyCommand
                 faults++;
                 stderr.WriteLine(fault.ToString());
                 stderr.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                    $"  again: Zeto.LevelCheck monkey --seed {seed} --actions {fault.Action} {InputFile.Cut(Path.GetRelativePath(Environment.CurrentDirectory, levels[k]))}"));
+                    $"  again: Zeto.LevelCheck monkey --seed {seed} --actions {fault.Action} {InputFile.Cut(Path.GetRelativePath(Environment.CurrentDirectory, levels[k]), InputFile.MaxPath)}"));
             }
 
             stdout.WriteLine(string.Create(CultureInfo.InvariantCulture,
