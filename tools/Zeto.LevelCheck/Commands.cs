@@ -91,7 +91,7 @@ public static class Commands
         var list = StageList.Load(new AssetCache(contentRoot), log);
         foreach (var line in log.Lines.Where(l => l.Level == LogLevel.Error))
         {
-            stderr.WriteLine(line.Text);
+            stderr.WriteLine(InputFile.CutWords(line.Text));
             failed++;
         }
 

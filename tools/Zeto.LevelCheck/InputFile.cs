@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using System.Text.RegularExpressions;
 
 namespace Zeto.LevelCheck;
 
@@ -18,7 +19,7 @@ public sealed class InputFileException(string file, string reason) : Exception($
 /// folder, a pipe or a device given by mistake gets one clear line instead of an exception or a
 /// hang. Files are named in messages relative to content/ when they lie inside it.
 /// </summary>
-public static class InputFile
+public static partial class InputFile
 {
     /// <summary>Largest level file read (the shipped ones are a few tens of KB).</summary>
     public const long MaxLevelBytes = 4 * 1024 * 1024;
@@ -125,6 +126,10 @@ public static class InputFile
         value.Length <= max ? value
             : string.Create(CultureInfo.InvariantCulture, $"{value[..max]}... ({value.Length} characters)");
 
+    /// <summary>A message composed elsewhere with every over-long word in it cut.</summary>
+    public static string CutWords(string message, int max = MaxQuoted) =>
+        LongWord().Replace(message, m => m.Value.Length <= max ? m.Value : Cut(m.Value, max));
+
     /// <summary>A message line kept to <see cref="MaxLine"/> characters.</summary>
     public static string Line(string message) => Cut(message, MaxLine);
 
@@ -132,4 +137,7 @@ public static class InputFile
         bytes >= 1024 * 1024
             ? string.Create(CultureInfo.InvariantCulture, $"{bytes / (1024.0 * 1024):0.#} MB")
             : string.Create(CultureInfo.InvariantCulture, $"{bytes} bytes");
+
+    [GeneratedRegex(@"\S{81,}")]
+    private static partial Regex LongWord();
 }

@@ -78,7 +78,7 @@ public static class LevelLinter
         }
         catch (LevelFormatException e)
         {
-            return [new LintProblem(label, e.MemberPath, e.Detail)];
+            return [new LintProblem(label, InputFile.CutWords(e.MemberPath, InputFile.MaxPath), InputFile.CutWords(e.Detail))];
         }
 
         return Lint(level, label);

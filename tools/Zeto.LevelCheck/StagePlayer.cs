@@ -92,7 +92,7 @@ public sealed class StagePlayer : IDisposable
                 if (flow.levelDatas is StageList list && list.IsPlaceholder(stage - 1))
                 {
                     var failure = list.Failures.First(f => f.Index == stage - 1);
-                    throw new StageActionException(failure.Message);
+                    throw new StageActionException(InputFile.CutWords(failure.Message));
                 }
 
                 return Begin(host, flow, flow.levelDatas[stage - 1], ownsDataFolder: true);
@@ -105,7 +105,7 @@ public sealed class StagePlayer : IDisposable
             }
             catch (LevelFormatException e)
             {
-                throw new StageActionException(e.Message);
+                throw new StageActionException(InputFile.CutWords(e.Message));
             }
 
             return Begin(host, GameBoot.Start(host.World, level), level, ownsDataFolder: true);

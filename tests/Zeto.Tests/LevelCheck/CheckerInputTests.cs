@@ -60,6 +60,8 @@ public sealed class CheckerInputTests : IDisposable
         { "script", new string('y', 300_000) + " Box\n", "unknown action \"yyyy|y... (300000 characters)\"" },
         { "script", string.Concat(Enumerable.Repeat("jump Box\n", 20_000)), "LevelDatas/long.txt:20: jump Box|LevelDatas/long.txt: 19980 more bad lines" },
         { "level", LevelNaming(new string('z', 1_000_000)), "LevelDatas/long.json: _startEventContainers[0]._stringResources[0]: no object named \"zzzz|z... (1000000 characters)\"" },
+        { "level", "{ \"" + new string('m', 1_000_000) + "\": 1 }", "LevelDatas/long.json: mmmm|m... (1000000 characters): unknown member" },
+        { "level", "{ \"_bgm\": \"sounds/" + new string('s', 1_000_000) + ".wav\" }", "LevelDatas/long.json: _bgm: |'sounds/ssss|s... (10000|characters)" },
     };
 
     [Theory]
