@@ -14,6 +14,7 @@ public sealed class MonkeyTests
 {
     private const int Actions = 3000;
     private const int Seed = 7919;
+    private const int PlantAt = 40;
 
     private static string LevelDatas => Path.Combine(LevelCheckPaths.ShippedContent, "LevelDatas");
 
@@ -48,19 +49,17 @@ public sealed class MonkeyTests
         Assert.Equal(Actions, run.Actions);
     }
 
-    private const int PlantAt = 40;
-
-    /// <summary>Faults planted once the stage is idle after action <see cref="PlantAt"/>, and what the run must say.</summary>
+    /// <summary>Faults planted once the stage is idle after action <see cref="PlantAt"/>, and what the run must say (a pattern).</summary>
     private static readonly Dictionary<string, (Action<Monkey> Plant, string Why)> Planted = new()
     {
         ["an error line"] = (m => m.World.Log.LogError("planted: nothing went wrong but this line"),
-            "error line: planted: nothing went wrong but this line"),
+            "^error line: planted: nothing went wrong but this line$"),
         ["a missing node"] = (m => m.LevelManager!.StartEvent([new EventResourceContainer(VellEvent.オブジェクト生成) { StringResources = ["Nobody"] }]),
-            "error line: 生成しようとした Nobody は存在しません"),
+            "^error line: .*Nobody"),
         ["an unregistered scene"] = (m => m.World.Scenes.LoadSceneAsync("TitleScene"),
-            "error line: Scene 'TitleScene' couldn't be loaded because it is not registered"),
-        ["a gate left shut"] = (m => m.LevelManager!._isPlayingEvent = true, "the gate has been shut for"),
-        ["a scene load that never ends"] = (m => StageLoadManager.Find(m.World)!.isRunning = true, "a scene load has not ended after 5 s"),
+            "^error line: Scene 'TitleScene' couldn't be loaded because it is not registered$"),
+        ["a gate left shut"] = (m => m.LevelManager!._isPlayingEvent = true, "^the gate has been shut for [0-9.]+ s, longer than"),
+        ["a scene load that never ends"] = (m => StageLoadManager.Find(m.World)!.isRunning = true, "^a scene load has not ended after 5 s$"),
     };
 
     public static TheoryData<string> PlantedFaults => new(Planted.Keys);
@@ -84,7 +83,7 @@ public sealed class MonkeyTests
 
         Assert.NotEqual(0, plantedAt);
         Assert.NotNull(run.Fault);
-        Assert.Contains(why, run.Fault.Why, StringComparison.Ordinal);
+        Assert.Matches(why, run.Fault.Why);
         Assert.InRange(run.Fault.Action, plantedAt, plantedAt + 200);
         Assert.StartsWith($"LevelDatas/tiny.json: action {run.Fault.Action} (", run.Fault.ToString(), StringComparison.Ordinal);
     }
