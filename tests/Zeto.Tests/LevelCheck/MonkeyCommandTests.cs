@@ -30,6 +30,8 @@ public sealed class MonkeyCommandTests
     public void A_fault_names_stage_action_and_seed_and_how_to_play_it_again()
     {
         using var content = new TempContent();
+        // The game's own ad settings, so the ad stand-ins start as they do in the shipped game.
+        content.Text("settings/ads.json", File.ReadAllText(Path.Combine(LevelCheckPaths.ShippedContent, "settings", "ads.json")));
         content.Png("sprites/box.png", 200, 200).Text("LevelDatas/faulty.json", """
             { "_stageObjects": [ { "_name": "Box", "_stageObjectEventResource": [ { "_sprite": "sprites/box.png",
                 "_tapEventResources": [ { "_events": [ { "_event": 2, "_stringResources": ["Nobody"] } ] } ] } ] } ],
