@@ -75,23 +75,36 @@ public sealed class AnimationTrack
         return found;
     }
 
-    /// <summary>The interpolated value at t (x, y); stepped tracks should use <see cref="KeyAt"/>.</summary>
+    /// <summary>The interpolated (x, y) at t, for position and scale.</summary>
     internal (float X, float Y) Sample(double t)
+    {
+        var (i, e, holds) = Segment(t);
+        return holds ? (X[i], Y[i]) : (Lerp(X[i], X[i + 1], e), Lerp(Y[i], Y[i + 1], e));
+    }
+
+    /// <summary>The interpolated value at t, for rotation and alpha.</summary>
+    internal float SampleX(double t)
+    {
+        var (i, e, holds) = Segment(t);
+        return holds ? X[i] : Lerp(X[i], X[i + 1], e);
+    }
+
+    /// <summary>The key before t and the eased progress to the next one (which may overshoot 0..1), or a key whose value holds.</summary>
+    private (int Key, float Eased, bool Holds) Segment(double t)
     {
         int i = KeyAt(t);
         if (i < 0)
         {
-            return (X[0], Y[0]);
+            return (0, 0f, true);
         }
 
         if (i == Times.Length - 1)
         {
-            return (X[i], Y[i]);
+            return (i, 0f, true);
         }
 
         double u = (t - Times[i]) / (Times[i + 1] - Times[i]);
-        float e = (float)Easing.Evaluate(Eases[i + 1], u);
-        return (Lerp(X[i], X[i + 1], e), Lerp(Y[i], Y[i + 1], e));
+        return (i, (float)Easing.Evaluate(Eases[i + 1], u), false);
     }
 
     // Exact at both ends: e is exactly 0 or 1 there.

@@ -395,10 +395,10 @@ public sealed class Animator : Component
                 }
 
                 case AnimationProperty.Rotation:
-                    node.Rotation = track.Sample(t).X;
+                    node.Rotation = track.SampleX(t);
                     break;
                 case AnimationProperty.Alpha:
-                    b.Graphic!.Color = b.Graphic.Color.WithAlpha(track.Sample(t).X);
+                    b.Graphic!.Color = b.Graphic.Color.WithAlpha(track.SampleX(t));
                     break;
                 case AnimationProperty.Sprite:
                     b.Image!.Sprite = track.Sprites[Math.Max(0, track.KeyAt(t))];
