@@ -52,6 +52,13 @@ public static class Probe
             Print("engine frame (200 nodes, tasks, tweens)", r, blocks, framesPerBlock);
         }
 
+        using (var animators = new AnimatorFrameScene())
+        {
+            var r = Measure.Frames(animators.Step, warmup, blocks, framesPerBlock);
+            animators.CheckStillBusy();
+            Print("animator frame (100 animators, 5 tracks each)", r, blocks, framesPerBlock);
+        }
+
         using (var stage = new StageFrameScene())
         {
             var r = Measure.Frames(stage.Step, warmup, blocks, framesPerBlock);

@@ -57,6 +57,18 @@ public static class Smoke
             b.Dispose();
         });
 
+        Check("animator frame", () =>
+        {
+            var b = new AnimatorFrameBenchmarks();
+            b.Setup();
+            for (int i = 0; i < 3; i++)
+            {
+                b.Frame();
+            }
+
+            b.Dispose();
+        });
+
         Check("stage frame", () =>
         {
             var b = new StageFrameBenchmarks();
