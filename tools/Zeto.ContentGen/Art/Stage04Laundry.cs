@@ -121,10 +121,21 @@ internal static class Stage04Laundry
         NightWindow(c, new SKRect(Px(-690), Py(450), Px(-560), Py(330)), false, Ink.Mix(Lobby.Teal, Lobby.PlumDark, 0.45f), 44);
         Clothesline(c);
         // a stack of folded towels and a bucket beside the washer
-        using (var bucket = Draw.SoftPoly(8, (Px(-470), Py(-290)), (Px(-400), Py(-290)), (Px(-410), Py(-380)), (Px(-460), Py(-380))))
+        var zinc = Ink.Mix(Lobby.Steel, Lobby.PlumDark, 0.45f);
+        Draw.Contact(c, Px(-435), Py(-382), 44, 6, 0.35f);
+        using (var bucket = Draw.SoftPoly(8, (Px(-472), Py(-290)), (Px(-398), Py(-290)), (Px(-410), Py(-380)), (Px(-460), Py(-380))))
         {
-            Draw.Fill(c, bucket, Ink.Mix(Lobby.Steel, Lobby.PlumDark, 0.45f));
+            Draw.FillH(c, bucket, Ink.Lighter(zinc, 0.1f), Ink.Darker(zinc, 0.2f));
         }
+
+        using (var handle = new SKPath())
+        {
+            handle.AddArc(new SKRect(Px(-470), Py(-262), Px(-400), Py(-318)), 180, 180);
+            Draw.Stroke(c, handle, Ink.Darker(zinc, 0.3f), 4);
+        }
+
+        Draw.Line(c, Px(-474), Py(-291), Px(-396), Py(-291), Ink.Lighter(zinc, 0.2f), 6);
+        Draw.Line(c, Px(-466), Py(-330), Px(-404), Py(-330), Ink.Darker(zinc, 0.15f), 3);
 
         Draw.Contact(c, Px(-270), Py(-400), 140, 10, 0.4f);
         Draw.Contact(c, Px(-85), Py(-430), 90, 8, 0.35f);
@@ -173,7 +184,7 @@ internal static class Stage04Laundry
                 }
 
                 using var t = Draw.RRect(x + 2, y, tw - 4, h, 6);
-                var face = Ink.Mix(Lobby.TealLight, Lobby.PlumDark, 0.38f + ((int)(x / tw) + row) % 3 * 0.03f);
+                var face = Ink.Mix(Lobby.TealLight, Lobby.PlumDark, 0.5f + ((int)(x / tw) + row) % 3 * 0.03f);
                 Draw.Fill(c, t, Ink.Lighter(face, 0.06f), face);
             }
         }
