@@ -148,8 +148,8 @@ internal static class Stage04Laundry
             Draw.Fill(c, frame, Ink.Mix(Lobby.Steel, Lobby.PlumDark, 0.5f), Ink.Mix(Lobby.Steel, Lobby.PlumDark, 0.65f));
         }
 
-        Draw.Contact(c, Px(380), Py(-400), 140, 10, 0.4f);
-        Draw.Contact(c, Px(615), Py(-410), 110, 8, 0.35f);
+        Draw.Contact(c, Px(405), Py(-400), 140, 10, 0.4f);
+        Draw.Contact(c, Px(600), Py(-410), 110, 8, 0.35f);
         // steam in the air
         for (int i = 0; i < 6; i++)
         {
@@ -158,7 +158,7 @@ internal static class Stage04Laundry
         }
 
         Draw.Glow(c, Px(-300), 220, 320, Lobby.Lamp, 0.12f);
-        Draw.Glow(c, Px(380), 220, 320, Lobby.Lamp, 0.1f);
+        Draw.Glow(c, Px(405), 220, 320, Lobby.Lamp, 0.1f);
         Vignette(c);
     }
 
