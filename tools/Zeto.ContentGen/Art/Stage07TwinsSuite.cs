@@ -157,13 +157,13 @@ internal static class Stage07TwinsSuite
         }
 
         // the plank shelf for the rocking horse and the portrait's hanging cord
-        float shelfY = Py(-2);
-        using (var plank = Draw.RRect(Px(-200), shelfY, 180, 14, 4))
+        float shelfY = Py(-7);
+        using (var plank = Draw.RRect(Px(-260), shelfY, 180, 14, 4))
         {
             Draw.Fill(c, plank, Ink.Mix(GuestFloors.RosewoodLight, GuestFloors.WallDark, 0.35f), Ink.Mix(GuestFloors.Rosewood, GuestFloors.WallDark, 0.4f));
         }
 
-        foreach (float bx in new[] { Px(-180), Px(-40) })
+        foreach (float bx in new[] { Px(-240), Px(-100) })
         {
             using var bracket = Draw.Poly((bx - 6, shelfY + 12), (bx + 6, shelfY + 12), (bx, shelfY + 36));
             Draw.Fill(c, bracket, Ink.Mix(GuestFloors.Rosewood, GuestFloors.WallDark, 0.5f));
