@@ -1,6 +1,7 @@
 #!/usr/bin/env bash
 # Sets up (once), builds, runs every test (engine, game, level files, the real window under
-# Xvfb), lints every shipped level and replays every shipped script.
+# Xvfb), lints every shipped level, replays every shipped script, solves every shipped level
+# and plays every stage at random.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 bash scripts/setup.sh
@@ -43,6 +44,21 @@ for script in content/LevelDatas/stage[0-9]*.txt; do
     status=1
   fi
 done
+
+for level in "${levels[@]}"; do
+  if "${checker[@]}" solve "$level" > "$results/solve.txt"; then
+    echo "solve ok: $(head -n 1 "$results/solve.txt")"
+  else
+    echo "solve FAILED: $level"
+    cat "$results/solve.txt"
+    status=1
+  fi
+done
+
+echo "== random play"
+if ! "${checker[@]}" monkey --actions 3000; then
+  status=1
+fi
 
 sum() { grep -hoE "$1: +[0-9]+" "$results"/*.log | grep -oE '[0-9]+' | awk '{s+=$1} END {print s+0}'; }
 echo "$(sum Passed) passed, $(sum Failed) failed"

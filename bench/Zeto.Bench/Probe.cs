@@ -25,6 +25,16 @@ public static class Probe
             Build(repeats: 11, shownAtStart: 20);
         }
 
+        if (what is "music")
+        {
+            return MusicMemory.Run(args[1..]);
+        }
+
+        if (what is "solve" or "all")
+        {
+            SolverRuns.Probe(5, [1, 2, 3], [LevelCheck.Solver.RestoreMode.Snapshot, LevelCheck.Solver.RestoreMode.Replay]);
+        }
+
         if (what is "build-shown")
         {
             Build(repeats: 5, shownAtStart: int.MaxValue);
@@ -40,6 +50,13 @@ public static class Probe
             var r = Measure.Frames(engine.Step, warmup, blocks, framesPerBlock);
             engine.CheckStillBusy();
             Print("engine frame (200 nodes, tasks, tweens)", r, blocks, framesPerBlock);
+        }
+
+        using (var animators = new AnimatorFrameScene())
+        {
+            var r = Measure.Frames(animators.Step, warmup, blocks, framesPerBlock);
+            animators.CheckStillBusy();
+            Print("animator frame (100 animators, 5 tracks each)", r, blocks, framesPerBlock);
         }
 
         using (var stage = new StageFrameScene())

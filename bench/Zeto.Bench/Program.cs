@@ -11,6 +11,11 @@ public static class Program
             return Smoke.Run();
         }
 
+        if (args.Length > 0 && args[0] == "--texture-tour")
+        {
+            return TextureTour.Run(args[1..]);
+        }
+
         if (args.Length > 0 && args[0] == "--probe")
         {
             return Probe.Run(args[1..]);

@@ -57,6 +57,18 @@ public static class Smoke
             b.Dispose();
         });
 
+        Check("animator frame", () =>
+        {
+            var b = new AnimatorFrameBenchmarks();
+            b.Setup();
+            for (int i = 0; i < 3; i++)
+            {
+                b.Frame();
+            }
+
+            b.Dispose();
+        });
+
         Check("stage frame", () =>
         {
             var b = new StageFrameBenchmarks();
@@ -83,6 +95,8 @@ public static class Smoke
         });
 
         Check("layer sort order", SortOrder.Check);
+
+        Check("solve stage 1", () => SolverRuns.Solve(1, LevelCheck.Solver.RestoreMode.Snapshot));
 
         Check("allocation probe", () => Probe.Frames(warmup: 200, blocks: 3, framesPerBlock: 100));
 

@@ -1,18 +1,22 @@
 using System.Globalization;
 using System.Numerics;
 using Zeto.Engine.Input;
+using Zeto.Engine.UI;
 
 namespace Zeto.Desktop;
 
 /// <summary>
-/// Turns the mouse, polled once per frame, into the engine's pointer events in canvas units: a move
-/// whenever the position changed, a press when the left button went down inside the window, a
-/// release when it came up (wherever the mouse is by then).
+/// Turns the mouse, polled once per frame, into the engine's pointer events in canvas units. Only
+/// the drawn canvas counts, not the letterbox bars around it: a press there starts a press, and
+/// moves there are passed on; a button that went down elsewhere is ignored until it is up. A held pointer that leaves the canvas stays on its edge, at the
+/// point nearest the mouse, until it comes back; the release, wherever the mouse is by then,
+/// ends the press at that point.
 /// </summary>
 public sealed class PointerFeed
 {
     private Vector2 _last;
     private bool _hasLast;
+    private bool _downElsewhere;
 
     /// <summary>Called with a line for each press and release when set (the --trace-input flag).</summary>
     public Action<string>? Trace { get; set; }
@@ -21,16 +25,26 @@ public sealed class PointerFeed
 
     public void Poll(PointerInput input, Letterbox box, int windowX, int windowY, bool leftDown)
     {
-        bool inside = windowX >= 0 && windowY >= 0 && windowX < box.WindowWidth && windowY < box.WindowHeight;
-        var at = box.ToCanvas(windowX, windowY);
-        if ((inside || Held) && (!_hasLast || at != _last))
+        var raw = box.ToCanvas(windowX, windowY);
+        bool onCanvas = Canvas.OnScreen(raw);
+        var at = Canvas.ClampToScreen(raw);
+        if ((onCanvas || Held) && (!_hasLast || at != _last))
         {
             input.MoveTo(at);
             _last = at;
             _hasLast = true;
         }
 
-        if (leftDown && !Held && inside)
+        if (!leftDown)
+        {
+            _downElsewhere = false;
+        }
+        else if (!Held && !onCanvas)
+        {
+            _downElsewhere = true;
+        }
+
+        if (leftDown && !Held && !_downElsewhere)
         {
             Held = true;
             input.Press(at);

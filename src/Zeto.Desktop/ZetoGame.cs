@@ -21,6 +21,7 @@ public sealed class ZetoGame : Microsoft.Xna.Framework.Game
     private readonly HostOptions _options;
     private readonly DateTime _processStart;
     private readonly PointerFeed _pointer = new();
+    private WindowMouse? _mouse;
     private readonly FrameMeter? _meter;
     private readonly Action<World> _boot;
     private CanvasRenderer? _renderer;
@@ -84,6 +85,12 @@ public sealed class ZetoGame : Microsoft.Xna.Framework.Game
     {
         _text = new TextRenderer(_world.Log);
         _renderer = new CanvasRenderer(GraphicsDevice, _world.Log, _text);
+        _renderer.WatchScenes(_world);
+        _mouse = WindowMouse.Open();
+        if (!_mouse.ReadsWindowState)
+        {
+            _world.Log.Log("mouse: SDL's window mouse state is not available; drags may only move on release");
+        }
         var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
         string pace = _meter == null ? $"{_frameRate} frames per second" : "unpaced for measuring";
         _world.Log.Log($"window {_initialSize.Width}x{_initialSize.Height} on a {display.Width}x{display.Height} screen, {pace}");
@@ -124,8 +131,9 @@ public sealed class ZetoGame : Microsoft.Xna.Framework.Game
 
         _f9Down = f9;
 
-        var mouse = Mouse.GetState();
-        _pointer.Poll(_world.Input, CurrentLetterbox(), mouse.X, mouse.Y, mouse.LeftButton == ButtonState.Pressed);
+
+        var (mouseX, mouseY, leftDown) = (_mouse ??= WindowMouse.Open()).Read();
+        _pointer.Poll(_world.Input, CurrentLetterbox(), mouseX, mouseY, leftDown);
         try
         {
             _meter?.BeginUpdate();

@@ -40,7 +40,7 @@ public static class GameBoot
         return flow;
     }
 
-    /// <summary>Scenes, the player profile, audio routing, analytics file, the ad controller and the scene flow with its stage list.</summary>
+    /// <summary>Scenes, the player profile, audio routing, analytics file, the save data and sound switch, the ad controller and the scene flow with its stage list.</summary>
     private static StageLoadManager Boot(World world, List<LevelData> stages)
     {
         LevelLoader.Assets = world.Assets;
@@ -48,6 +48,7 @@ public static class GameBoot
         GameManager.Initialize(world);
         GameAudio.RouteToMaster(world);
         AnalyticsSdk.AttachFile(Path.Combine(world.Services.PersistentDataPath, "analytics.jsonl"), world.Log);
+        LongLived.Create(world, stages);
 
         // The ad controller belongs to the title scene; until there is one it is made here and kept alive.
         AdsManagerBuilder.Create(world);

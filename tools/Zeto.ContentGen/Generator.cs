@@ -12,6 +12,7 @@ internal static class Generator
         Stage01FrontDesk.Write(w);
         Stage02LuggageRoom.Write(w);
         Stage03StaffKitchen.Write(w);
+        Stage04Laundry.Write(w);
         Stage06Room404.Write(w);
         UiArt.Write(w);
         HouseAdArt.Write(w);

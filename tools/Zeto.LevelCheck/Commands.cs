@@ -4,27 +4,29 @@ using Zeto.Engine.Logging;
 
 namespace Zeto.LevelCheck;
 
-/// <summary>The three commands of the level checker, writing to the given streams and returning the exit code.</summary>
+/// <summary>The lint, play and check commands, writing to the given streams and returning the exit code.</summary>
 public static class Commands
 {
-    /// <summary>Lints each file; one line per problem on standard error, "ok FILE" on standard output for clean ones.</summary>
+    /// <summary>Problems written for one file; the rest are counted in one line.</summary>
+    public const int ListedProblems = 50;
+
+    /// <summary>
+    /// Lints each file; one line per problem on standard error, "ok FILE" on standard output for
+    /// files without problems (warnings do not fail a file).
+    /// </summary>
     public static int Lint(IEnumerable<string> files, string? content, TextWriter stdout, TextWriter stderr)
     {
         int problems = 0;
         foreach (var file in files)
         {
             var found = LevelLinter.LintFile(file, content);
-            foreach (var p in found)
+            int errors = Write(found, stderr);
+            if (errors == 0)
             {
-                stderr.WriteLine(p);
+                stdout.WriteLine("ok " + InputFile.Label(file, content ?? LevelLinter.FindContentRoot(file)));
             }
 
-            if (found.Count == 0)
-            {
-                stdout.WriteLine("ok " + file);
-            }
-
-            problems += found.Count;
+            problems += errors;
         }
 
         return problems == 0 ? 0 : 1;
@@ -36,16 +38,11 @@ public static class Commands
         ReplayScript parsed;
         try
         {
-            parsed = ReplayScript.Load(script);
+            parsed = ReplayScript.Load(script, content);
         }
-        catch (ReplayScriptException e)
+        catch (Exception e) when (e is ReplayScriptException or InputFileException)
         {
             stderr.WriteLine(e.Message);
-            return 1;
-        }
-        catch (IOException e)
-        {
-            stderr.WriteLine($"{script}: cannot be read: {e.Message}");
             return 1;
         }
 
@@ -56,7 +53,7 @@ public static class Commands
         }
         catch (StageActionException e)
         {
-            stderr.WriteLine($"{Path.GetFileName(level)}: cannot be played: {e.Message}");
+            stderr.WriteLine(CannotBePlayed(level, content, e));
             return 1;
         }
 
@@ -81,13 +78,20 @@ public static class Commands
     public static int Check(string contentRoot, TextWriter stdout, TextWriter stderr)
     {
         string folder = Path.Combine(contentRoot, "LevelDatas");
-        int failed = 0;
+        if (!Directory.Exists(folder))
+        {
+            stderr.WriteLine(Directory.Exists(contentRoot)
+                ? $"{InputFile.Cut(contentRoot, InputFile.MaxPath)}: no LevelDatas/ folder in it: not a content folder"
+                : $"{InputFile.Cut(contentRoot, InputFile.MaxPath)}: no such folder");
+            return 1;
+        }
 
+        int failed = 0;
         var log = new DevLog();
         var list = StageList.Load(new AssetCache(contentRoot), log);
         foreach (var line in log.Lines.Where(l => l.Level == LogLevel.Error))
         {
-            stderr.WriteLine(line.Text);
+            stderr.WriteLine(InputFile.CutWords(line.Text));
             failed++;
         }
 
@@ -100,14 +104,9 @@ public static class Commands
                 continue;
             }
 
-            var problems = LevelLinter.LintFile(file, contentRoot);
-            foreach (var p in problems)
-            {
-                stderr.WriteLine(p);
-            }
-
-            failed += problems.Count;
-            stdout.WriteLine($"lint {Path.GetFileName(file)}: {(problems.Count == 0 ? "ok" : problems.Count + " problems")}");
+            int problems = Write(LevelLinter.LintFile(file, contentRoot), stderr);
+            failed += problems;
+            stdout.WriteLine($"lint {Path.GetFileName(file)}: {(problems == 0 ? "ok" : problems + " problems")}");
         }
 
         foreach (var script in Directory.EnumerateFiles(folder, "*.txt").Order(StringComparer.Ordinal))
@@ -131,6 +130,7 @@ public static class Commands
             stdout.WriteLine($"play {name}: {(why == null ? "ok" : "failed")}");
         }
 
+        failed += Solver.SolveCommand.Check(contentRoot, stdout, stderr);
         stdout.WriteLine(failed == 0 ? "all clean" : $"{failed} problems");
         return failed == 0 ? 0 : 1;
     }
@@ -147,17 +147,52 @@ public static class Commands
     {
         try
         {
-            var parsed = ReplayScript.Load(script);
+            var parsed = ReplayScript.Load(script, contentRoot);
             using var player = StagePlayer.Start(level, contentRoot);
             return player.Run(parsed)?.ToString();
         }
-        catch (ReplayScriptException e)
+        catch (Exception e) when (e is ReplayScriptException or InputFileException)
         {
             return e.Message;
         }
         catch (StageActionException e)
         {
-            return $"{Path.GetFileName(level)}: cannot be played: {e.Message}";
+            return CannotBePlayed(level, contentRoot, e);
         }
+    }
+
+    /// <summary>Check with the content folder given or found; a usage error when there is none.</summary>
+    internal static int? Check(CommandContext c)
+    {
+        string? root = c.ContentOrLocated;
+        if (root == null)
+        {
+            c.Error.WriteLine("no content/ folder found: give it with --content");
+            return 2;
+        }
+
+        return Check(root, c.Out, c.Error);
+    }
+
+    /// <summary>Writes the problems (at most <see cref="ListedProblems"/> of them, then a count); gives how many are not warnings.</summary>
+    private static int Write(IReadOnlyList<LintProblem> problems, TextWriter stderr)
+    {
+        foreach (var p in problems.Take(ListedProblems))
+        {
+            stderr.WriteLine(p.ToString());
+        }
+
+        if (problems.Count > ListedProblems)
+        {
+            stderr.WriteLine($"{problems[0].File}: {problems.Count - ListedProblems} more problems");
+        }
+
+        return problems.Count(p => !p.Warning);
+    }
+
+    private static string CannotBePlayed(string level, string? contentRoot, StageActionException e)
+    {
+        string label = InputFile.Label(level, contentRoot ?? LevelLinter.FindContentRoot(level));
+        return e.Message.StartsWith(label + ":", StringComparison.Ordinal) ? e.Message : $"{label}: cannot be played: {e.Message}";
     }
 }

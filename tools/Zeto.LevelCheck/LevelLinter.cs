@@ -4,17 +4,25 @@ using Zeto.Engine.Assets;
 
 namespace Zeto.LevelCheck;
 
-/// <summary>One problem of a level file: where it is (a member path, empty for the whole file) and what is wrong.</summary>
-public sealed record LintProblem(string File, string MemberPath, string Message)
+/// <summary>
+/// One problem of a level file: where it is (a member path, empty for the whole file) and what is
+/// wrong. A warning is worth a look but does not fail the file.
+/// </summary>
+public sealed record LintProblem(string File, string MemberPath, string Message, bool Warning = false)
 {
-    public override string ToString() =>
-        MemberPath.Length == 0 ? $"{File}: {Message}" : $"{File}: {MemberPath}: {Message}";
+    public override string ToString()
+    {
+        string message = Warning ? "warning: " + Message : Message;
+        return MemberPath.Length == 0 ? $"{File}: {message}" : $"{File}: {MemberPath}: {message}";
+    }
 }
 
 /// <summary>
 /// Checks level files beyond what the reader refuses: every name a step uses is an object or item
 /// that the stage builds, step kinds are 0-31, drop flows are keyed by some item's picture,
-/// screen directions are "L" or "R", and state indices exist for their object.
+/// screen directions are "L" or "R", state indices exist for their object, and every flow ends
+/// in a time a player would wait (a warning past <see cref="FlowTimes.PlayerWaitSeconds"/>, a
+/// problem past <see cref="FlowTimes.NeverSeconds"/>).
 /// </summary>
 public static class LevelLinter
 {
@@ -40,11 +48,19 @@ public static class LevelLinter
         return null;
     }
 
-    /// <summary>Reads and checks one level file. An unreadable file is one problem with the reader's message.</summary>
+    /// <summary>
+    /// Reads and checks one level file, named relative to content/ in the problems. An unreadable
+    /// file is one problem with the reader's message.
+    /// </summary>
     public static IReadOnlyList<LintProblem> LintFile(string levelFile, string? contentRoot = null, AssetCache? assets = null)
     {
-        string label = Path.GetFileName(levelFile);
         string? root = assets?.Root ?? contentRoot ?? FindContentRoot(levelFile);
+        string label = InputFile.Label(levelFile, root);
+        if (Directory.Exists(levelFile))
+        {
+            return [new LintProblem(label, "", "is a folder, not a level file")];
+        }
+
         if (root == null)
         {
             return [new LintProblem(label, "", "not inside a LevelDatas/ folder: give the content folder with --content")];
@@ -53,15 +69,16 @@ public static class LevelLinter
         LevelData level;
         try
         {
-            level = LevelJson.Read(File.ReadAllText(levelFile), label, assets ?? new AssetCache(root));
+            string text = InputFile.ReadText(levelFile, label, InputFile.MaxLevelBytes);
+            level = LevelJson.Read(text, label, assets ?? new AssetCache(root));
+        }
+        catch (InputFileException e)
+        {
+            return [new LintProblem(label, "", e.Reason)];
         }
         catch (LevelFormatException e)
         {
-            return [new LintProblem(label, e.MemberPath, e.Detail)];
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return [new LintProblem(label, "", "cannot be read: " + e.Message)];
+            return [new LintProblem(label, InputFile.CutWords(e.MemberPath, InputFile.MaxPath), InputFile.CutWords(e.Detail))];
         }
 
         return Lint(level, label);
@@ -102,7 +119,7 @@ public static class LevelLinter
                 var obj = level.StageObjects[i];
                 if (obj.StageObjectEventResource.Count == 0)
                 {
-                    Add($"_stageObjects[{i}]._stageObjectEventResource", $"object \"{obj.Name}\" has no state, so it is never built");
+                    Add($"_stageObjects[{i}]._stageObjectEventResource", $"object \"{Q(obj.Name)}\" has no state, so it is never built");
                     _unbuiltObjects.Add(obj.Name);
                 }
                 else
@@ -116,7 +133,7 @@ public static class LevelLinter
                 var item = level.StageItems[i];
                 if (item.Sprite == null)
                 {
-                    Add($"_stageItems[{i}]._sprite", $"item \"{item.Name}\" has no picture, so it is never built");
+                    Add($"_stageItems[{i}]._sprite", $"item \"{Q(item.Name)}\" has no picture, so it is never built");
                     _unbuiltItems.Add(item.Name);
                 }
                 else
@@ -149,7 +166,7 @@ public static class LevelLinter
                 }
                 else if (!_itemPictures.Exists(p => ReferenceEquals(p, drop.TriggerItem)))
                 {
-                    Add(flowAt + "._triggerItem", $"trigger picture \"{drop.TriggerItem.Path}\" is no item's picture, so the flow never runs");
+                    Add(flowAt + "._triggerItem", $"trigger picture \"{Q(drop.TriggerItem.Path)}\" is no item's picture, so the flow never runs");
                 }
 
                 Flow(drop.Events, flowAt + "._events");
@@ -158,11 +175,55 @@ public static class LevelLinter
 
         private void Flow(List<EventResourceContainer> steps, string at)
         {
+            bool timeNamed = false;
             for (int k = 0; k < steps.Count; k++)
             {
                 Step(steps[k], $"{at}[{k}]");
+                timeNamed |= StepTime(steps[k], $"{at}[{k}]");
+            }
+
+            // Steps each short enough can still add up to a flow too long.
+            double busy = FlowTimes.BusySeconds(steps);
+            if (!timeNamed)
+            {
+                TooLong(at, $"the flow and what it starts take {Seconds(busy)} s", busy);
             }
         }
+
+        /// <summary>True when the step's own time got a message.</summary>
+        private bool StepTime(EventResourceContainer step, string at)
+        {
+            int index = FlowTimes.TimeIndex((int)step.Event);
+            if (index < 0)
+            {
+                return false;
+            }
+
+            string timeAt = step.FloatResources is { } floats && index < floats.Count ? $"{at}._floatResources[{index}]" : at;
+            return TooLong(timeAt, $"a {FlowTimes.TimedName((int)step.Event)} of {Seconds(FlowTimes.TimeOf(step))} s", FlowTimes.TimeOf(step));
+        }
+
+        private bool TooLong(string at, string what, double seconds)
+        {
+            if (seconds > FlowTimes.NeverSeconds)
+            {
+                Add(at, $"{what} never settles in play (over {Seconds(FlowTimes.NeverSeconds)} s)");
+                return true;
+            }
+
+            if (seconds > FlowTimes.PlayerWaitSeconds)
+            {
+                _problems.Add(new LintProblem(file, at,
+                    $"{what}, longer than a player would wait (over {Seconds(FlowTimes.PlayerWaitSeconds)} s)", Warning: true));
+                return true;
+            }
+
+            return false;
+        }
+
+        private static string Q(string value) => InputFile.Cut(value);
+
+        private static string Seconds(double s) => ((float)s).ToString("G6", CultureInfo.InvariantCulture);
 
         private void Step(EventResourceContainer step, string at)
         {
@@ -220,7 +281,7 @@ public static class LevelLinter
                 if (direction is not ("L" or "R"))
                 {
                     Add(strings is { Count: > 0 } ? at + "._stringResources[0]" : at + "._stringResources",
-                        $"direction must be \"L\" or \"R\", not \"{direction}\"");
+                        $"direction must be \"L\" or \"R\", not \"{Q(direction)}\"");
                 }
             }
         }
@@ -243,8 +304,8 @@ public static class LevelLinter
                 return obj;
             }
 
-            Add(at, _unbuiltObjects.Contains(name) ? $"object \"{name}\" is never built (it has no state)"
-                : $"no object named \"{name}\"" + (_items.Contains(name) ? $" (\"{name}\" is an item)" : string.Empty));
+            Add(at, _unbuiltObjects.Contains(name) ? $"object \"{Q(name)}\" is never built (it has no state)"
+                : $"no object named \"{Q(name)}\"" + (_items.Contains(name) ? $" (\"{Q(name)}\" is an item)" : string.Empty));
             return null;
         }
 
@@ -255,8 +316,8 @@ public static class LevelLinter
                 return name;
             }
 
-            Add(at, _unbuiltItems.Contains(name) ? $"item \"{name}\" is never built (it has no picture)"
-                : $"no item named \"{name}\"" + (_objects.ContainsKey(name) ? $" (\"{name}\" is an object)" : string.Empty));
+            Add(at, _unbuiltItems.Contains(name) ? $"item \"{Q(name)}\" is never built (it has no picture)"
+                : $"no item named \"{Q(name)}\"" + (_objects.ContainsKey(name) ? $" (\"{Q(name)}\" is an object)" : string.Empty));
             return null;
         }
 
@@ -265,7 +326,7 @@ public static class LevelLinter
             int count = obj.StageObjectEventResource.Count;
             if (index < 0 || index >= count)
             {
-                Add(at, $"object \"{obj.Name}\" has no state {index.ToString(CultureInfo.InvariantCulture)} "
+                Add(at, $"object \"{Q(obj.Name)}\" has no state {index.ToString(CultureInfo.InvariantCulture)} "
                     + (count == 1 ? "(it has only state 0)" : $"(it has states 0-{count - 1})"));
             }
         }

@@ -15,6 +15,9 @@ public sealed record TapAtAction(int Line, string Text, float X, float Y) : Repl
 /// <summary>Press on a held item, drag it to the centre of an object, release.</summary>
 public sealed record DragAction(int Line, string Text, string Item, string Target) : ReplayAction(Line, Text);
 
+/// <summary>Press on a held item, drag it to a canvas point of the visible stage, release.</summary>
+public sealed record DragAtAction(int Line, string Text, string Item, float X, float Y) : ReplayAction(Line, Text);
+
 /// <summary>Press the "L" or "R" screen-move button.</summary>
 public sealed record MoveAction(int Line, string Text, string Direction) : ReplayAction(Line, Text);
 
@@ -42,14 +45,16 @@ public sealed record ExpectAction(int Line, string Text, ExpectKind Kind, string
 /// <summary>A script line that cannot be read.</summary>
 public sealed record ScriptError(int Line, string Text, string Why)
 {
-    public string Format(string file) => $"{file}:{Line}: {Text}: {Why}";
+    public string Format(string file) => $"{file}:{Line}: {InputFile.Cut(Text)}: {Why}";
 }
 
-/// <summary>A script with lines that cannot be read; carries every such line.</summary>
+/// <summary>A script with lines that cannot be read; carries every such line, and names the first <see cref="Listed"/> in its message.</summary>
 public sealed class ReplayScriptException : Exception
 {
+    public const int Listed = 20;
+
     public ReplayScriptException(string file, IReadOnlyList<ScriptError> errors)
-        : base(string.Join(Environment.NewLine, errors.Select(e => e.Format(file))))
+        : base(Describe(file, errors))
     {
         File = file;
         Errors = errors;
@@ -58,6 +63,17 @@ public sealed class ReplayScriptException : Exception
     public string File { get; }
 
     public IReadOnlyList<ScriptError> Errors { get; }
+
+    private static string Describe(string file, IReadOnlyList<ScriptError> errors)
+    {
+        var lines = errors.Take(Listed).Select(e => e.Format(file)).ToList();
+        if (errors.Count > Listed)
+        {
+            lines.Add($"{file}: {errors.Count - Listed} more bad lines");
+        }
+
+        return string.Join(Environment.NewLine, lines);
+    }
 }
 
 /// <summary>
@@ -77,7 +93,16 @@ public sealed class ReplayScript
 
     public IReadOnlyList<ReplayAction> Actions { get; }
 
-    public static ReplayScript Load(string path) => Parse(System.IO.File.ReadAllText(path), Path.GetFileName(path));
+    /// <summary>
+    /// Reads a script file, named in messages relative to <paramref name="contentRoot"/> (by default
+    /// the content folder holding it) or as given. Throws <see cref="InputFileException"/> when
+    /// it cannot be read and <see cref="ReplayScriptException"/> for bad lines.
+    /// </summary>
+    public static ReplayScript Load(string path, string? contentRoot = null)
+    {
+        string label = InputFile.Label(path, contentRoot ?? LevelLinter.FindContentRoot(path));
+        return Parse(InputFile.ReadText(path, label, InputFile.MaxScriptBytes), label);
+    }
 
     /// <summary>Reads a whole script; throws <see cref="ReplayScriptException"/> listing every bad line.</summary>
     public static ReplayScript Parse(string text, string file)
@@ -149,6 +174,20 @@ public sealed class ReplayScript
 
                 action = new DragAction(line, text, w[1], w[2]);
                 return true;
+            case "dragat":
+                if (!Arity(verb, args, 3, "dragat ITEM X Y", out why))
+                {
+                    return false;
+                }
+
+                if (!TryNumber(w[2], out double dx) || !TryNumber(w[3], out double dy))
+                {
+                    why = "X and Y must be numbers";
+                    return false;
+                }
+
+                action = new DragAtAction(line, text, w[1], (float)dx, (float)dy);
+                return true;
             case "move":
                 if (!Arity(verb, args, 1, "move L|R", out why))
                 {
@@ -157,7 +196,7 @@ public sealed class ReplayScript
 
                 if (w[1] is not ("L" or "R"))
                 {
-                    why = $"direction must be L or R, not \"{w[1]}\"";
+                    why = $"direction must be L or R, not \"{InputFile.Cut(w[1])}\"";
                     return false;
                 }
 
@@ -179,7 +218,13 @@ public sealed class ReplayScript
 
                 if (!TryNumber(w[1], out double seconds) || seconds < 0)
                 {
-                    why = $"seconds must be a number of 0 or more, not \"{w[1]}\"";
+                    why = $"seconds must be a number of 0 or more, not \"{InputFile.Cut(w[1])}\"";
+                    return false;
+                }
+
+                if (seconds > FlowTimes.NeverSeconds)
+                {
+                    why = $"seconds must be at most {FlowTimes.NeverSeconds} (no flow may take longer)";
                     return false;
                 }
 
@@ -188,7 +233,7 @@ public sealed class ReplayScript
             case "expect":
                 return TryExpect(line, text, w, out action, out why);
             default:
-                why = $"unknown action \"{verb}\" (tap, tapat, drag, move, close, wait, expect)";
+                why = $"unknown action \"{InputFile.Cut(verb)}\" (tap, tapat, drag, dragat, move, close, wait, expect)";
                 return false;
         }
     }
@@ -243,14 +288,14 @@ public sealed class ReplayScript
 
                 if (!int.TryParse(w[3], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int state))
                 {
-                    why = $"state must be a whole number, not \"{w[3]}\"";
+                    why = $"state must be a whole number, not \"{InputFile.Cut(w[3])}\"";
                     return false;
                 }
 
                 action = new ExpectAction(line, text, ExpectKind.State, w[2], state);
                 return true;
             default:
-                why = $"unknown expectation \"{what}\" (clear, over, held, notheld, shown, hidden, state)";
+                why = $"unknown expectation \"{InputFile.Cut(what)}\" (clear, over, held, notheld, shown, hidden, state)";
                 return false;
         }
     }

@@ -17,7 +17,7 @@ public sealed class StageActionException(string message) : Exception(message);
 /// <summary>The first script line that failed.</summary>
 public sealed record ReplayFailure(string File, int Line, string Text, string Why)
 {
-    public override string ToString() => $"{File}:{Line}: {Text}: {Why}";
+    public override string ToString() => $"{File}:{Line}: {InputFile.Cut(Text)}: {Why}";
 }
 
 /// <summary>
@@ -46,6 +46,9 @@ public sealed class StagePlayer : IDisposable
 
     public HeadlessHost Host { get; }
 
+    /// <summary>Called once a frame while an action settles, and once at rest.</summary>
+    public Action? FrameObserver { get; set; }
+
     public World World => Host.World;
 
     public StageLoadManager Flow { get; }
@@ -66,8 +69,20 @@ public sealed class StagePlayer : IDisposable
     /// </summary>
     public static StagePlayer Start(string levelFile, string? contentRoot = null)
     {
-        string root = contentRoot ?? LevelLinter.FindContentRoot(levelFile)
-            ?? throw new StageActionException($"{levelFile}: not inside a LevelDatas/ folder: give the content folder");
+        string? found = contentRoot ?? LevelLinter.FindContentRoot(levelFile);
+        string label = InputFile.Label(levelFile, found);
+        string text;
+        try
+        {
+            text = InputFile.ReadText(levelFile, label, InputFile.MaxLevelBytes);
+        }
+        catch (InputFileException e)
+        {
+            throw new StageActionException(e.Message);
+        }
+
+        string root = found ?? throw new StageActionException($"{label}: not inside a LevelDatas/ folder: give the content folder");
+
         string dataFolder = Path.Combine(Path.GetTempPath(), "zeto-levelcheck-" + Guid.NewGuid().ToString("N"));
         var host = new HeadlessHost(root, dataFolder: dataFolder);
         try
@@ -80,7 +95,7 @@ public sealed class StagePlayer : IDisposable
                 if (flow.levelDatas is StageList list && list.IsPlaceholder(stage - 1))
                 {
                     var failure = list.Failures.First(f => f.Index == stage - 1);
-                    throw new StageActionException(failure.Message);
+                    throw new StageActionException(InputFile.CutWords(failure.Message));
                 }
 
                 return Begin(host, flow, flow.levelDatas[stage - 1], ownsDataFolder: true);
@@ -89,11 +104,11 @@ public sealed class StagePlayer : IDisposable
             LevelData level;
             try
             {
-                level = LevelJson.ReadFile(host.World.Assets, relative);
+                level = LevelJson.Read(text, label, host.World.Assets);
             }
             catch (LevelFormatException e)
             {
-                throw new StageActionException(e.Message);
+                throw new StageActionException(InputFile.CutWords(e.Message));
             }
 
             return Begin(host, GameBoot.Start(host.World, level), level, ownsDataFolder: true);
@@ -148,6 +163,7 @@ public sealed class StagePlayer : IDisposable
             case TapAction a: Tap(a.Name); break;
             case TapAtAction a: TapAt(new Vector2(a.X, a.Y)); break;
             case DragAction a: Drag(a.Item, a.Target); break;
+            case DragAtAction a: DragAt(a.Item, new Vector2(a.X, a.Y)); break;
             case MoveAction a: Move(a.Direction); break;
             case CloseAction: Close(); break;
             case WaitAction a: Wait(a.Seconds); break;
@@ -163,10 +179,10 @@ public sealed class StagePlayer : IDisposable
         var at = OnScreenCentre(node, name);
         if (node.GetComponent<Graphic>() is not { RaycastTarget: true })
         {
-            throw new StageActionException($"\"{name}\" ignores taps (_tapIgnore)");
+            throw new StageActionException($"\"{Q(name)}\" ignores taps (_tapIgnore)");
         }
 
-        RequireTopHit(at, node, $"\"{name}\"");
+        RequireTopHit(at, node, $"\"{Q(name)}\"");
         Host.Tap(at);
         Settle();
     }
@@ -192,20 +208,36 @@ public sealed class StagePlayer : IDisposable
     /// <summary>Drags a held item from its place in the bar onto the centre of the first shown object of that name.</summary>
     public void Drag(string item, string target)
     {
-        var itemNode = LevelManager.Items.FirstOrDefault(n => n.Name == item)
-            ?? throw new StageActionException($"no item named \"{item}\"");
-        if (!itemNode.ActiveSelf)
-        {
-            throw new StageActionException($"item \"{item}\" is not held");
-        }
-
+        var itemNode = HeldItem(item);
         var from = new Vector2(itemNode.Position.X, itemNode.Position.Y);
-        RequireTopHit(from, itemNode, $"item \"{item}\"");
+        RequireTopHit(from, itemNode, $"item \"{Q(item)}\"");
         var targetNode = ShownObject(target);
         var to = OnScreenCentre(targetNode, target);
         if (!StageHits(to).Any(g => g.Node == targetNode))
         {
-            throw new StageActionException($"\"{target}\" takes no drop at its centre {Point(to)} (_tapIgnore)");
+            throw new StageActionException($"\"{Q(target)}\" takes no drop at its centre {Point(to)} (_tapIgnore)");
+        }
+
+        Host.Drag(from, to, DragMoves);
+        Settle();
+    }
+
+    /// <summary>Drags a held item from its place in the bar to a point of the visible stage, where some object must take the drop.</summary>
+    public void DragAt(string item, Vector2 to)
+    {
+        var itemNode = HeldItem(item);
+        var from = new Vector2(itemNode.Position.X, itemNode.Position.Y);
+        RequireTopHit(from, itemNode, $"item \"{item}\"");
+        var min = GameSceneLayout.ViewMin;
+        var max = GameSceneLayout.ViewMax;
+        if (to.X < min.X || to.X > max.X || to.Y < min.Y || to.Y > max.Y)
+        {
+            throw new StageActionException($"{Point(to)} is off the visible stage (x {min.X}..{max.X}, y {min.Y}..{max.Y})");
+        }
+
+        if (!StageHits(to).Any(g => g.Node.GetComponent<StageObject>() != null))
+        {
+            throw new StageActionException($"no object takes a drop at {Point(to)}");
         }
 
         Host.Drag(from, to, DragMoves);
@@ -220,7 +252,7 @@ public sealed class StagePlayer : IDisposable
         {
             "L" => ui.LMoveButton,
             "R" => ui.RMoveButton,
-            _ => throw new StageActionException($"direction must be L or R, not \"{direction}\""),
+            _ => throw new StageActionException($"direction must be L or R, not \"{Q(direction)}\""),
         };
         if (button == null || !button.ActiveInHierarchy)
         {
@@ -268,10 +300,10 @@ public sealed class StagePlayer : IDisposable
             case ExpectKind.Held:
             case ExpectKind.NotHeld:
                 var item = LevelManager.Items.FirstOrDefault(n => n.Name == name)
-                    ?? throw new StageActionException($"no item named \"{name}\"");
+                    ?? throw new StageActionException($"no item named \"{Q(name)}\"");
                 if (item.ActiveSelf != (kind == ExpectKind.Held))
                 {
-                    throw new StageActionException($"item \"{name}\" is {(item.ActiveSelf ? "held" : "not held")}");
+                    throw new StageActionException($"item \"{Q(name)}\" is {(item.ActiveSelf ? "held" : "not held")}");
                 }
 
                 break;
@@ -280,7 +312,7 @@ public sealed class StagePlayer : IDisposable
                 var obj = NamedObject(name!);
                 if (obj.ActiveSelf != (kind == ExpectKind.Shown))
                 {
-                    throw new StageActionException($"\"{name}\" is {(obj.ActiveSelf ? "shown" : "hidden")}");
+                    throw new StageActionException($"\"{Q(name)}\" is {(obj.ActiveSelf ? "shown" : "hidden")}");
                 }
 
                 break;
@@ -288,7 +320,7 @@ public sealed class StagePlayer : IDisposable
                 int actual = NamedObject(name!).GetComponent<StageObject>()?.State ?? -1;
                 if (actual != state)
                 {
-                    throw new StageActionException($"\"{name}\" is in state {actual.ToString(CultureInfo.InvariantCulture)}");
+                    throw new StageActionException($"\"{Q(name)}\" is in state {actual.ToString(CultureInfo.InvariantCulture)}");
                 }
 
                 break;
@@ -302,7 +334,8 @@ public sealed class StagePlayer : IDisposable
     public void Settle()
     {
         int frames = (int)Math.Ceiling(SettleLimitSeconds / Host.FrameTime);
-        if (!Host.RunUntil(IsAtRest, frames))
+        var observe = FrameObserver;
+        if (!Host.RunUntil(observe == null ? IsAtRest : () => { observe(); return IsAtRest(); }, frames))
         {
             throw new StageActionException($"the stage did not come to rest within {SettleLimitSeconds} s ({Busy()})");
         }
@@ -343,41 +376,53 @@ public sealed class StagePlayer : IDisposable
     }
 
     /// <summary>1-based place of a level file ("LevelDatas/x.json") in the content's stages.json, or 0.</summary>
-    private static int ListedStageNumber(string contentRoot, string relativeLevel)
+    private static int ListedStageNumber(string contentRoot, string relativeLevel) =>
+        ListedLevelFiles(contentRoot).ToList().IndexOf(relativeLevel) + 1;
+
+    /// <summary>
+    /// The level files stages.json lists, relative to content/ ("LevelDatas/x.json"), in stage
+    /// order; an entry that is no name reads as "" so the places stay. Empty without a readable list.
+    /// </summary>
+    public static IReadOnlyList<string> ListedLevelFiles(string contentRoot)
     {
         string list = Path.Combine(contentRoot, StageList.ListFile);
-        if (!File.Exists(list))
-        {
-            return 0;
-        }
-
+        var files = new List<string>();
         try
         {
-            using var doc = JsonDocument.Parse(File.ReadAllText(list),
+            string text = InputFile.ReadText(list, StageList.ListFile, InputFile.MaxLevelBytes);
+            using var doc = JsonDocument.Parse(text,
                 new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
             if (doc.RootElement.ValueKind != JsonValueKind.Object
                 || !doc.RootElement.TryGetProperty("stages", out var stages) || stages.ValueKind != JsonValueKind.Array)
             {
-                return 0;
+                return files;
             }
 
-            int n = 0;
             foreach (var entry in stages.EnumerateArray())
             {
-                n++;
-                if (entry.ValueKind == JsonValueKind.String && entry.GetString() is { Length: > 0 } name
-                    && LevelLoader.FileOf(name) == relativeLevel)
-                {
-                    return n;
-                }
+                files.Add(entry.ValueKind == JsonValueKind.String && entry.GetString() is { Length: > 0 } name
+                    ? LevelLoader.FileOf(name) : string.Empty);
             }
         }
-        catch (JsonException)
+        catch (Exception e) when (e is JsonException or InputFileException)
         {
-            // A broken list: the game loads no stages from it, so play the level on its own.
+            // No list or a broken one: the game loads no stages from it, so a level plays on its own.
+            files.Clear();
         }
 
-        return 0;
+        return files;
+    }
+
+    private Node HeldItem(string item)
+    {
+        var itemNode = LevelManager.Items.FirstOrDefault(n => n.Name == item)
+            ?? throw new StageActionException($"no item named \"{Q(item)}\"");
+        if (!itemNode.ActiveSelf)
+        {
+            throw new StageActionException($"item \"{Q(item)}\" is not held");
+        }
+
+        return itemNode;
     }
 
     private Node ShownObject(string name)
@@ -389,12 +434,12 @@ public sealed class StagePlayer : IDisposable
             return node;
         }
 
-        throw new StageActionException(objects.Exists(n => n.Name == name) ? $"\"{name}\" is hidden" : $"no object named \"{name}\"");
+        throw new StageActionException(objects.Exists(n => n.Name == name) ? $"\"{Q(name)}\" is hidden" : $"no object named \"{Q(name)}\"");
     }
 
     /// <summary>First object of that name in build order, as flows address it.</summary>
     private Node NamedObject(string name) =>
-        LevelManager.Objects.FirstOrDefault(n => n.Name == name) ?? throw new StageActionException($"no object named \"{name}\"");
+        LevelManager.Objects.FirstOrDefault(n => n.Name == name) ?? throw new StageActionException($"no object named \"{Q(name)}\"");
 
     private static Vector2 OnScreenCentre(Node node, string name)
     {
@@ -404,7 +449,7 @@ public sealed class StagePlayer : IDisposable
         if (p.X < min.X || p.X > max.X || p.Y < min.Y || p.Y > max.Y)
         {
             throw new StageActionException(
-                $"the centre of \"{name}\" {Point(p)} is off the visible stage (x {min.X}..{max.X}, y {min.Y}..{max.Y})");
+                $"the centre of \"{Q(name)}\" {Point(p)} is off the visible stage (x {min.X}..{max.X}, y {min.Y}..{max.Y})");
         }
 
         return p;
@@ -489,6 +534,8 @@ public sealed class StagePlayer : IDisposable
         names.Reverse();
         return string.Join("/", names);
     }
+
+    private static string Q(string? value) => InputFile.Cut(value ?? string.Empty);
 
     private static string Point(Vector2 p) =>
         string.Create(CultureInfo.InvariantCulture, $"({p.X:0.##}, {p.Y:0.##})");

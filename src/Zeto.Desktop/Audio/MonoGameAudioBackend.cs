@@ -6,24 +6,38 @@ using Zeto.Engine.Logging;
 namespace Zeto.Desktop.Audio;
 
 /// <summary>
-/// Real sound through MonoGame (OpenAL): one <see cref="SoundEffect"/> per clip, one
-/// <see cref="SoundEffectInstance"/> per voice. Finished voices are released in <see cref="Update"/>.
+/// Real sound through MonoGame (OpenAL). A short clip is one <see cref="SoundEffect"/> held whole,
+/// with one <see cref="SoundEffectInstance"/> per voice; a clip of <see cref="StreamFromSeconds"/>
+/// or more (music) is streamed from its file, a quarter second at a time, so only about a second of
+/// it is in memory per voice. Finished voices are released in <see cref="Update"/>.
 /// </summary>
 public sealed class MonoGameAudioBackend : IAudioBackend, IDisposable
 {
+    /// <summary>Clips at least this long are streamed from disk.</summary>
+    public const double StreamFromSeconds = 8.0;
+
     private readonly Dictionary<AudioClip, SoundEffect?> _effects = [];
     private readonly Dictionary<int, SoundEffectInstance> _voices = [];
+    private readonly Dictionary<int, StreamedVoice> _streams = [];
+    private readonly HashSet<AudioClip> _unstreamable = [];
     private readonly List<int> _finished = [];
     private readonly DevLog _log;
+    private readonly double _streamFrom;
     private int _nextId;
 
-    private MonoGameAudioBackend(DevLog log) => _log = log;
+    private MonoGameAudioBackend(DevLog log, double streamFromSeconds)
+    {
+        _log = log;
+        _streamFrom = streamFromSeconds;
+    }
 
     /// <summary>
     /// Opens the sound device once. Without one (OpenAL cannot be retried after failing), logs why and
     /// returns the silent backend instead.
     /// </summary>
-    public static IAudioBackend CreateOrSilent(DevLog log)
+    /// <param name="log">Where failures are written.</param>
+    /// <param name="streamFromSeconds">Clips at least this long are streamed (infinity: none).</param>
+    public static IAudioBackend CreateOrSilent(DevLog log, double streamFromSeconds = StreamFromSeconds)
     {
         try
         {
@@ -31,7 +45,7 @@ public sealed class MonoGameAudioBackend : IAudioBackend, IDisposable
             using var instance = probe.CreateInstance();
             instance.Volume = 0f;
             log.Log("audio: sound device open");
-            return new MonoGameAudioBackend(log);
+            return new MonoGameAudioBackend(log, streamFromSeconds);
         }
         catch (Exception e)
         {
@@ -48,6 +62,17 @@ public sealed class MonoGameAudioBackend : IAudioBackend, IDisposable
     {
         ArgumentNullException.ThrowIfNull(clip);
         var handle = new VoiceHandle(++_nextId);
+        if (clip.Length >= _streamFrom)
+        {
+            if (StreamedVoice.TryStart(clip, Volume01(volume), ToOctaves(pitch), loop, _unstreamable, _log) is { } streamed)
+            {
+                _streams.Add(handle.Id, streamed);
+                _log.Log($"audio: streaming '{clip.Path}'");
+            }
+
+            return handle;
+        }
+
         var effect = EffectOf(clip);
         if (effect == null)
         {
@@ -73,7 +98,7 @@ public sealed class MonoGameAudioBackend : IAudioBackend, IDisposable
 
     public void SetVolume(VoiceHandle voice, float volume)
     {
-        if (_voices.TryGetValue(voice.Id, out var instance))
+        if (InstanceOf(voice) is { } instance)
         {
             instance.Volume = Volume01(volume);
         }
@@ -81,7 +106,7 @@ public sealed class MonoGameAudioBackend : IAudioBackend, IDisposable
 
     public void Pause(VoiceHandle voice)
     {
-        if (_voices.TryGetValue(voice.Id, out var instance) && instance.State == SoundState.Playing)
+        if (InstanceOf(voice) is { State: SoundState.Playing } instance)
         {
             instance.Pause();
         }
@@ -89,7 +114,7 @@ public sealed class MonoGameAudioBackend : IAudioBackend, IDisposable
 
     public void Resume(VoiceHandle voice)
     {
-        if (_voices.TryGetValue(voice.Id, out var instance) && instance.State == SoundState.Paused)
+        if (InstanceOf(voice) is { State: SoundState.Paused } instance)
         {
             instance.Resume();
         }
@@ -102,11 +127,21 @@ public sealed class MonoGameAudioBackend : IAudioBackend, IDisposable
             instance.Stop();
             instance.Dispose();
         }
+
+        if (_streams.Remove(voice.Id, out var streamed))
+        {
+            streamed.Dispose();
+        }
     }
 
     public VoiceState GetState(VoiceHandle voice)
     {
-        if (!_voices.TryGetValue(voice.Id, out var instance))
+        if (_streams.TryGetValue(voice.Id, out var streamed) && streamed.Drained)
+        {
+            return VoiceState.Stopped;
+        }
+
+        if (InstanceOf(voice) is not { } instance)
         {
             return VoiceState.Stopped;
         }
@@ -138,7 +173,28 @@ public sealed class MonoGameAudioBackend : IAudioBackend, IDisposable
         }
 
         _finished.Clear();
+        foreach (var (id, streamed) in _streams)
+        {
+            streamed.TopUp();
+            if (streamed.Drained)
+            {
+                _finished.Add(id);
+            }
+        }
+
+        foreach (int id in _finished)
+        {
+            if (_streams.Remove(id, out var streamed))
+            {
+                streamed.Dispose();
+            }
+        }
+
+        _finished.Clear();
     }
+
+    /// <summary>Streamed voices sounding now (for tests and measurements).</summary>
+    public int StreamedVoiceCount => _streams.Count;
 
     public void Dispose()
     {
@@ -148,6 +204,12 @@ public sealed class MonoGameAudioBackend : IAudioBackend, IDisposable
         }
 
         _voices.Clear();
+        foreach (var streamed in _streams.Values)
+        {
+            streamed.Dispose();
+        }
+
+        _streams.Clear();
         foreach (var effect in _effects.Values)
         {
             effect?.Dispose();
@@ -155,6 +217,11 @@ public sealed class MonoGameAudioBackend : IAudioBackend, IDisposable
 
         _effects.Clear();
     }
+
+    private SoundEffectInstance? InstanceOf(VoiceHandle voice) =>
+        _voices.TryGetValue(voice.Id, out var instance) ? instance
+        : _streams.TryGetValue(voice.Id, out var streamed) ? streamed.Instance
+        : null;
 
     private static float Volume01(float volume) => float.IsFinite(volume) ? Math.Clamp(volume, 0f, 1f) : 0f;
 

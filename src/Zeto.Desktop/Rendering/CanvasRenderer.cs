@@ -13,7 +13,8 @@ namespace Zeto.Desktop.Rendering;
 /// Draws a world's active canvases in order and, inside each, every active node in tree order
 /// (a node, then its children; later siblings over earlier), each graphic stretched over its node's
 /// rectangle. One sprite batch per frame, clipped to the letterbox; no allocations per frame once
-/// every picture and label has been seen.
+/// every picture and label has been seen. After a scene change it frees the textures of the
+/// pictures the new scene no longer holds.
 /// </summary>
 public sealed class CanvasRenderer : IDisposable
 {
@@ -23,6 +24,10 @@ public sealed class CanvasRenderer : IDisposable
     private readonly TextureCache _textures;
     private readonly TextRenderer _text;
     private readonly List<Canvas> _canvases = [];
+    private readonly HashSet<Sprite> _held = new(ReferenceEqualityComparer.Instance);
+    private readonly DevLog _log;
+    private World? _watched;
+    private long _releaseAtFrame = -1;
     private readonly RasterizerState _rasterizer = new()
     {
         CullMode = CullMode.None,
@@ -32,6 +37,7 @@ public sealed class CanvasRenderer : IDisposable
     public CanvasRenderer(GraphicsDevice device, DevLog log, TextRenderer text)
     {
         _device = device;
+        _log = log;
         _text = text;
         _batch = new SpriteBatch(device);
         _white = new Texture2D(device, 1, 1);
@@ -42,8 +48,47 @@ public sealed class CanvasRenderer : IDisposable
     /// <summary>Sprites loaded so far (tests and diagnostics).</summary>
     public int TextureCount => _textures.Count;
 
+    /// <summary>Pixel memory of the loaded textures.</summary>
+    public long TextureBytes => _textures.Bytes;
+
+    /// <summary>
+    /// Frees the unused textures after each scene change of the world: one frame later, so that
+    /// what waited for the load (the stage's level) has filled the new scene first.
+    /// </summary>
+    public void WatchScenes(World world)
+    {
+        Unwatch();
+        _watched = world;
+        world.Scenes.SceneUnloaded += OnSceneChange;
+        world.Scenes.SceneLoaded += OnSceneChange;
+    }
+
+    /// <summary>
+    /// Frees the textures of every picture that no node of the world holds, shown or hidden;
+    /// a picture shown later loads again. Returns how many were freed.
+    /// </summary>
+    public int ReleaseUnusedTextures(World world)
+    {
+        _held.Clear();
+        foreach (var root in world.Roots)
+        {
+            CollectSprites(root);
+        }
+
+        int released = _textures.Release(_held.Contains);
+        _held.Clear();
+        _log.Log($"textures: {released} released, {_textures.Count} kept ({_textures.Bytes / (1024.0 * 1024.0):0.0} MB)");
+        return released;
+    }
+
     public void Draw(World world, Letterbox box)
     {
+        if (_releaseAtFrame >= 0 && world.Time.FrameCount >= _releaseAtFrame)
+        {
+            _releaseAtFrame = -1;
+            ReleaseUnusedTextures(world);
+        }
+
         _device.Viewport = new Viewport(0, 0, box.WindowWidth, box.WindowHeight);
         _device.Clear(Color.Black);
         _device.ScissorRectangle = ScissorOf(box);
@@ -75,6 +120,7 @@ public sealed class CanvasRenderer : IDisposable
 
     public void Dispose()
     {
+        Unwatch();
         _textures.Dispose();
         _white.Dispose();
         _batch.Dispose();
@@ -130,6 +176,47 @@ public sealed class CanvasRenderer : IDisposable
         }
 
         return button.IsPressed ? new ColorRgba(c.R * 0.78f, c.G * 0.78f, c.B * 0.78f, c.A) : c;
+    }
+
+    private void OnSceneChange(Zeto.Engine.Scenes.Scene scene)
+    {
+        if (_watched != null)
+        {
+            _releaseAtFrame = _watched.Time.FrameCount + 1;
+        }
+    }
+
+    private void Unwatch()
+    {
+        if (_watched != null)
+        {
+            _watched.Scenes.SceneUnloaded -= OnSceneChange;
+            _watched.Scenes.SceneLoaded -= OnSceneChange;
+            _watched = null;
+        }
+    }
+
+    private void CollectSprites(Node node)
+    {
+        if (node.IsDestroyed)
+        {
+            return;
+        }
+
+        var components = node.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Image { Sprite: { } sprite, IsDestroyed: false })
+            {
+                _held.Add(sprite);
+            }
+        }
+
+        var children = node.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            CollectSprites(children[i]);
+        }
     }
 
     private static Rectangle ScissorOf(Letterbox box)

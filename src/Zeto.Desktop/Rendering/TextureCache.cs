@@ -6,11 +6,13 @@ namespace Zeto.Desktop.Rendering;
 
 /// <summary>
 /// One GPU texture per sprite, loaded from its PNG on first draw with premultiplied alpha.
-/// A picture that cannot be read is logged once and then skipped.
+/// A picture that cannot be read is logged once and then skipped (until it is released).
+/// <see cref="Release"/> frees the textures a caller no longer needs; they load again when drawn.
 /// </summary>
 public sealed class TextureCache : IDisposable
 {
     private readonly Dictionary<Sprite, Texture2D?> _textures = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Sprite> _dropped = [];
     private readonly GraphicsDevice _device;
     private readonly DevLog _log;
 
@@ -21,6 +23,9 @@ public sealed class TextureCache : IDisposable
     }
 
     public int Count => _textures.Count;
+
+    /// <summary>Pixel memory of the loaded textures (4 bytes a pixel).</summary>
+    public long Bytes { get; private set; }
 
     public Texture2D? Get(Sprite sprite)
     {
@@ -33,6 +38,7 @@ public sealed class TextureCache : IDisposable
         {
             using var stream = ContentFile.OpenRead(sprite.FullPath, sprite.Path, ContentKind.Picture);
             texture = Texture2D.FromStream(_device, stream, DefaultColorProcessors.PremultiplyAlpha);
+            Bytes += SizeOf(texture);
         }
         catch (Exception e)
         {
@@ -44,6 +50,31 @@ public sealed class TextureCache : IDisposable
         return texture;
     }
 
+    /// <summary>Frees every texture whose sprite <paramref name="keep"/> refuses; returns how many were freed.</summary>
+    public int Release(Func<Sprite, bool> keep)
+    {
+        foreach (var (sprite, _) in _textures)
+        {
+            if (!keep(sprite))
+            {
+                _dropped.Add(sprite);
+            }
+        }
+
+        foreach (var sprite in _dropped)
+        {
+            if (_textures.Remove(sprite, out var texture) && texture != null)
+            {
+                Bytes -= SizeOf(texture);
+                texture.Dispose();
+            }
+        }
+
+        int released = _dropped.Count;
+        _dropped.Clear();
+        return released;
+    }
+
     public void Dispose()
     {
         foreach (var texture in _textures.Values)
@@ -52,5 +83,8 @@ public sealed class TextureCache : IDisposable
         }
 
         _textures.Clear();
+        Bytes = 0;
     }
+
+    private static long SizeOf(Texture2D texture) => (long)texture.Width * texture.Height * 4;
 }

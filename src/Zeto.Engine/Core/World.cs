@@ -1,3 +1,4 @@
+using Zeto.Engine.Animation;
 using Zeto.Engine.Assets;
 using Zeto.Engine.Audio;
 using Zeto.Engine.Input;
@@ -21,8 +22,10 @@ namespace Zeto.Engine;
 ///     order (parents before children, siblings in order, scenes in load order, kept-alive last);
 ///  4. frame tasks whose waits are over resume, in start order;
 ///  5. tweens advance, in start order;
-///  6. late systems (animation, audio) advance;
-///  7. destroyed nodes are removed and a requested scene load is carried out.
+///  6. animators advance, in the order they were added;
+///  7. late systems, then audio, advance;
+///  8. destroyed nodes are removed, then a requested scene load begins or a staged one goes on
+///     by one step (see <see cref="SceneManager"/>).
 /// </summary>
 public sealed class World : IDisposable
 {
@@ -38,6 +41,7 @@ public sealed class World : IDisposable
         Audio = new AudioSystem(audio ?? new RecordingAudioBackend(), Log);
         Tasks = new TaskRunner(Time, Log);
         Tweens = new TweenRunner(Log);
+        Animators = new AnimatorSystem(Log);
         EventSystem = new EventSystem(this);
         Scenes = new SceneManager(this);
     }
@@ -64,13 +68,15 @@ public sealed class World : IDisposable
 
     public TweenRunner Tweens { get; }
 
-    /// <summary>Makes a node; without a parent it becomes a root of the active scene.</summary>
+    public AnimatorSystem Animators { get; }
+
+    /// <summary>Makes a node; without a parent it becomes a root of the active scene (of the scene being built during a build step).</summary>
     public Node CreateNode(string name, Node? parent = null)
     {
         var node = new Node(this, name);
         if (parent == null)
         {
-            AddRoot(node, Scenes.ActiveScene);
+            AddRoot(node, Scenes.SceneForNewRoots);
         }
         else
         {
@@ -80,7 +86,7 @@ public sealed class World : IDisposable
         return node;
     }
 
-    /// <summary>Registers a system advanced after tweens every frame with the frame's duration.</summary>
+    /// <summary>Registers a system advanced after the animators every frame with the frame's duration.</summary>
     public void AddLateSystem(Action<double> advance) => _lateSystems.Add(advance);
 
     /// <summary>Runs one frame of the given duration in seconds (see the frame order above).</summary>
@@ -91,6 +97,7 @@ public sealed class World : IDisposable
         RunComponentHooks();
         Tasks.Advance();
         Tweens.Advance(Time.DeltaTime);
+        Animators.Advance(Time.DeltaTime);
         for (int i = 0; i < _lateSystems.Count; i++)
         {
             _lateSystems[i](Time.DeltaTime);
@@ -203,6 +210,7 @@ public sealed class World : IDisposable
     /// <summary>Destroys every node (so references kept elsewhere read as gone) and closes the log file.</summary>
     public void Dispose()
     {
+        Scenes.DiscardBuild();
         foreach (var root in Roots.ToArray())
         {
             root.Destroy();

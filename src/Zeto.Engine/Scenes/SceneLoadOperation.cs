@@ -1,6 +1,6 @@
 namespace Zeto.Engine.Scenes;
 
-/// <summary>A scene load in progress; done in the frame after it was asked for.</summary>
+/// <summary>A scene load asked for; done once its scene is active and loaded (or it failed).</summary>
 public sealed class SceneLoadOperation
 {
     internal SceneLoadOperation(string sceneName, long requestedFrame)
@@ -20,5 +20,9 @@ public sealed class SceneLoadOperation
 
     public Scene? Scene { get; internal set; }
 
-    public float Progress => IsDone ? 1f : 0.5f;
+    /// <summary>
+    /// 0 when asked for; a staged builder raises it with each step (it never goes down); 1 when done.
+    /// A plain builder goes from 0 to 1 in one frame.
+    /// </summary>
+    public float Progress { get; internal set; }
 }

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Zeto.Engine.UI;
 
 /// <summary>
@@ -11,8 +13,17 @@ public sealed class Canvas : Component
 
     public int SortOrder { get; set; }
 
+    /// <summary>Whether a canvas point lies on the visible screen, the reference area around the origin (edges included).</summary>
+    public static bool OnScreen(Vector2 point) =>
+        MathF.Abs(point.X) <= ReferenceWidth * 0.5f && MathF.Abs(point.Y) <= ReferenceHeight * 0.5f;
+
+    /// <summary>The nearest point on the visible screen.</summary>
+    public static Vector2 ClampToScreen(Vector2 point) => new(
+        Math.Clamp(point.X, -ReferenceWidth * 0.5f, ReferenceWidth * 0.5f),
+        Math.Clamp(point.Y, -ReferenceHeight * 0.5f, ReferenceHeight * 0.5f));
+
     protected override void Awake()
     {
-        Node.Size = new System.Numerics.Vector2(ReferenceWidth, ReferenceHeight);
+        Node.Size = new Vector2(ReferenceWidth, ReferenceHeight);
     }
 }

@@ -8,11 +8,12 @@ public sealed class GraphicRaycaster : Component
     /// <summary>
     /// Appends the hits to <paramref name="results"/> (not cleared first). Drawing is in tree order,
     /// a node before its children and a later sibling over an earlier one, so the hits are the
-    /// reverse of that order. Inactive nodes and disabled graphics never hit.
+    /// reverse of that order. Inactive nodes and disabled graphics never hit, nor does anything at
+    /// a point off the screen: what lies there is not shown, even where a node reaches past the edge.
     /// </summary>
     public void Raycast(Vector2 point, List<Graphic> results)
     {
-        if (!Node.ActiveInHierarchy)
+        if (!Node.ActiveInHierarchy || !Canvas.OnScreen(point))
         {
             return;
         }

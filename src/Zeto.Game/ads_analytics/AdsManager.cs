@@ -2,6 +2,7 @@ using Zeto.Engine;
 using Zeto.Engine.Services;
 using Zeto.Engine.Tasks;
 using Zeto.Engine.UI;
+using VellEditor_Zeto;
 using Zeto.Game.Platform;
 
 /// <summary>
@@ -77,7 +78,7 @@ public sealed class AdsManager : Component
         InitializeMediationSdk();
         Routines.Start(UpdateBannerAds());
         Routines.Start(CheckConnection());
-        if (!(AdsSeams.IsOpeningShown?.Invoke() ?? false))
+        if (!(SaveManager.Find(World)?.saveData.isOpeningShown ?? false))
         {
             elapsedTime -= interstitialNoAdsTime;
         }
@@ -163,7 +164,7 @@ public sealed class AdsManager : Component
 
     public void SetUpAttribution() => AttributionSdk.GetInstance(attributionKey).Connect();
 
-    public void SetUpAnalytics() => AdsSeams.InitializeAnalytics?.Invoke();
+    public void SetUpAnalytics() => AnalyticsSdk.Initialize();
 
     public void InitializeRectangleAdSdk()
     {
@@ -308,17 +309,7 @@ public sealed class AdsManager : Component
         }
     }
 
-    private void SendNamedEvent(string eventId)
-    {
-        if (AdsSeams.SendNamedEvent is { } send)
-        {
-            send(eventId);
-        }
-        else
-        {
-            Log.Log("analytics event: " + eventId);
-        }
-    }
+    private static void SendNamedEvent(string eventId) => AnalyticsSdk.NewDesignEvent(eventId);
 
     private void OnInterstitialLoadedEvent(string adUnitId) => retryAttempt_interstitial = 0;
 

@@ -73,8 +73,8 @@ public sealed partial class EventHandler
     /// <summary>A progression event: status i[0], "Stage " + the level's code, " - " + s[0].</summary>
     public void SendAnalytics(LevelData? levelData, List<int> targetInfos, List<string> additionalInfo)
     {
-        int status = targetInfos.Count > 0 ? targetInfos[0] : 0;
-        var progressionStatus = status is >= 0 and <= 3 ? (ProgressionStatus)status : ProgressionStatus.Undefined;
+        // The author's number is passed on as it is, in range or not.
+        var progressionStatus = (ProgressionStatus)(targetInfos.Count > 0 ? targetInfos[0] : 0);
         string detail = additionalInfo.Count > 0 ? additionalInfo[0] ?? string.Empty : string.Empty;
         AnalyticsSdk.NewProgressionEvent(progressionStatus, "Stage " + (levelData?._analtyticsCode ?? string.Empty), " - " + detail);
     }

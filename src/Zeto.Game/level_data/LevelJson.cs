@@ -35,7 +35,7 @@ public static class LevelJson
 
     private static readonly string[] PlayerMembers = ["_startPosition", "_sprite"];
     private static readonly string[] ItemMembers = ["_sprite", "_name"];
-    private static readonly string[] ObjectMembers = ["_name", "_layer", "_position", "_stageObjectEventResource", "_tapIgnore"];
+    private static readonly string[] ObjectMembers = ["_name", "_layer", "_position", "_stageObjectEventResource", "_tapIgnore", "_decor"];
 
     private static readonly string[] StateMembers =
         ["_sprite", "_tapEventResources", "_displayMoveEventResources", "_dragEventResources"];
@@ -209,6 +209,7 @@ public static class LevelJson
                     case "_position": obj.Position = Vector(value, path); break;
                     case "_stageObjectEventResource": obj.StageObjectEventResource = ListOf(value, path, State) ?? []; break;
                     case "_tapIgnore": obj.TapIgnore = Bool(value, path); break;
+                    case "_decor": obj.Decor = Bool(value, path); break;
                 }
             }
 
@@ -488,6 +489,10 @@ public static class LevelJson
             Vector("_position", obj.Position, at + "._position");
             ListOf("_stageObjectEventResource", obj.StageObjectEventResource, at + "._stageObjectEventResource", State);
             w.WriteBoolean("_tapIgnore", obj.TapIgnore);
+            if (obj.Decor)
+            {
+                w.WriteBoolean("_decor", true);
+            }
             w.WriteEndObject();
         }
 

@@ -8,6 +8,7 @@ public class StageObjectData
     private Vector2 _position = Vector2.Zero;
     private List<StageObjectEventResources> _stageObjectEventResource = [];
     private bool _tapIgnore;
+    private bool _decor;
 
     public StageObjectData()
     {
@@ -20,6 +21,7 @@ public class StageObjectData
         _layer = source._layer;
         _position = source._position;
         _tapIgnore = source._tapIgnore;
+        _decor = source._decor;
         foreach (var state in source._stageObjectEventResource)
         {
             _stageObjectEventResource.Add(new StageObjectEventResources(state));
@@ -40,4 +42,7 @@ public class StageObjectData
     }
 
     public bool TapIgnore { get => _tapIgnore; set => _tapIgnore = value; }
+
+    /// <summary>Decoration on purpose: the level checker does not warn that it is never shown or used.</summary>
+    public bool Decor { get => _decor; set => _decor = value; }
 }

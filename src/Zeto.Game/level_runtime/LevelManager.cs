@@ -64,6 +64,7 @@ public sealed class LevelManager : Component
             return;
         }
 
+        AuthoredLayers.Restore(StageData);
         _Generator.LoadLevel(StageData, _Objects, _Items, _stage, _itemBar);
         RendererSortObject(_Objects);
         _uiHandler?.SetText(StageData);

@@ -3,6 +3,7 @@ using Zeto.Engine.Assets;
 using Zeto.Engine.Tasks;
 using Zeto.Engine.Tweens;
 using Zeto.Engine.UI;
+using Zeto.Game.Collections;
 using Zeto.Game.Scenes;
 
 namespace VellEditor_Zeto;
@@ -13,6 +14,9 @@ namespace VellEditor_Zeto;
 /// </summary>
 public sealed partial class UIHandler : Component
 {
+    /// <summary>The label under the picture of the two item windows.</summary>
+    public const string ItemNameLabel = "Text_ItemName";
+
     public static bool isOpenHint;
     public static bool isOpenAnswer;
 
@@ -135,12 +139,14 @@ public sealed partial class UIHandler : Component
     public void GetItem(Sprite? sprite)
     {
         SetWindowPicture(_GetItemWindow, "Image_Item", sprite);
+        SetItemName(_GetItemWindow, sprite);
         OpenWindow(_GetItemWindow);
     }
 
     public void GetCombineItem(Sprite? sprite)
     {
         SetWindowPicture(_GetCombineItemWindow, "Image_Item", sprite);
+        SetItemName(_GetCombineItemWindow, sprite);
         OpenWindow(_GetCombineItemWindow);
     }
 
@@ -232,6 +238,19 @@ public sealed partial class UIHandler : Component
         {
             image.Sprite = sprite;
         }
+    }
+
+    /// <summary>The item's name in the profile's language slot; empty (the window's title alone) without a catalogue entry.</summary>
+    private void SetItemName(Node? window, Sprite? sprite)
+    {
+        var label = window?.FindChild(ItemNameLabel)?.GetComponent<Text>();
+        if (label == null)
+        {
+            return;
+        }
+
+        var entry = ItemCatalogue.For(World).Lookup(sprite, Log);
+        label.Value = entry?.Name((int)GameManager.CurrentTarget) ?? string.Empty;
     }
 
     private static string TextAt(List<string> texts, int index) =>

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using Zeto.Engine.Logging;
 
@@ -11,12 +12,24 @@ public enum ProgressionStatus
     Fail = 3,
 }
 
-public readonly record struct AnalyticsEvent(string Kind, ProgressionStatus Status, string Name, string? Detail);
+/// <summary>
+/// One sent event. Kind "design" is a named event (<see cref="Name"/> is its id, <see cref="Value"/>
+/// its optional number); kind "progression" carries a status and one or two progression strings.
+/// </summary>
+public readonly record struct AnalyticsEvent(string Kind, ProgressionStatus Status, string Name, string? Detail)
+{
+    public const string Design = "design";
+    public const string Progression = "progression";
+
+    public float? Value { get; init; }
+}
 
 /// <summary>
-/// Our stand-in for the analytics SDK: named and progression events, kept in memory for tests and
-/// tools and appended as JSON lines to a file once one is attached. A write that fails is one
-/// error line in the attached log; the event stays in memory and the game goes on.
+/// Our stand-in for the analytics SDK, with its five operations: initialize, named event (with or
+/// without a value) and progression event (one or two strings). Every event is kept in a recorder
+/// for tests and tools and, once a file is attached, appended to it as one JSON line (time,
+/// session, kind, ids, status, value). Fire and forget: a failed write is one error line in the
+/// developer log and never reaches the game.
 /// </summary>
 public static class AnalyticsSdk
 {
@@ -24,6 +37,12 @@ public static class AnalyticsSdk
     private static readonly Queue<AnalyticsEvent> Recent = new();
     private static string? _filePath;
     private static DevLog? _log;
+
+    /// <summary>This run's session id, written with every line.</summary>
+    public static string SessionId { get; } = Guid.NewGuid().ToString("N");
+
+    /// <summary>How often <see cref="Initialize"/> was called (it may be called more than once).</summary>
+    public static int InitializeCount { get; private set; }
 
     public static IReadOnlyCollection<AnalyticsEvent> RecentEvents => Recent;
 
@@ -34,25 +53,50 @@ public static class AnalyticsSdk
     {
         _filePath = path;
         _log = log;
-        if (path == null)
+        if (path != null)
         {
-            return;
-        }
-
-        try
-        {
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        }
-        catch (Exception e)
-        {
-            WriteFailed(path, e);
+            try
+            {
+                Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            }
+            catch (Exception e)
+            {
+                _log?.LogError("analytics: cannot make the folder of " + path + ": " + e.Message);
+            }
         }
     }
 
     public static void ClearRecent() => Recent.Clear();
 
-    public static void NewProgressionEvent(ProgressionStatus status, string progression01, string? progression02 = null) =>
-        Send(new AnalyticsEvent("progression", status, progression01, progression02));
+    /// <summary>Readies the SDK; later calls are harmless.</summary>
+    public static void Initialize() => InitializeCount++;
+
+    public static void NewDesignEvent(string eventId) =>
+        Send(new AnalyticsEvent(AnalyticsEvent.Design, ProgressionStatus.Undefined, eventId, null));
+
+    public static void NewDesignEvent(string eventId, float value) =>
+        Send(new AnalyticsEvent(AnalyticsEvent.Design, ProgressionStatus.Undefined, eventId, null) { Value = value });
+
+    public static void NewProgressionEvent(ProgressionStatus status, string progression01) =>
+        Send(new AnalyticsEvent(AnalyticsEvent.Progression, status, progression01, null));
+
+    public static void NewProgressionEvent(ProgressionStatus status, string progression01, string? progression02) =>
+        Send(new AnalyticsEvent(AnalyticsEvent.Progression, status, progression01, progression02));
+
+    /// <summary>The JSON line written for an event (without the line end).</summary>
+    public static string ToLine(AnalyticsEvent e, DateTime utc)
+    {
+        string[] ids = e.Detail == null ? [e.Name] : [e.Name, e.Detail];
+        return JsonSerializer.Serialize(new
+        {
+            time = utc.ToString("O", CultureInfo.InvariantCulture),
+            session = SessionId,
+            kind = e.Kind,
+            ids,
+            status = (int)e.Status,
+            value = e.Value,
+        });
+    }
 
     private static void Send(AnalyticsEvent e)
     {
@@ -64,29 +108,17 @@ public static class AnalyticsSdk
         Recent.Enqueue(e);
         if (_filePath != null)
         {
-            var line = JsonSerializer.Serialize(new
-            {
-                time = DateTime.UtcNow.ToString("O", System.Globalization.CultureInfo.InvariantCulture),
-                kind = e.Kind,
-                status = e.Status.ToString(),
-                name = e.Name,
-                detail = e.Detail,
-            });
             try
             {
-                File.AppendAllText(_filePath, line + "\n");
+                File.AppendAllText(_filePath, ToLine(e, DateTime.UtcNow) + "\n");
             }
             catch (Exception ex)
             {
-                // Analytics never stops the game: a refused write (a folder in the file's place,
-                // no permission, a full disk) is logged and the event is kept in memory only.
-                WriteFailed(_filePath, ex);
+                // Analytics never stops the game.
+                _log?.LogError("analytics: cannot write " + _filePath + ": " + ex.GetType().Name + ": " + ex.Message);
             }
         }
 
         EventSent?.Invoke(e);
     }
-
-    private static void WriteFailed(string path, Exception e) =>
-        _log?.LogError($"analytics: cannot write {path}: {e.GetType().Name}: {e.Message.ReplaceLineEndings(" ")}");
 }

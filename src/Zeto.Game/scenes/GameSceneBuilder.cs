@@ -10,7 +10,7 @@ namespace Zeto.Game.Scenes;
 /// <summary>
 /// Builds "GameScene": the stage canvas with the stage node, the UI canvas with the header, item
 /// bar, the band kept for ads and move buttons (the player image is added under it when a level
-/// loads), the window canvas with the four windows, and the fade panel on top. Panels and buttons
+/// loads), the window canvas with the four windows, the settings panel (<see cref="SettingPanel"/>), and the fade panel on top. Panels and buttons
 /// wear the pictures of sprites/ui/ where present (<see cref="UiSprites"/>). The level manager and
 /// the level UI share one node.
 /// </summary>
@@ -64,6 +64,8 @@ public static class GameSceneBuilder
         ui.GameOverWindow = ResultWindow(windowCanvas, "GameOverWindow", "Image_GameOver", "しっぱい…", levelManager, withNext: false);
         ui.GetItemWindow = ItemWindow(windowCanvas, "GetItemWindow", "アイテムを手に入れた", levelManager);
         ui.GetCombineItemWindow = ItemWindow(windowCanvas, "GetCombineItemWindow", "アイテムを組み合わせた", levelManager);
+
+        SettingPanel.Build(world, uiCanvas.FindChild("Header")!, 25);
 
         var fadeCanvas = UiFactory.Canvas(world, FadeCanvas, 30);
         var fade = UiFactory.Panel(fadeCanvas, "FadePanel", Vector2.Zero, new Vector2(Canvas.ReferenceWidth, Canvas.ReferenceHeight),
@@ -153,9 +155,11 @@ public static class GameSceneBuilder
     private static Node ItemWindow(Node canvas, string name, string title, LevelManager levelManager)
     {
         var window = WindowFrame(canvas, name, title);
-        var back = UiFactory.Panel(window, "ItemBack", new Vector2(0, 60), new Vector2(280, 280), ColorRgba.FromBytes(236, 222, 196));
+        // The item large, its name under it (filled from the item catalogue when the window opens).
+        var back = UiFactory.Panel(window, "ItemBack", new Vector2(0, 80), new Vector2(320, 320), ColorRgba.FromBytes(236, 222, 196));
         UiFactory.Face(back, UiSprites.ItemBack);
-        UiFactory.Picture(window, "Image_Item", new Vector2(0, 60), new Vector2(240, 240));
+        UiFactory.Picture(window, "Image_Item", new Vector2(0, 80), new Vector2(280, 280));
+        UiFactory.Label(window, UIHandler.ItemNameLabel, new Vector2(0, -135), new Vector2(600, 70), string.Empty, 40, Ink);
         AccentButton(window, "CloseButton", new Vector2(0, -250), new Vector2(240, 90), "閉じる", levelManager.CloseWindow, 30,
             UiSprites.ButtonClose);
         return window;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zeto.Engine;
+using Zeto.Engine.Assets;
 using Zeto.Engine.UI;
 
 namespace Zeto.Game.Scenes;
@@ -7,6 +8,8 @@ namespace Zeto.Game.Scenes;
 /// <summary>Small helpers the scene builders share to make panels, labels and buttons.</summary>
 public static class UiFactory
 {
+    public const string ClickSoundPath = "sounds/se/click.wav";
+
     public static Node Canvas(World world, string name, int sortOrder)
     {
         var node = world.CreateNode(name);
@@ -50,6 +53,25 @@ public static class UiFactory
         return true;
     }
 
+    /// <summary>The buttons' click sound, or null in a content folder without it.</summary>
+    public static AudioClip? ClickSound(World world)
+    {
+        if (!world.Assets.Exists(ClickSoundPath))
+        {
+            return null;
+        }
+
+        try
+        {
+            return world.Assets.LoadClip(ClickSoundPath);
+        }
+        catch (AssetException e)
+        {
+            world.Log.LogError("button click sound: " + e.Message);
+            return null;
+        }
+    }
+
     public static Text Label(Node parent, string name, Vector2 position, Vector2 size, string text, float fontSize,
         ColorRgba color, TextAlignment alignment = TextAlignment.MiddleCenter)
     {
@@ -69,6 +91,11 @@ public static class UiFactory
     {
         var node = Panel(parent, name, position, size, face, raycastTarget: true);
         var button = node.AddComponent<Button>();
+
+        // The click sound goes first, so it sees the gate as it was before the press.
+        var sound = node.AddComponent<ButtonSound>();
+        sound.sound = ClickSound(parent.World);
+        button.AddListener(sound.OnClickPlaySound);
         if (onClick != null)
         {
             button.AddListener(onClick);

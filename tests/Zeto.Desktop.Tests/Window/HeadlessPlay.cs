@@ -25,7 +25,8 @@ public sealed record HeadlessPlay(
     double EndTime,
     string? FinalWindow,
     string? ClearPicture,
-    IReadOnlyList<CanvasRect> DrawnOverClear)
+    IReadOnlyList<CanvasRect> DrawnOverClear,
+    DraggedItem? FirstDrag)
 {
     public const string ClearImageName = "Image_GameClear";
 
@@ -64,12 +65,18 @@ public sealed record HeadlessPlay(
         }
 
         ReplayFailure? failure = null;
+        DraggedItem? firstDrag = null;
         player.World.Input.Queued += OnQueued;
         try
         {
             foreach (var a in script.Actions)
             {
                 action = a;
+                if (firstDrag == null && a is DragAction drag)
+                {
+                    firstDrag = DraggedItem.Before(player, drag, gestures.Count);
+                }
+
                 try
                 {
                     player.Perform(a);
@@ -95,6 +102,23 @@ public sealed record HeadlessPlay(
             player.World.Time.Now,
             ui.activeWindow?.Name,
             image?.GetComponent<Image>()?.Sprite?.FullPath,
-            clearShown ? StageView.DrawnAfter(player.World, image!) : []);
+            clearShown ? StageView.DrawnAfter(player.World, image!) : [],
+            firstDrag);
+    }
+}
+
+/// <summary>
+/// The item of a script's first drag, as the bar shows it just before: its picture, its drawn
+/// size in canvas units, what is drawn over it, and the index of the drag among the gestures.
+/// </summary>
+public sealed record DraggedItem(string Name, string Picture, Vector2 Size, IReadOnlyList<CanvasRect> DrawnOver, int Gesture)
+{
+    public static DraggedItem Before(StagePlayer player, DragAction drag, int gesture)
+    {
+        var node = player.LevelManager.Items.First(n => n.Name == drag.Item);
+        var sprite = node.GetComponent<Image>()?.Sprite ?? throw new InvalidOperationException($"item {drag.Item} has no picture");
+        var bounds = StageView.Bounds(node);
+        var size = new Vector2(bounds.MaxX - bounds.MinX, bounds.MaxY - bounds.MinY);
+        return new DraggedItem(drag.Item, sprite.FullPath, size, StageView.DrawnAfter(player.World, node), gesture);
     }
 }

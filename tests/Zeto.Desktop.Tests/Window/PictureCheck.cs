@@ -42,14 +42,15 @@ public static class PictureCheck
     /// Samples the picture where it is in view, opaque and drawn over by nothing, and counts the
     /// points whose screen pixel (at the point moved by <paramref name="shift"/>) has the colour of
     /// the source near the same place. A shifted comparison shows how much a misplaced picture would still match.
+    /// Small pictures take a finer <paramref name="step"/> (canvas units between points).
     /// </summary>
-    public static Result Compare(RgbaImage screen, ScreenMap map, ExpectedPicture picture, RgbaImage source, Vector2 shift = default)
+    public static Result Compare(RgbaImage screen, ScreenMap map, ExpectedPicture picture, RgbaImage source, Vector2 shift = default, float step = Step)
     {
         var r = picture.Rect;
         int sampled = 0, matched = 0;
-        for (float y = r.MaxY - Step / 2; y > r.MinY; y -= Step)
+        for (float y = r.MaxY - step / 2; y > r.MinY; y -= step)
         {
-            for (float x = r.MinX + Step / 2; x < r.MaxX; x += Step)
+            for (float x = r.MinX + step / 2; x < r.MaxX; x += step)
             {
                 var p = new Vector2(x, y);
                 if (MathF.Abs(x) > 356 || MathF.Abs(y) > 636 || picture.DrawnOver.Any(o => o.Contains(p, 6)))

@@ -93,6 +93,7 @@ public sealed partial class DesktopWindowTests
         var late = PictureCheck.Compare(RgbaImage.Load(rectangleShot), map, BannerAd().Picture, BannerAd().Source);
         Assert.True(late.Fraction < 0.6, $"the banner is still on screen with the rectangle: {late}; see {rectangleShot}");
         Assert.DoesNotContain(game.Lines, l => l.Contains("[error]", StringComparison.Ordinal));
+        ExpectStage1SavedAcrossARestart(game);
         _output.WriteLine($"test took {clock.Elapsed.TotalSeconds:0.0} s");
     }
 

@@ -95,7 +95,8 @@ public static class StageView
         return order.Skip(index + 1).Select(Bounds).ToList();
     }
 
-    private static CanvasRect Bounds(Node node)
+    /// <summary>The canvas rectangle a node's graphic covers (its size through its world transform).</summary>
+    public static CanvasRect Bounds(Node node)
     {
         var m = node.WorldMatrix;
         var h = node.Size / 2;

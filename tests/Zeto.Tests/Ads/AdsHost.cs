@@ -1,4 +1,5 @@
 using System.Numerics;
+using VellEditor_Zeto;
 using Zeto.Engine;
 using Zeto.Engine.Hosting;
 using Zeto.Engine.Logging;
@@ -74,8 +75,8 @@ internal sealed class AdsHost : IDisposable
     {
         Host = new HeadlessHost(_content.Root, frameTime);
         World.Services.ReachabilityOverride = NetworkReachability.ReachableViaLocalAreaNetwork;
-        AdsSeams.IsOpeningShown = () => openingShown;
-        AdsSeams.SendNamedEvent = NamedEvents.Add;
+        World.CreateNode("SaveManager").AddComponent<SaveManager>().saveData.isOpeningShown = openingShown;
+        AnalyticsSdk.EventSent += RecordNamed;
         var settings = TestAds.Settings();
         configure?.Invoke(settings);
         Ads = TestAds.Install(World, settings);
@@ -88,6 +89,14 @@ internal sealed class AdsHost : IDisposable
     public AdsManager Ads { get; }
 
     public List<string> NamedEvents { get; } = [];
+
+    private void RecordNamed(AnalyticsEvent e)
+    {
+        if (e.Kind == AnalyticsEvent.Design)
+        {
+            NamedEvents.Add(e.Name);
+        }
+    }
 
     public IEnumerable<string> Errors => Host.Log.Lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Text);
 
@@ -119,8 +128,7 @@ internal sealed class AdsHost : IDisposable
 
     public void Dispose()
     {
-        AdsSeams.IsOpeningShown = null;
-        AdsSeams.SendNamedEvent = null;
+        AnalyticsSdk.EventSent -= RecordNamed;
         Host.Dispose();
         _content.Dispose();
     }

@@ -17,6 +17,9 @@ public sealed class EngineFixture : IDisposable
 
     public HeadlessHost Host { get; }
 
+    /// <summary>The resource folder (content/) of this world.</summary>
+    public string Root => _root;
+
     public World World => Host.World;
 
     public void Dispose()

@@ -1,52 +1,32 @@
-using System.Numerics;
 using VellEditor_Zeto;
-using Zeto.Engine;
-using Zeto.Engine.Hosting;
-using Zeto.Engine.Logging;
-using Zeto.Game;
-using Zeto.Game.Platform;
+using Zeto.LevelCheck;
+using Zeto.Tests.LevelCheck;
 
 namespace Zeto.Tests.Game;
 
 /// <summary>
 /// Thousands of random taps, drags, screen moves and window-button presses (retry and next reload
-/// the stage scene) on every shipped stage: nothing throws, and after a few seconds without input
-/// the gate is always open.
+/// the stage scene) on every shipped stage, through the level checker's monkey: no exception, no
+/// error line the game does not write in normal play, the gate never shut longer than a flow can
+/// keep it, no scene load that never ends. Planted faults show that each of these stops a run.
 /// </summary>
 public sealed class MonkeyTests
 {
-    private const int Actions = 5000;
-    private const int ActionsBetweenPauses = 100;
-    private const double PauseSeconds = 6;
+    private const int Actions = 3000;
+    private const int Seed = 7919;
+    private const int PlantAt = 40;
 
-    private static readonly string[] WindowButtons = ["CloseButton", "RetryButton", "BackButton", "NextButton"];
+    private static string LevelDatas => Path.Combine(LevelCheckPaths.ShippedContent, "LevelDatas");
 
-    private static string ShippedContent
-    {
-        get
-        {
-            for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-            {
-                if (File.Exists(Path.Combine(dir.FullName, "Zeto.sln")))
-                {
-                    return Path.Combine(dir.FullName, "content");
-                }
-            }
-
-            throw new InvalidOperationException("Zeto.sln not found above " + AppContext.BaseDirectory);
-        }
-    }
-
-    private static string[] ShippedStageFiles() =>
-        Directory.GetFiles(Path.Combine(ShippedContent, "LevelDatas"), "stage0*.json").Select(Path.GetFileName).Order().ToArray()!;
+    private static string Tiny => LevelCheckPaths.FixtureLevel("tiny", "tiny.json");
 
     public static TheoryData<string> Stages()
     {
         var data = new TheoryData<string>();
-        var files = ShippedStageFiles();
-        if (files.Length == 0)
+        var files = StagePlayer.ListedLevelFiles(LevelCheckPaths.ShippedContent);
+        if (files.Count == 0)
         {
-            data.Add("(no shipped stage)");
+            data.Add("(no listed stage)");
         }
 
         foreach (var file in files)
@@ -59,164 +39,70 @@ public sealed class MonkeyTests
 
     [Theory]
     [MemberData(nameof(Stages))]
-    public void Random_play_never_throws_and_never_leaves_the_gate_shut(string stageFile)
+    public void Random_play_on_a_shipped_stage_finds_no_fault(string stageFile)
     {
-        var files = ShippedStageFiles();
-        Assert.True(files.Contains(stageFile), "no shipped stage in content/LevelDatas (stage0*.json)");
-        AnalyticsSdk.AttachFile(null);
-        using var host = new HeadlessHost(ShippedContent);
-        var faults = new List<string>();
-        host.Log.LineWritten += line =>
-        {
-            if (line.Level == LogLevel.Error && (line.Text.Contains("Exception") || line.Text.Contains("failed:")))
-            {
-                faults.Add(line.Text);
-            }
-        };
+        Assert.True(File.Exists(Path.Combine(LevelCheckPaths.ShippedContent, stageFile)), $"no stage {stageFile} in content/ (stages.json)");
 
-        var levels = files.Select(f => LevelLoader.Load(f, host.World.Assets)
-            ?? throw new InvalidOperationException(f + " did not load")).ToList();
-        Boot(host.World, levels, levels[Array.IndexOf(files, stageFile)]);
-        var random = new Random(7919 * (Array.IndexOf(files, stageFile) + 1));
-        var monkey = new Monkey(host, random);
+        var run = Monkey.Play(Path.Combine(LevelCheckPaths.ShippedContent, stageFile), LevelCheckPaths.ShippedContent, Seed, Actions);
 
-        for (int i = 1; i <= Actions; i++)
-        {
-            monkey.Act();
-            Assert.True(faults.Count == 0, $"action {i}: {string.Join("\n", faults)}");
-            if (i % ActionsBetweenPauses == 0)
-            {
-                monkey.ReleaseIfHeld();
-                host.RunFor(PauseSeconds);
-                var manager = host.World.FindObjectOfType<LevelManager>();
-                Assert.NotNull(manager);
-                Assert.False(manager._isPlayingEvent, $"{stageFile}: the gate is still shut {PauseSeconds} s after action {i}");
-                Assert.False(host.World.FindObjectOfType<StageLoadManager>()!.isRunning, $"{stageFile}: a scene load never finished");
-            }
-        }
+        Assert.Null(run.Fault?.ToString());
+        Assert.Equal(Actions, run.Actions);
     }
 
-    /// <summary>The start-up of the game, with the shipped stages as its stage list.</summary>
-    private static void Boot(World world, List<LevelData> levels, LevelData first)
+    /// <summary>Faults planted once the stage is idle after action <see cref="PlantAt"/>, and what the run must say (a pattern).</summary>
+    private static readonly Dictionary<string, (Action<Monkey> Plant, string Why)> Planted = new()
     {
-        GameBoot.RegisterScenes(world);
-        GameManager.Initialize(world);
-        GameAudio.RouteToMaster(world);
-        var flowNode = world.CreateNode("StageLoadManager");
-        var flow = flowNode.AddComponent<StageLoadManager>();
-        flowNode.KeepAlive();
-        flow.levelDatas = levels;
-        flow.StartStage(first);
-        world.Step(1.0 / 60);
-        world.Step(1.0 / 60);
+        ["an error line"] = (m => m.World.Log.LogError("planted: nothing went wrong but this line"),
+            "^error line: planted: nothing went wrong but this line$"),
+        ["a missing node"] = (m => m.LevelManager!.StartEvent([new EventResourceContainer(VellEvent.オブジェクト生成) { StringResources = ["Nobody"] }]),
+            "^error line: .*Nobody"),
+        ["an unregistered scene"] = (m => m.World.Scenes.LoadSceneAsync("TitleScene"),
+            "^error line: Scene 'TitleScene' couldn't be loaded because it is not registered$"),
+        ["a gate left shut"] = (m => m.LevelManager!._isPlayingEvent = true, "^the gate has been shut for [0-9.]+ s, longer than"),
+        ["a scene load that never ends"] = (m => StageLoadManager.Find(m.World)!.isRunning = true, "^a scene load has not ended after 5 s$"),
+    };
+
+    public static TheoryData<string> PlantedFaults => new(Planted.Keys);
+
+    [Theory]
+    [MemberData(nameof(PlantedFaults))]
+    public void A_planted_fault_stops_the_run_at_its_action(string fault)
+    {
+        var (plant, why) = Planted[fault];
+        int plantedAt = 0;
+
+        var run = Monkey.Play(Tiny, null, Seed, 400, afterAction: m =>
+        {
+            if (plantedAt == 0 && m.Fault == null && m.LevelManager is { _isPlayingEvent: false } && m.World.Tasks.Count == 0
+                && !StageLoadManager.Find(m.World)!.isRunning && m.Level == LevelManager.StageData && m.ActionsDone >= PlantAt)
+            {
+                plantedAt = m.ActionsDone;
+                plant(m);
+            }
+        });
+
+        Assert.NotEqual(0, plantedAt);
+        Assert.NotNull(run.Fault);
+        Assert.Matches(why, run.Fault.Why);
+        Assert.InRange(run.Fault.Action, plantedAt, plantedAt + 200);
+        Assert.StartsWith($"LevelDatas/tiny.json: action {run.Fault.Action} (", run.Fault.ToString(), StringComparison.Ordinal);
     }
 
-    private sealed class Monkey(HeadlessHost host, Random random)
+    [Fact]
+    public void A_run_is_the_same_on_the_same_seed_and_a_longer_one_begins_with_it()
     {
-        private bool _held;
+        var shorter = Texts(30, Seed);
+        var longer = Texts(60, Seed);
 
-        private World World => host.World;
+        Assert.Equal(shorter, longer.Take(30));
+        Assert.NotEqual(longer, Texts(60, Seed + 1));
+    }
 
-        public void ReleaseIfHeld()
-        {
-            if (_held)
-            {
-                host.Release(World.Input.Position);
-                _held = false;
-            }
-        }
-
-        public void Act()
-        {
-            var manager = World.FindObjectOfType<LevelManager>();
-            if (manager == null)
-            {
-                host.Step();
-                return;
-            }
-
-            // An open window takes every tap: half the time the monkey answers it.
-            int roll = manager.UiHandler?.activeWindow != null && random.Next(2) == 0 ? 80 : random.Next(100);
-            if (roll < 35)
-            {
-                TapOneOf(manager.Objects.Where(n => n.ActiveInHierarchy).ToList());
-            }
-            else if (roll < 50)
-            {
-                ReleaseIfHeld();
-                host.Tap(RandomPoint());
-            }
-            else if (roll < 65)
-            {
-                DragItem(manager);
-            }
-            else if (roll < 75)
-            {
-                TapOneOf(new[] { manager.UiHandler?.LMoveButton, manager.UiHandler?.RMoveButton }
-                    .Where(n => n is { ActiveInHierarchy: true }).Select(n => n!).ToList());
-            }
-            else if (roll < 85)
-            {
-                // Retry, next and back stay rare: they reload the scene.
-                var names = random.Next(4) == 0 ? WindowButtons : ["CloseButton"];
-                TapOneOf(names.Select(World.Find).Where(n => n != null).Select(n => n!).ToList());
-            }
-            else if (roll < 92)
-            {
-                Fidget();
-            }
-            else
-            {
-                ReleaseIfHeld();
-                host.RunFor(random.NextDouble() * 1.5);
-            }
-        }
-
-        private void TapOneOf(List<Node> nodes)
-        {
-            ReleaseIfHeld();
-            host.Tap(nodes.Count == 0 ? RandomPoint() : StageHost.Centre(nodes[random.Next(nodes.Count)]));
-        }
-
-        private void DragItem(LevelManager manager)
-        {
-            ReleaseIfHeld();
-            var held = manager.Items.Where(n => n.ActiveInHierarchy).ToList();
-            var shown = manager.Objects.Where(n => n.ActiveInHierarchy).ToList();
-            if (held.Count == 0)
-            {
-                host.Drag(RandomPoint(), RandomPoint(), random.Next(1, 6));
-                return;
-            }
-
-            var from = StageHost.Centre(held[random.Next(held.Count)]);
-            var to = shown.Count > 0 && random.Next(4) != 0 ? StageHost.Centre(shown[random.Next(shown.Count)]) : RandomPoint();
-            host.Drag(from, to, random.Next(1, 10));
-        }
-
-        /// <summary>Loose pointer events: presses, moves and releases in any order.</summary>
-        private void Fidget()
-        {
-            for (int k = random.Next(1, 6); k > 0; k--)
-            {
-                var at = RandomPoint();
-                switch (random.Next(3))
-                {
-                    case 0:
-                        host.Press(at);
-                        _held = true;
-                        break;
-                    case 1:
-                        host.Move(at);
-                        break;
-                    default:
-                        host.Release(at);
-                        _held = false;
-                        break;
-                }
-            }
-        }
-
-        private Vector2 RandomPoint() => new(random.Next(-360, 361), random.Next(-640, 641));
+    private static List<string> Texts(int actions, int seed)
+    {
+        var texts = new List<string>();
+        var run = Monkey.Play(Tiny, null, seed, actions, afterAction: m => texts.Add(m.ActionText));
+        Assert.Null(run.Fault);
+        return texts;
     }
 }

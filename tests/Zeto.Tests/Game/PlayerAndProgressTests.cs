@@ -109,4 +109,42 @@ public sealed class PlayerAndProgressTests : IDisposable
         Assert.DoesNotContain(_s.Host.Audio.Calls, c => c.Op is AudioOp.Stop or AudioOp.Pause);
         Assert.True(_s.World.Audio.Music.IsPlaying);
     }
+
+    [Fact]
+    public void A_clear_flow_with_flag_save_and_analytics_steps_does_all_of_it_within_one_frame()
+    {
+        var save = _s.World.CreateNode("SaveManager").AddComponent<VellEditor_Zeto.SaveManager>();
+        _s.Load(Level([Tapper("T", -560, 400, Flow(Step.GameClear(ClearPic), Step.Of(29, i: [0, 4]), Step.Of(29, i: [7, 3]), Step.Of(30),
+            Step.Analytics(2, "door"), Step.Analytics(7, "odd")))], start: Flow(Step.Spawn("T"))));
+        AnalyticsSdk.ClearRecent();
+        _s.Log.Clear();
+
+        _s.StartTapFlow("T");
+
+        Assert.Same(_s.Ui.GameClearWindow, _s.Ui.activeWindow);
+        var saved = VellEditor_Zeto.SaveManager.FromJson(File.ReadAllText(VellEditor_Zeto.SaveManager.FilePath));
+        Assert.True(saved.stageAchivement![4]);
+        Assert.True(saved.albumAchivement![3]);
+        Assert.Equal(2, saved.stageAchivement.Count(f => f) + saved.albumAchivement.Count(f => f));
+        Assert.Single(_s.Infos, l => l.StartsWith("Saved at"));
+        Assert.Equal(
+            [
+                new AnalyticsEvent("progression", ProgressionStatus.Complete, "Stage T9", " - door"),
+                new AnalyticsEvent("progression", (ProgressionStatus)7, "Stage T9", " - odd"),
+            ],
+            AnalyticsSdk.RecentEvents);
+        Assert.Same(save, VellEditor_Zeto.SaveManager.Find(_s.World));
+    }
+
+    [Fact]
+    public void Flag_and_save_steps_without_a_save_manager_log_an_error_and_the_flow_finishes()
+    {
+        _s.Load(Level([Tapper("T", -560, 400, Flow(Step.Of(29, i: [0, 1]), Step.Of(30), Step.Spawn("M"))), Plain("M", -600, -300)],
+            start: Flow(Step.Spawn("T"))));
+
+        _s.StartTapFlow("T");
+
+        Assert.True(_s.Shown("M"));
+        Assert.Equal(2, _s.Errors.Count(e => e.Contains("no SaveManager")));
+    }
 }

@@ -31,4 +31,30 @@ public sealed class SceneButtonTests : IDisposable
         Assert.True(_s.Host.RunUntil(() => LevelManager.StageData == flow.levelDatas[1] && !flow.isRunning, 10));
         Assert.Equal("S2", _s.Manager.GetLevelData()!._analtyticsCode);
     }
+
+    [Fact]
+    public void A_retry_builds_the_room_with_its_authored_layers_after_a_layer_change()
+    {
+        // Front (layer 0) covers Back (layer 4) at the same place; tapping Front sends it behind.
+        var level = Level(
+            [
+                Obj("Front", 0, 0, State(S120, tap: Flow(Step.Layer("Front", 4), Step.GameOver(ClearPic))), layer: 0),
+                Obj("Back", 0, 0, State(S120), layer: 4),
+            ],
+            start: Flow(Step.Spawn("Front"), Step.Spawn("Back")));
+        var flow = _s.Boot(level);
+        var record = flow.levelDatas[0];
+        Assert.True(_s.Obj("Front").SiblingIndex > _s.Obj("Back").SiblingIndex);
+
+        _s.Tap("Front");
+        Assert.True(_s.Settle());
+        Assert.Equal(4, record.StageObjects[0].Layer);
+        var oldManager = _s.Manager;
+        _s.Press("RetryButton");
+        Assert.True(_s.Host.RunUntil(() => _s.World.FindObjectOfType<LevelManager>() is { } m && m != oldManager && !flow.isRunning, 10));
+
+        Assert.Same(record, LevelManager.StageData);
+        Assert.Equal(0, record.StageObjects[0].Layer);
+        Assert.True(_s.Obj("Front").SiblingIndex > _s.Obj("Back").SiblingIndex);
+    }
 }

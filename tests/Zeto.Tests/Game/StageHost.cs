@@ -93,6 +93,9 @@ internal sealed class StageHost : IDisposable
         return flow;
     }
 
+    /// <summary>Writes a text file into the fixture content folder (before the first read of it).</summary>
+    public void WriteContent(string relativePath, string text) => _content.Write(relativePath, System.Text.Encoding.UTF8.GetBytes(text));
+
     /// <summary>Loads a committed level file from Fixtures/.</summary>
     public StageHost LoadFixture(string fileName, bool firstFrame = true) => Load(File.ReadAllText(FixturePath(fileName)), firstFrame);
 

@@ -34,9 +34,9 @@ public sealed class LevelLinterTests
         var problems = LevelLinter.LintFile(LevelCheckPaths.FixtureLevel("broken", "broken.json"));
 
         var problem = Assert.Single(problems, p => p.MemberPath == path);
-        Assert.Equal("broken.json", problem.File);
+        Assert.Equal("LevelDatas/broken.json", problem.File);
         Assert.Contains(message, problem.Message, StringComparison.Ordinal);
-        Assert.StartsWith($"broken.json: {path}: ", problem.ToString(), StringComparison.Ordinal);
+        Assert.StartsWith($"LevelDatas/broken.json: {path}: ", problem.ToString(), StringComparison.Ordinal);
     }
 
     [Fact]
@@ -89,7 +89,7 @@ public sealed class LevelLinterTests
 
             var stderr = new StringWriter();
             Assert.Equal(1, Program.Run(["lint", file], TextWriter.Null, stderr));
-            Assert.StartsWith("bad.json: ", stderr.ToString(), StringComparison.Ordinal);
+            Assert.StartsWith("LevelDatas/bad.json: ", stderr.ToString(), StringComparison.Ordinal);
         }
         finally
         {
@@ -107,5 +107,48 @@ public sealed class LevelLinterTests
         var stderr = new StringWriter();
         Assert.Equal(1, Program.Run(["lint", clean, broken], TextWriter.Null, stderr));
         Assert.Equal(BrokenProblems.Count(), stderr.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).Length);
+    }
+
+    private const string Slow = "_stageObjects[0]._stageObjectEventResource[0]._tapEventResources";
+
+    /// <summary>Every time planted in slow.json: member path, a part of the message, and whether it is only a warning.</summary>
+    public static TheoryData<string, string, bool> SlowFlows => new()
+    {
+        { Slow + "[0]._events[0]._floatResources[0]", "a delay of 3E+38 s never settles in play (over 3600 s)", false },
+        { Slow + "[1]._events[0]._floatResources[0]", "a fade-out of 3E+38 s never settles in play", false },
+        { Slow + "[2]._events[0]._floatResources[0]", "a delay of 90 s, longer than a player would wait (over 60 s)", true },
+        { Slow + "[3]._events", "the flow and what it starts take 80 s, longer than a player would wait", true },
+        { Slow + "[4]._events", "the flow and what it starts take 75 s", true },
+        { Slow + "[5]._events[0]._floatResources[1]", "a rotation of 4000 s never settles in play", false },
+        { Slow + "[6]._events", "take 60.3 s", true },
+    };
+
+    [Theory]
+    [MemberData(nameof(SlowFlows))]
+    public void A_flow_too_long_to_wait_for_is_a_warning_and_one_that_never_settles_a_problem(string path, string message, bool warning)
+    {
+        var problems = LevelLinter.LintFile(LevelCheckPaths.FixtureLevel("broken", "slow.json"));
+
+        Assert.Equal(SlowFlows.Select(row => (string)row[0]).Order(), problems.Select(p => p.MemberPath).Order());
+        var problem = Assert.Single(problems, p => p.MemberPath == path);
+        Assert.Contains(message, problem.Message, StringComparison.Ordinal);
+        Assert.Equal(warning, problem.Warning);
+        Assert.Equal(warning, problem.ToString().Contains(": warning: ", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Warnings_alone_pass_lint()
+    {
+        using var content = new Zeto.Tests.LevelRecords.TempContent();
+        content.Text("LevelDatas/slow.json", """{ "_startEventContainers": [ { "_event": 8, "_floatResources": [61] } ] }""");
+        var stdout = new StringWriter();
+        var stderr = new StringWriter();
+
+        Assert.Equal(0, Program.Run(["lint", Path.Combine(content.Root, "LevelDatas", "slow.json")], stdout, stderr));
+
+        Assert.Equal("ok LevelDatas/slow.json", stdout.ToString().Trim());
+        Assert.Equal(
+            "LevelDatas/slow.json: _startEventContainers[0]._floatResources[0]: warning: a delay of 61 s, longer than a player would wait (over 60 s)",
+            stderr.ToString().Trim());
     }
 }

@@ -58,6 +58,8 @@ public sealed class ReplayScriptTests
     [InlineData("wait", "takes 1 argument")]
     [InlineData("wait -1", "0 or more")]
     [InlineData("wait soon", "0 or more")]
+    [InlineData("wait 1e9", "at most 3600")]
+    [InlineData("wait 3600.5", "at most 3600")]
     [InlineData("expect", "expect what?")]
     [InlineData("expect won", "unknown expectation \"won\"")]
     [InlineData("expect clear Box", "takes 0 arguments")]

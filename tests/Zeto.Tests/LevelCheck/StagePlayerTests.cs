@@ -101,7 +101,7 @@ public sealed class StagePlayerTests
             var stderr = new StringWriter();
             Assert.Equal(1, Program.Run(["play", Tiny, script], stdout, stderr));
 
-            Assert.Equal($"{Path.GetFileName(script)}:3: expect state Box 7: \"Box\" is in state 1", stderr.ToString().Trim());
+            Assert.Equal($"{script}:3: expect state Box 7: \"Box\" is in state 1", stderr.ToString().Trim());
             using var json = JsonDocument.Parse(stdout.ToString());
             var root = json.RootElement;
             foreach (var key in new[] { "stageX", "isPlayingEvent", "objects", "items", "player", "window", "fadeAlpha", "buttons", "log" })

@@ -89,6 +89,20 @@ public sealed class LevelJsonTests : IDisposable
     }
 
     [Fact]
+    public void The_decor_mark_is_written_only_when_set()
+    {
+        const string plain = """{"_stageObjects": [{"_name": "Vase", "_stageObjectEventResource": [{}]}]}""";
+        const string marked = """{"_stageObjects": [{"_name": "Vase", "_stageObjectEventResource": [{}], "_decor": true}]}""";
+
+        string plainWritten = LevelJson.Write(LevelJson.Read(plain, Label, _content.Assets));
+        var markedRead = LevelJson.Read(marked, Label, _content.Assets);
+
+        Assert.DoesNotContain("_decor", plainWritten, StringComparison.Ordinal);
+        Assert.True(markedRead.StageObjects[0].Decor);
+        Assert.Contains("\"_decor\": true", LevelJson.Write(markedRead), StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void Written_members_are_the_record_fields_in_field_order()
     {
         using var doc = JsonDocument.Parse(LevelJson.Write(RichLevel()));
@@ -173,7 +187,7 @@ public sealed class LevelJsonTests : IDisposable
         { """{"_playerData": {"_startPosition": {"x": 1e39}}}""", "_playerData._startPosition.x", "expected a number (32-bit float), found the number 1e39" },
         { """{"_stageItems": [null]}""", "_stageItems[0]", "expected a stage item, found null" },
         { """{"_hintTexts": "jp"}""", "_hintTexts", "expected a list, found the string \"jp\"" },
-        { """{"_stageObjects": [{"_nmae": "Door"}]}""", "_stageObjects[0]._nmae", "unknown member (a stage object has _name, _layer, _position, _stageObjectEventResource, _tapIgnore)" },
+        { """{"_stageObjects": [{"_nmae": "Door"}]}""", "_stageObjects[0]._nmae", "unknown member (a stage object has _name, _layer, _position, _stageObjectEventResource, _tapIgnore, _decor)" },
         { """{"_RoomName": "1", "_RoomName": "2"}""", "_RoomName", "given twice" },
         { """{"_startEventContainers": [{"_event": 0}, {"_intResources": [1]}]}""", "_startEventContainers[1]._event", "missing: every step needs its kind" },
         { """{"_startEventContainers": [{"_event": "9"}]}""", "_startEventContainers[0]._event", "expected a whole number (32-bit), found the string \"9\"" },
@@ -290,7 +304,7 @@ public sealed class LevelJsonTests : IDisposable
         state.DragEventResources.Add(drop);
         state.DragEventResources.Add(new DragEventResources());
         state.displayMoveEventResources.Add(new EventResources());
-        level.StageObjects.Add(new StageObjectData { Name = "Door", Layer = 7, Position = new Vector2(360, -12.75f), TapIgnore = true, StageObjectEventResource = [state] });
+        level.StageObjects.Add(new StageObjectData { Name = "Door", Layer = 7, Position = new Vector2(360, -12.75f), TapIgnore = true, Decor = true, StageObjectEventResource = [state] });
         level.StageObjects.Add(new StageObjectData(level.StageObjects[0]) { Name = "Door2" });
         level.StartEventContainers.Add(new EventResourceContainer(VellEvent.ゲームクリア));
         level.StartEventContainers.Add(new EventResourceContainer(VellEvent.オブジェクト移動) { FloatResources = [1.0e-7f, 123456.79f] });

@@ -8,6 +8,11 @@ internal static class Stage01FrontDesk
 {
     private const string Dir = "sprites/stage01/";
 
+    /// <summary>The staff door's centre x (door_closed.png / door_open.png); its frame is in the background.</summary>
+    private const float DoorX = 575;
+
+    private enum RackCard { InTheDark, Lit, Taken }
+
     public static void Write(ContentWriter w)
     {
         w.Png(Dir + "background.png", StageWidth, StageHeight, p => Background(p.Canvas));
@@ -17,8 +22,9 @@ internal static class Stage01FrontDesk
         w.Png(Dir + "lamp_nobulb.png", 120, 170, p => Lamp(p.Canvas, false));
         w.Png(Dir + "lamp.png", 120, 170, p => Lamp(p.Canvas, true));
         w.Png(Dir + "lamp_light.png", 640, 520, p => LampLight(p.Canvas));
-        w.Png(Dir + "key_rack.png", 280, 210, p => KeyRack(p.Canvas, true));
-        w.Png(Dir + "key_rack_empty.png", 280, 210, p => KeyRack(p.Canvas, false));
+        w.Png(Dir + "key_rack.png", 280, 210, p => KeyRack(p.Canvas, RackCard.InTheDark));
+        w.Png(Dir + "key_rack_lit.png", 280, 210, p => KeyRack(p.Canvas, RackCard.Lit));
+        w.Png(Dir + "key_rack_empty.png", 280, 210, p => KeyRack(p.Canvas, RackCard.Taken));
         w.Png(Dir + "painting.png", 230, 180, p => Painting(p.Canvas));
         w.Png(Dir + "wall_key.png", 80, 110, p => WallKey(p.Canvas));
         w.Png(Dir + "card_reader_red.png", 70, 110, p => CardReader(p.Canvas, false));
@@ -63,8 +69,8 @@ internal static class Stage01FrontDesk
             Draw.Fill(c, board, Ink.Darker(Lobby.WoodDark, 0.1f), Ink.Darker(Lobby.WoodDark, 0.3f));
         }
 
-        // front desk counter
-        float cl = Px(-580), cr = Px(-10), ct = Py(-118);
+        // front desk counter, clear of the corner where Mio stands
+        float cl = Px(-480), cr = Px(-120), ct = Py(-118);
         using (var front = Draw.RRect(cl + 10, ct + 14, cr - cl - 20, Py(-380) - ct - 14, 8))
         {
             Draw.Fill(c, front, Ink.Mix(Lobby.Wood, Lobby.WoodDark, 0.5f), Ink.Darker(Lobby.WoodDark, 0.25f));
@@ -72,8 +78,8 @@ internal static class Stage01FrontDesk
 
         for (int i = 0; i < 3; i++)
         {
-            float px = cl + 34 + i * 180;
-            using var panel = Draw.RRect(px, ct + 46, 150, 170, 10);
+            float px = cl + 24 + i * 110;
+            using var panel = Draw.RRect(px, ct + 46, 96, 170, 10);
             Draw.Outline(c, panel, Ink.Alpha(Lobby.Brass, 0.35f), 3);
         }
 
@@ -89,7 +95,7 @@ internal static class Stage01FrontDesk
         }
 
         // flat ledger on the counter (scenery)
-        using (var ledger = Draw.SoftPoly(4, (Px(-230), ct - 4), (Px(-90), ct - 4), (Px(-80), ct + 6), (Px(-240), ct + 6)))
+        using (var ledger = Draw.SoftPoly(4, (Px(-280), ct - 4), (Px(-160), ct - 4), (Px(-150), ct + 6), (Px(-290), ct + 6)))
         {
             Draw.Fill(c, ledger, Ink.Darker(Lobby.Cream, 0.3f));
         }
@@ -97,26 +103,29 @@ internal static class Stage01FrontDesk
         // seam between the screens
         Pilaster(c, Px(0), 40, floorTop, Ink.Mix(Lobby.Plum, Lobby.WoodDark, 0.5f));
 
-        // right screen: the painting's unfaded patch and the key hook behind it, sofa, plant, door frame
+        // the plant stands at the counter's end, by the seam
+        Plant(c, Px(-60), Py(-352));
+
+        // right screen: the painting's unfaded patch and the key hook behind it, an armchair, door frame;
+        // the floor on the left, where Mio stands, stays bare
         PaintingPatch(c);
         KeyHook(c);
         Sconce(c, Px(200), Py(410));
-        Sofa(c, Px(250), Py(-345));
-        Plant(c, Px(60), Py(-352));
-        float dl = Px(590) - 132, dr = Px(590) + 132, dt = Py(-120) - 236;
+        Armchair(c, Px(330), Py(-345));
+        float dl = Px(DoorX) - 132, dr = Px(DoorX) + 132, dt = Py(-120) - 236;
         using (var frame = Draw.RRect(dl, dt, dr - dl, floorTop - dt + 12, 10))
         {
             Draw.Fill(c, frame, Ink.Lighter(Lobby.WoodDark, 0.1f), Ink.Darker(Lobby.WoodDark, 0.2f));
         }
 
-        using (var plaque = Draw.RRect(Px(590) - 46, dt - 34, 92, 24, 6))
+        using (var plaque = Draw.RRect(Px(DoorX) - 46, dt - 34, 92, 24, 6))
         {
             Draw.Fill(c, plaque, Lobby.BrassDark);
         }
 
-        Draw.Circle(c, Px(590) - 30, dt - 22, 4, Lobby.Brass);
-        Draw.Circle(c, Px(590) + 30, dt - 22, 4, Lobby.Brass);
-        Draw.Contact(c, Px(590), floorTop + 8, 150, 10, 0.3f);
+        Draw.Circle(c, Px(DoorX) - 30, dt - 22, 4, Lobby.Brass);
+        Draw.Circle(c, Px(DoorX) + 30, dt - 22, 4, Lobby.Brass);
+        Draw.Contact(c, Px(DoorX), floorTop + 8, 150, 10, 0.3f);
         Vignette(c);
     }
 
@@ -150,18 +159,18 @@ internal static class Stage01FrontDesk
         Draw.Circle(c, x, top + 16, 3.5f, Lobby.BrassLight);
     }
 
-    private static void Sofa(SKCanvas c, float cx, float floorY)
+    /// <summary>A one-seat version of the lobby sofa.</summary>
+    private static void Armchair(SKCanvas c, float cx, float floorY)
     {
         var col = Ink.Mix(Lobby.Teal, Lobby.PlumDark, 0.35f);
-        Draw.Contact(c, cx, floorY + 4, 160, 12, 0.3f);
-        using (var back = Draw.RRect(cx - 140, floorY - 170, 280, 120, 40)) { Draw.Fill(c, back, Ink.Lighter(col, 0.05f), col); }
-        using (var seat = Draw.RRect(cx - 150, floorY - 90, 300, 70, 26)) { Draw.Fill(c, seat, col, Ink.Darker(col, 0.2f)); }
-        using (var a1 = Draw.RRect(cx - 170, floorY - 130, 50, 110, 24)) { Draw.Fill(c, a1, Ink.Darker(col, 0.1f)); }
-        using (var a2 = Draw.RRect(cx + 120, floorY - 130, 50, 110, 24)) { Draw.Fill(c, a2, Ink.Darker(col, 0.1f)); }
-        Draw.Line(c, cx - 130, floorY - 20, cx - 130, floorY, Lobby.WoodDark, 8);
-        Draw.Line(c, cx + 130, floorY - 20, cx + 130, floorY, Lobby.WoodDark, 8);
-        Draw.Circle(c, cx - 50, floorY - 130, 4, Ink.Alpha(Lobby.Brass, 0.6f));
-        Draw.Circle(c, cx + 50, floorY - 130, 4, Ink.Alpha(Lobby.Brass, 0.6f));
+        Draw.Contact(c, cx, floorY + 4, 100, 12, 0.3f);
+        using (var back = Draw.RRect(cx - 80, floorY - 170, 160, 120, 40)) { Draw.Fill(c, back, Ink.Lighter(col, 0.05f), col); }
+        using (var seat = Draw.RRect(cx - 90, floorY - 90, 180, 70, 26)) { Draw.Fill(c, seat, col, Ink.Darker(col, 0.2f)); }
+        using (var a1 = Draw.RRect(cx - 110, floorY - 130, 46, 110, 22)) { Draw.Fill(c, a1, Ink.Darker(col, 0.1f)); }
+        using (var a2 = Draw.RRect(cx + 64, floorY - 130, 46, 110, 22)) { Draw.Fill(c, a2, Ink.Darker(col, 0.1f)); }
+        Draw.Line(c, cx - 74, floorY - 20, cx - 74, floorY, Lobby.WoodDark, 8);
+        Draw.Line(c, cx + 74, floorY - 20, cx + 74, floorY, Lobby.WoodDark, 8);
+        Draw.Circle(c, cx, floorY - 130, 4, Ink.Alpha(Lobby.Brass, 0.6f));
     }
 
     private static void Plant(SKCanvas c, float cx, float floorY)
@@ -270,7 +279,7 @@ internal static class Stage01FrontDesk
         Draw.Shadow(c, pool, 14, Ink.Alpha(Lobby.Lamp, 0.25f));
     }
 
-    private static void KeyRack(SKCanvas c, bool withCard)
+    private static void KeyRack(SKCanvas c, RackCard card)
     {
         Draw.Box(c, 6, 6, 268, 198, 16, Lobby.Wood);
         for (int row = 0; row < 3; row++)
@@ -292,13 +301,30 @@ internal static class Stage01FrontDesk
                     using var tag = Draw.RRect(x + 42, y + 22, 12, 16, 3);
                     Draw.Fill(c, tag, k % 2 == 0 ? Lobby.Coral : Lobby.TealLight);
                 }
-                else if (k == 5 && withCard)
+                else if (k == 5 && card == RackCard.InTheDark)
                 {
-                    // an envelope pushed to the back of the cubby: only a dim corner shows
+                    // something pushed to the back of the cubby: only a dim corner shows
                     using var env = Draw.SoftPoly(3, (x + 12, y + 18), (x + 60, y + 12), (x + 64, y + 38), (x + 16, y + 42));
                     Draw.Fill(c, env, Ink.Alpha(Lobby.Cream, 0.3f));
                     Draw.Line(c, x + 12, y + 18, x + 40, y + 30, Ink.Alpha(Lobby.InkLine, 0.25f), 2);
                     Draw.Line(c, x + 60, y + 12, x + 40, y + 30, Ink.Alpha(Lobby.InkLine, 0.25f), 2);
+                }
+                else if (k == 5 && card == RackCard.Lit)
+                {
+                    // in the lamp's light: the staff card (item_staff_card.png, small) sticks out of the cubby
+                    c.Save();
+                    c.RotateDegrees(-10, x + 36, y + 28);
+                    using (var body = Draw.RRect(x + 6, y + 12, 60, 38, 6)) { Draw.Body(c, body, Lobby.Teal, 2.5f); }
+                    using (var stripe = new SKPath())
+                    {
+                        stripe.AddRect(new SKRect(x + 7, y + 18, x + 65, y + 24));
+                        Draw.Fill(c, stripe, Ink.Alpha(Lobby.Paper, 0.85f));
+                    }
+
+                    using (var chip = Draw.RRect(x + 12, y + 30, 13, 10, 2)) { Draw.Fill(c, chip, Lobby.Brass); }
+                    using (var photo = Draw.RRect(x + 48, y + 28, 14, 16, 2)) { Draw.Fill(c, photo, Lobby.Cream); }
+                    c.Restore();
+                    Draw.Sparkle(c, x + 62, y + 10, 8, Lobby.Paper);
                 }
             }
         }

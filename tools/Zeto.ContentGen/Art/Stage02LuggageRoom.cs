@@ -15,14 +15,15 @@ internal static class Stage02LuggageRoom
         w.Png(Dir + "tower_fallen.png", 440, 200, p => TowerFallen(p.Canvas));
         w.Png(Dir + "hatbox_closed.png", 180, 140, p => HatBox(p.Canvas, false));
         w.Png(Dir + "hatbox_open.png", 180, 200, p => HatBox(p.Canvas, true));
-        w.Png(Dir + "trolley.png", 300, 260, p => Trolley(p.Canvas));
-        w.Png(Dir + "alcove_dark.png", 240, 300, p => Alcove(p.Canvas, false));
-        w.Png(Dir + "alcove_lit.png", 240, 300, p => Alcove(p.Canvas, true));
+        w.Png(Dir + "trolley.png", 240, 260, p => Trolley(p.Canvas));
+        w.Png(Dir + "alcove_dark.png", AlcoveWidth, 280, p => Alcove(p.Canvas, AlcoveLight.Dark));
+        w.Png(Dir + "alcove_lit.png", AlcoveWidth, 280, p => Alcove(p.Canvas, AlcoveLight.LitWithCrank));
+        w.Png(Dir + "alcove_lit_empty.png", AlcoveWidth, 280, p => Alcove(p.Canvas, AlcoveLight.Lit));
         w.Png(Dir + "shutter_box.png", 100, 140, p => ShutterBox(p.Canvas, false));
         w.Png(Dir + "shutter_box_crank.png", 100, 140, p => ShutterBox(p.Canvas, true));
-        w.Png(Dir + "shutter_closed.png", 240, 440, p => Shutter(p.Canvas, 0));
-        w.Png(Dir + "shutter_half.png", 240, 440, p => Shutter(p.Canvas, 1));
-        w.Png(Dir + "shutter_open.png", 240, 440, p => Shutter(p.Canvas, 2));
+        w.Png(Dir + "shutter_closed.png", ShutterWidth, 440, p => Shutter(p.Canvas, 0));
+        w.Png(Dir + "shutter_half.png", ShutterWidth, 440, p => Shutter(p.Canvas, 1));
+        w.Png(Dir + "shutter_open.png", ShutterWidth, 440, p => Shutter(p.Canvas, 2));
         w.Png(Dir + "item_lantern.png", 200, 200, p => Lantern(p.Canvas, 100, 104, 1f));
         w.Png(Dir + "item_crank.png", 200, 200, p => Crank(p.Canvas, 100, 100, 1f));
         w.Png(Dir + "clear.png", 560, 400, p => Clear(p.Canvas));
@@ -30,6 +31,13 @@ internal static class Stage02LuggageRoom
     }
 
     private static readonly SKColor Plank = Ink.Mix(Lobby.WoodDark, Lobby.PlumDark, 0.45f);
+
+    /// <summary>The shutter object's centre x and picture width; its frame in the background follows them.</summary>
+    private const float ShutterX = 590;
+    private const int ShutterWidth = 200;
+    private const int AlcoveWidth = 200;
+
+    private enum AlcoveLight { Dark, LitWithCrank, Lit }
 
     private static void Background(SKCanvas c)
     {
@@ -70,8 +78,8 @@ internal static class Stage02LuggageRoom
             }
         }
 
-        // left: storage shelves full of guests' luggage (scenery)
-        Shelves(c, Px(-700), Px(-430), 90, floorTop);
+        // left: a wall rack of guests' luggage (scenery), hung high so the corner below stays bare
+        Shelves(c, Px(-700), Px(-430), 90, 474);
 
         // the low shelf behind the case tower, where the hat box sits
         using (var plank = Draw.RRect(Px(-410), Py(-180), 300, 16, 4))
@@ -95,7 +103,7 @@ internal static class Stage02LuggageRoom
         NightWindow(c, new SKRect(Px(300), Py(400), Px(450), Py(280)), false, Lobby.WoodDark, 22);
         TagRack(c, Px(190), Py(150));
 
-        float sl = Px(600) - 120, sr = Px(600) + 120, st = Py(100);
+        float sl = Px(ShutterX) - ShutterWidth / 2f, sr = Px(ShutterX) + ShutterWidth / 2f, st = Py(100);
         using (var well = new SKPath())
         {
             // the stairwell behind the shutter, warm light from above
@@ -121,10 +129,10 @@ internal static class Stage02LuggageRoom
 
         for (int i = 0; i < 4; i++)
         {
-            Draw.Circle(c, sl - 10 + i * 76, st - 38, 4, Ink.Darker(Lobby.Steel, 0.45f));
+            Draw.Circle(c, sl - 10 + i * (sr - sl + 20) / 3f, st - 38, 4, Ink.Darker(Lobby.Steel, 0.45f));
         }
 
-        Draw.Contact(c, Px(600), floorTop + 10, 140, 10, 0.35f);
+        Draw.Contact(c, Px(ShutterX), floorTop + 10, 120, 10, 0.35f);
         Vignette(c, 0.4f);
     }
 
@@ -136,7 +144,7 @@ internal static class Stage02LuggageRoom
             Draw.Fill(c, back, Ink.Alpha(Lobby.InkLine, 0.35f));
         }
 
-        float[] levels = [top + 10, top + 190, top + 370, top + 550];
+        float[] levels = [top + 10, top + 190, bottom - 14];
         var rng = new Random(2);
         foreach (float ly in levels.Skip(1))
         {
@@ -166,6 +174,13 @@ internal static class Stage02LuggageRoom
         Draw.Fill(c, l, wood);
         using var r = Draw.RRect(right - 8, top, 16, bottom - top, 4);
         Draw.Fill(c, r, wood);
+
+        // wall brackets under the lowest plank
+        foreach (float bx in new[] { left + 30, right - 30 })
+        {
+            using var bracket = Draw.Poly((bx - 6, bottom), (bx + 6, bottom), (bx + 6, bottom + 40), (bx - 6, bottom + 14));
+            Draw.Fill(c, bracket, Lobby.BrassDark);
+        }
     }
 
     private static void Pendant(SKCanvas c, float x, float y)
@@ -285,6 +300,18 @@ internal static class Stage02LuggageRoom
         float h = open ? 200 : 140;
         float baseTop = h - 100;
         Draw.Contact(c, 90, h - 6, 76, 7);
+        if (open)
+        {
+            // the lid stands on its rim behind the box, leaning on the wall: its face shows, its foot is hidden by the box
+            using var lid = Draw.Oval(90, baseTop - 6, 76, 70);
+            Draw.Body(c, lid, Lobby.Wine, 3.5f);
+            using var rim = Draw.Oval(90, baseTop - 6, 60, 54);
+            Draw.Outline(c, rim, Ink.Alpha(Lobby.Rose, 0.5f), 3);
+            using (var bow = Draw.Poly((90, baseTop - 40), (64, baseTop - 54), (66, baseTop - 28))) { Draw.Part(c, bow, Lobby.BrassLight, 2.5f); }
+            using (var bow2 = Draw.Poly((90, baseTop - 40), (116, baseTop - 54), (114, baseTop - 28))) { Draw.Part(c, bow2, Lobby.BrassLight, 2.5f); }
+            Draw.Circle(c, 90, baseTop - 40, 6, Lobby.Brass);
+        }
+
         using (var body = Draw.RRect(16, baseTop, 148, 90, 14))
         {
             Draw.Body(c, body, Lobby.Rose, 3.5f);
@@ -302,15 +329,10 @@ internal static class Stage02LuggageRoom
 
         if (open)
         {
-            // the lantern's ring handle peeks out; the lid leans up behind
-            Draw.Glow(c, 90, baseTop, 70, Lobby.Lamp, 0.55f);
-            Draw.Ring(c, 90, baseTop - 14, 16, Lobby.BrassDark, 6);
-            using (var top = Draw.RRect(70, baseTop - 6, 40, 14, 5)) { Draw.Part(c, top, Lobby.Brass, 2.5f); }
-            c.Save();
-            c.RotateDegrees(-18, 60, 40);
-            using var lid = Draw.RRect(10, 20, 158, 36, 14);
-            Draw.Body(c, lid, Lobby.Wine, 3.5f);
-            c.Restore();
+            // the empty box, open: its dark inside shows along the top
+            using var mouth = Draw.Oval(90, baseTop + 4, 70, 10);
+            Draw.Fill(c, mouth, Ink.Darker(Lobby.Wine, 0.55f));
+            Draw.Outline(c, mouth, Ink.Mix(Lobby.Rose, Lobby.InkLine, 0.4f), 3);
             return;
         }
 
@@ -331,17 +353,17 @@ internal static class Stage02LuggageRoom
     private static void Trolley(SKCanvas c)
     {
         // a platform trolley, push handle at its left end
-        Draw.Contact(c, 150, 252, 140, 8);
+        Draw.Contact(c, 120, 252, 112, 8);
         var brass = Lobby.Brass;
-        foreach (float wx in new[] { 50f, 250f })
+        foreach (float wx in new[] { 48f, 192f })
         {
             using var wheel = Draw.Oval(wx, 232, 20, 20);
             Draw.Body(c, wheel, Ink.Rgb(0x3C2A33), 3);
             Draw.Circle(c, wx, 232, 6, Lobby.SteelLight);
         }
 
-        using (var deck = Draw.RRect(14, 190, 272, 30, 10)) { Draw.Body(c, deck, Lobby.Wine, 3.5f); }
-        Draw.Line(c, 20, 216, 280, 216, Ink.Alpha(brass, 0.8f), 4);
+        using (var deck = Draw.RRect(14, 190, 212, 30, 10)) { Draw.Body(c, deck, Lobby.Wine, 3.5f); }
+        Draw.Line(c, 20, 216, 220, 216, Ink.Alpha(brass, 0.8f), 4);
         Draw.Line(c, 26, 190, 26, 20, Ink.Mix(brass, Lobby.InkLine, 0.5f), 14);
         Draw.Line(c, 26, 190, 26, 20, brass, 8);
         Draw.Line(c, 26, 20, 70, 20, Ink.Mix(brass, Lobby.InkLine, 0.5f), 14);
@@ -349,43 +371,53 @@ internal static class Stage02LuggageRoom
         using (var grip = Draw.RRect(56, 10, 40, 20, 9)) { Draw.Body(c, grip, Lobby.WoodDark, 3); }
         Draw.Line(c, 30, 40, 30, 180, Ink.Alpha(SKColors.White, 0.35f), 3);
         // a crate strapped on
-        using (var crate = Draw.RRect(120, 112, 130, 80, 8)) { Draw.Body(c, crate, Lobby.WoodLight, 3.5f); }
-        Draw.Line(c, 126, 150, 244, 150, Ink.Darker(Lobby.WoodLight, 0.3f), 4);
-        Draw.Line(c, 186, 116, 186, 188, Ink.Darker(Lobby.WoodLight, 0.3f), 4);
+        using (var crate = Draw.RRect(96, 112, 124, 80, 8)) { Draw.Body(c, crate, Lobby.WoodLight, 3.5f); }
+        Draw.Line(c, 102, 150, 214, 150, Ink.Darker(Lobby.WoodLight, 0.3f), 4);
+        Draw.Line(c, 158, 116, 158, 188, Ink.Darker(Lobby.WoodLight, 0.3f), 4);
     }
 
-    private static void Alcove(SKCanvas c, bool lit)
+    private static void Alcove(SKCanvas c, AlcoveLight light)
     {
+        const float w = AlcoveWidth, h = 280;
         using var arch = new SKPath();
-        arch.MoveTo(10, 296);
-        arch.LineTo(10, 120);
-        arch.ArcTo(new SKRect(10, 10, 230, 230), 180, 180, false);
-        arch.LineTo(230, 296);
+        arch.MoveTo(10, h - 4);
+        arch.LineTo(10, w / 2);
+        arch.ArcTo(new SKRect(10, 10, w - 10, w - 10), 180, 180, false);
+        arch.LineTo(w - 10, h - 4);
         arch.Close();
         Draw.Fill(c, arch, Ink.Lighter(Lobby.WoodDark, 0.1f));
         using var inner = new SKPath();
-        inner.MoveTo(28, 296);
-        inner.LineTo(28, 124);
-        inner.ArcTo(new SKRect(28, 28, 212, 212), 180, 180, false);
-        inner.LineTo(212, 296);
+        inner.MoveTo(28, h - 4);
+        inner.LineTo(28, w / 2 + 4);
+        inner.ArcTo(new SKRect(28, 28, w - 28, w - 28), 180, 180, false);
+        inner.LineTo(w - 28, h - 4);
         inner.Close();
-        if (lit)
-        {
-            Draw.Fill(c, inner, Ink.Rgb(0x8C5A3C), Ink.Rgb(0x4B2C28));
-            c.Save();
-            c.ClipPath(inner, antialias: true);
-            Draw.Glow(c, 120, 230, 150, Lobby.Lamp, 0.5f);
-            c.Restore();
-            for (int i = 0; i < 4; i++)
-            {
-                Draw.Line(c, 40, 170 + i * 32, 200, 170 + i * 32, Ink.Alpha(Lobby.InkLine, 0.25f), 2);
-            }
-        }
-        else
+        if (light == AlcoveLight.Dark)
         {
             Draw.Fill(c, inner, Ink.Rgb(0x22141F), Ink.Rgb(0x140C14));
             // something metal glints faintly at the back
-            Draw.Sparkle(c, 150, 250, 9, Ink.Alpha(Lobby.BrassLight, 0.5f));
+            Draw.Sparkle(c, 124, 232, 9, Ink.Alpha(Lobby.BrassLight, 0.5f));
+        }
+        else
+        {
+            // the lantern set down in the nook lights it up
+            Draw.Fill(c, inner, Ink.Rgb(0x8C5A3C), Ink.Rgb(0x4B2C28));
+            c.Save();
+            c.ClipPath(inner, antialias: true);
+            Draw.Glow(c, 64, 210, 150, Lobby.Lamp, 0.55f);
+            for (int i = 0; i < 4; i++)
+            {
+                Draw.Line(c, 28, 150 + i * 32, w - 28, 150 + i * 32, Ink.Alpha(Lobby.InkLine, 0.25f), 2);
+            }
+
+            c.Restore();
+            if (light == AlcoveLight.LitWithCrank)
+            {
+                Crank(c, 128, 236, 0.5f);
+                Draw.Sparkle(c, 150, 200, 9, Lobby.Paper);
+            }
+
+            Lantern(c, 62, 228, 0.48f);
         }
 
         Draw.Outline(c, arch, Ink.Mix(Lobby.WoodDark, Lobby.InkLine, 0.5f), 4);
@@ -410,34 +442,35 @@ internal static class Stage02LuggageRoom
 
     private static void Shutter(SKCanvas c, int openness)
     {
+        const float w = ShutterWidth;
         float bottom = openness switch { 0 => 432f, 1 => 220f, _ => 60f };
         // guide rails either side
-        foreach (float rx in new[] { 6f, 222f })
+        foreach (float rx in new[] { 6f, w - 18 })
         {
             using var rail = Draw.RRect(rx, 6, 12, 428, 5);
             Draw.Body(c, rail, Lobby.Steel, 2.5f);
         }
 
-        using (var roll = Draw.RRect(10, 6, 220, 54, 24)) { Draw.Body(c, roll, Ink.Darker(Lobby.Steel, 0.1f), 3.5f); }
+        using (var roll = Draw.RRect(10, 6, w - 20, 54, 24)) { Draw.Body(c, roll, Ink.Darker(Lobby.Steel, 0.1f), 3.5f); }
         if (openness == 2)
         {
             return;
         }
 
-        using var sheet = Draw.RRect(16, 40, 208, bottom - 40, 8);
+        using var sheet = Draw.RRect(16, 40, w - 32, bottom - 40, 8);
         Draw.Fill(c, sheet, Lobby.SteelLight, Lobby.Steel);
         c.Save();
         c.ClipPath(sheet, antialias: true);
         for (float y = 52; y < bottom; y += 22)
         {
-            Draw.Line(c, 16, y, 224, y, Ink.Darker(Lobby.Steel, 0.3f), 3);
-            Draw.Line(c, 16, y + 3, 224, y + 3, Ink.Alpha(SKColors.White, 0.35f), 2);
+            Draw.Line(c, 16, y, w - 16, y, Ink.Darker(Lobby.Steel, 0.3f), 3);
+            Draw.Line(c, 16, y + 3, w - 16, y + 3, Ink.Alpha(SKColors.White, 0.35f), 2);
         }
 
         c.Restore();
         Draw.Outline(c, sheet, Ink.Mix(Lobby.Steel, Lobby.InkLine, 0.6f), 4);
-        using (var bar = Draw.RRect(14, bottom - 18, 212, 18, 6)) { Draw.Body(c, bar, Lobby.Teal, 3); }
-        using (var pull = Draw.RRect(100, bottom - 30, 40, 12, 5)) { Draw.Part(c, pull, Lobby.Brass, 2.5f); }
+        using (var bar = Draw.RRect(14, bottom - 18, w - 28, 18, 6)) { Draw.Body(c, bar, Lobby.Teal, 3); }
+        using (var pull = Draw.RRect(w / 2 - 20, bottom - 30, 40, 12, 5)) { Draw.Part(c, pull, Lobby.Brass, 2.5f); }
     }
 
     public static void Lantern(SKCanvas c, float cx, float cy, float s)

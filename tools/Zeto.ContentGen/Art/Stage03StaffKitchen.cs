@@ -10,6 +10,11 @@ internal static class Stage03StaffKitchen
 
     private static readonly SKColor Enamel = Ink.Rgb(0xF3E6CF);
 
+    /// <summary>The freezer door object's centre x and picture width; its frame and warning sign in the background follow them.</summary>
+    private const float FreezerX = 585;
+    private const int FreezerWidth = 200;
+    private const int WorktableWidth = 240;
+
     public static void Write(ContentWriter w)
     {
         w.Png(Dir + "background.png", StageWidth, StageHeight, p => Background(p.Canvas));
@@ -25,13 +30,13 @@ internal static class Stage03StaffKitchen
         w.Png(Dir + "kettle_steam.png", 150, 240, p => KettleObject(p.Canvas, 2));
         w.Png(Dir + "dumbwaiter_frozen.png", 200, 220, p => Dumbwaiter(p.Canvas, false));
         w.Png(Dir + "dumbwaiter_open.png", 200, 260, p => Dumbwaiter(p.Canvas, true));
-        w.Png(Dir + "worktable.png", 300, 200, p => Worktable(p.Canvas, false));
-        w.Png(Dir + "worktable_open.png", 300, 200, p => Worktable(p.Canvas, true));
+        w.Png(Dir + "worktable.png", WorktableWidth, 200, p => Worktable(p.Canvas, false));
+        w.Png(Dir + "worktable_open.png", WorktableWidth, 200, p => Worktable(p.Canvas, true));
         w.Png(Dir + "wedge.png", 110, 60, p => Wedge(p.Canvas, 55, 34, 0.5f));
-        w.Png(Dir + "freezer_closed.png", 240, 460, p => Freezer(p.Canvas, 0));
-        w.Png(Dir + "freezer_open.png", 240, 460, p => Freezer(p.Canvas, 1));
-        w.Png(Dir + "freezer_wedged.png", 240, 460, p => Freezer(p.Canvas, 2));
-        w.Png(Dir + "freezer_wedged_empty.png", 240, 460, p => Freezer(p.Canvas, 3));
+        w.Png(Dir + "freezer_closed.png", FreezerWidth, 460, p => Freezer(p.Canvas, 0));
+        w.Png(Dir + "freezer_open.png", FreezerWidth, 460, p => Freezer(p.Canvas, 1));
+        w.Png(Dir + "freezer_wedged.png", FreezerWidth, 460, p => Freezer(p.Canvas, 2));
+        w.Png(Dir + "freezer_wedged_empty.png", FreezerWidth, 460, p => Freezer(p.Canvas, 3));
         w.Png(Dir + "item_matchbox.png", 200, 200, p => Matchbox(p.Canvas, false));
         w.Png(Dir + "item_match.png", 200, 200, p => Match(p.Canvas));
         w.Png(Dir + "item_matches.png", 200, 200, p => Matchbox(p.Canvas, true));
@@ -84,19 +89,36 @@ internal static class Stage03StaffKitchen
             y += h;
         }
 
-        // left: a window over the sink; the tap has frozen
+        // left: a window; the sink (its tap has frozen) stands beside the stove, out of the corner where Mio stands
         NightWindow(c, new SKRect(Px(-690), Py(330), Px(-530), Py(100)), false, Ink.Mix(Lobby.Teal, Lobby.PlumDark, 0.4f), 33);
-        Sink(c, Px(-610), Py(-150));
+        Sink(c, Px(-105), Py(-150));
         JarShelf(c, Px(560), Py(330));
         Pilaster(c, Px(0), 40, floorTop, Ink.Mix(Lobby.Teal, Lobby.PlumDark, 0.5f));
 
         // right: clock, recipe board, the freezer's steel frame
         Draw.ClockFace(c, Px(130), Py(350), 46, Ink.Darker(Lobby.Cream, 0.2f), Lobby.BrassDark, 3, 33);
         RecipeBoard(c, Px(120), Py(150));
-        using (var frame = Draw.RRect(Px(590) - 136, Py(-100) - 244, 272, floorTop - (Py(-100) - 244) + 8, 10))
+        float half = FreezerWidth / 2f + 16, frameTop = Py(-100) - 244;
+        using (var frame = Draw.RRect(Px(FreezerX) - half, frameTop, 2 * half, floorTop - frameTop + 8, 10))
         {
             Draw.Fill(c, frame, Ink.Mix(Lobby.Steel, Lobby.PlumDark, 0.4f), Ink.Mix(Lobby.Steel, Lobby.PlumDark, 0.6f));
         }
+
+        // frost on the frame, and the warning above it: the door swings shut by itself, wedge it open
+        for (int i = 0; i < 9; i++)
+        {
+            float ix = Px(FreezerX) - half + 10 + i * (2 * half - 20) / 8f;
+            using var icicle = Draw.Poly((ix - 7, frameTop + 4), (ix + 7, frameTop + 4), (ix, frameTop + 22 + (i % 3) * 9));
+            Draw.Fill(c, icicle, Ink.Alpha(Lobby.Ice, 0.85f));
+        }
+
+        foreach (float fy in new[] { frameTop + 60, frameTop + 190, frameTop + 330 })
+        {
+            Draw.Circle(c, Px(FreezerX) - half + 6, fy, 9, Ink.Alpha(Lobby.Paper, 0.55f));
+            Draw.Circle(c, Px(FreezerX) + half - 6, fy + 40, 8, Ink.Alpha(Lobby.Paper, 0.5f));
+        }
+
+        WarningSign(c, Px(FreezerX), Py(200));
 
         using (var hatch = Draw.RRect(Px(320) - 112, Py(150) - 122, 224, 240, 12))
         {
@@ -105,16 +127,16 @@ internal static class Stage03StaffKitchen
 
         Draw.Glow(c, Px(-250), 200, 300, Lobby.Lamp, 0.12f);
         Draw.Glow(c, Px(330), 180, 300, Lobby.Lamp, 0.1f);
-        Draw.Contact(c, Px(590), floorTop + 8, 140, 10, 0.35f);
+        Draw.Contact(c, Px(FreezerX), floorTop + 8, 120, 10, 0.35f);
         Vignette(c);
     }
 
     private static void Sink(SKCanvas c, float cx, float top)
     {
         var cab = Ink.Mix(Lobby.Teal, Lobby.PlumDark, 0.45f);
-        using (var body = Draw.RRect(cx - 120, top + 16, 240, Py(-335) - top - 16, 8)) { Draw.Fill(c, body, cab, Ink.Darker(cab, 0.25f)); }
-        using (var worktop = Draw.RRect(cx - 130, top, 260, 22, 6)) { Draw.Fill(c, worktop, Ink.Mix(Lobby.Cream, Lobby.Plum, 0.35f)); }
-        using (var basin = Draw.RRect(cx - 70, top + 2, 140, 10, 4)) { Draw.Fill(c, basin, Ink.Alpha(Lobby.InkLine, 0.4f)); }
+        using (var body = Draw.RRect(cx - 70, top + 16, 140, Py(-335) - top - 16, 8)) { Draw.Fill(c, body, cab, Ink.Darker(cab, 0.25f)); }
+        using (var worktop = Draw.RRect(cx - 78, top, 156, 22, 6)) { Draw.Fill(c, worktop, Ink.Mix(Lobby.Cream, Lobby.Plum, 0.35f)); }
+        using (var basin = Draw.RRect(cx - 50, top + 2, 100, 10, 4)) { Draw.Fill(c, basin, Ink.Alpha(Lobby.InkLine, 0.4f)); }
         Draw.Line(c, cx + 30, top, cx + 30, top - 60, Ink.Mix(Lobby.Steel, Lobby.PlumDark, 0.3f), 10);
         Draw.Line(c, cx + 30, top - 60, cx - 10, top - 60, Ink.Mix(Lobby.Steel, Lobby.PlumDark, 0.3f), 10);
         using (var icicle = Draw.Poly((cx - 18, top - 56), (cx - 4, top - 56), (cx - 11, top - 20)))
@@ -124,8 +146,62 @@ internal static class Stage03StaffKitchen
 
         for (int i = 0; i < 2; i++)
         {
-            using var door = Draw.RRect(cx - 104 + i * 108, top + 40, 96, 120, 8);
+            using var door = Draw.RRect(cx - 60 + i * 62, top + 40, 56, 120, 8);
             Draw.Outline(c, door, Ink.Alpha(Lobby.Cream, 0.2f), 3);
+        }
+    }
+
+    /// <summary>
+    /// An enamel sign in pictures: a freezer door swinging shut on someone inside (crossed out), and
+    /// the same door held by a wedge (ticked).
+    /// </summary>
+    private static void WarningSign(SKCanvas c, float cx, float cy)
+    {
+        using (var plate = Draw.RRect(cx - 92, cy - 46, 184, 92, 12))
+        {
+            Draw.Fill(c, plate, Ink.Mix(Lobby.BrassLight, Lobby.Plum, 0.12f), Ink.Mix(Lobby.Brass, Lobby.Plum, 0.2f));
+            Draw.Outline(c, plate, Ink.Mix(Lobby.InkLine, Lobby.Plum, 0.3f), 4);
+        }
+
+        var ink = Ink.Mix(Lobby.InkLine, Lobby.Plum, 0.2f);
+        Draw.Circle(c, cx - 84, cy - 38, 4, Lobby.BrassDark);
+        Draw.Circle(c, cx + 84, cy - 38, 4, Lobby.BrassDark);
+        for (int side = 0; side < 2; side++)
+        {
+            float ox = cx - 46 + side * 92, oy = cy + 2;
+            // the doorway, a snowflake inside
+            using (var doorway = Draw.RRect(ox - 26, oy - 32, 34, 62, 4)) { Draw.Fill(c, doorway, Ink.Alpha(Lobby.IceDeep, 0.9f)); }
+            for (int k = 0; k < 3; k++)
+            {
+                float a = k * MathF.PI / 3f;
+                Draw.Line(c, ox - 9 - MathF.Cos(a) * 8, oy - 14 - MathF.Sin(a) * 8, ox - 9 + MathF.Cos(a) * 8, oy - 14 + MathF.Sin(a) * 8, Lobby.Paper, 2.5f);
+            }
+
+            if (side == 0)
+            {
+                // a little figure inside, the door swinging to with a motion arrow
+                Draw.Circle(c, ox - 9, oy + 6, 6, ink);
+                Draw.Line(c, ox - 9, oy + 10, ox - 9, oy + 26, ink, 6);
+                using (var leaf = Draw.Poly((ox + 8, oy - 32), (ox + 22, oy - 26), (ox + 22, oy + 24), (ox + 8, oy + 30))) { Draw.Fill(c, leaf, ink); }
+                using var arrow = new SKPath();
+                arrow.MoveTo(ox + 36, oy - 20);
+                arrow.QuadTo(ox + 40, oy + 2, ox + 28, oy + 16);
+                Draw.Stroke(c, arrow, Lobby.Coral, 4);
+                using (var head = Draw.Poly((ox + 22, oy + 10), (ox + 34, oy + 22), (ox + 24, oy + 24))) { Draw.Fill(c, head, Lobby.Coral); }
+                Draw.Line(c, ox - 30, oy - 34, ox + 40, oy + 34, Lobby.Coral, 6);
+                Draw.Line(c, ox + 40, oy - 34, ox - 30, oy + 34, Lobby.Coral, 6);
+            }
+            else
+            {
+                // the door held wide by a wedge on the floor, ticked
+                using (var leaf = Draw.Poly((ox + 8, oy - 32), (ox + 30, oy - 40), (ox + 30, oy + 38), (ox + 8, oy + 30))) { Draw.Fill(c, leaf, ink); }
+                using (var wedge = Draw.Poly((ox + 2, oy + 32), (ox + 26, oy + 32), (ox + 26, oy + 22))) { Draw.Fill(c, wedge, Lobby.WoodDark); }
+                using var tick = new SKPath();
+                tick.MoveTo(ox - 32, oy + 2);
+                tick.LineTo(ox - 20, oy + 16);
+                tick.LineTo(ox + 2, oy - 16);
+                Draw.Stroke(c, tick, Ink.Rgb(0x3E9A5A), 6);
+            }
         }
     }
 
@@ -422,42 +498,43 @@ internal static class Stage03StaffKitchen
 
     private static void Worktable(SKCanvas c, bool open)
     {
-        Draw.Contact(c, 150, 192, 140, 7);
-        foreach (float lx in new[] { 30f, 270f })
+        const float w = WorktableWidth, m = w / 2;
+        Draw.Contact(c, m, 192, m - 10, 7);
+        foreach (float lx in new[] { 28f, w - 28 })
         {
             using var leg = Draw.RRect(lx - 10, 70, 20, 120, 6);
             Draw.Body(c, leg, Lobby.WoodDark, 3);
         }
 
-        using (var top = Draw.RRect(6, 50, 288, 26, 8)) { Draw.Body(c, top, Lobby.WoodLight, 3.5f); }
-        using (var apron = Draw.RRect(24, 74, 252, 50, 6)) { Draw.Body(c, apron, Lobby.Wood, 3); }
+        using (var top = Draw.RRect(6, 50, w - 12, 26, 8)) { Draw.Body(c, top, Lobby.WoodLight, 3.5f); }
+        using (var apron = Draw.RRect(22, 74, w - 44, 50, 6)) { Draw.Body(c, apron, Lobby.Wood, 3); }
         // cutting board and a bowl on top
-        using (var board = Draw.RRect(40, 36, 110, 18, 6)) { Draw.Part(c, board, Ink.Lighter(Lobby.WoodLight, 0.25f), 2.5f); }
+        using (var board = Draw.RRect(28, 36, 90, 18, 6)) { Draw.Part(c, board, Ink.Lighter(Lobby.WoodLight, 0.25f), 2.5f); }
         using (var bowl = new SKPath())
         {
-            bowl.AddArc(new SKRect(184, 10, 264, 90), 0, 180);
+            bowl.AddArc(new SKRect(w - 100, 18, w - 32, 86), 0, 180);
             bowl.Close();
             Draw.Body(c, bowl, Lobby.Coral, 3);
         }
 
         if (open)
         {
-            using var box = Draw.SoftPoly(6, (100, 84), (200, 84), (214, 140), (86, 140));
+            using var box = Draw.SoftPoly(6, (m - 50, 84), (m + 50, 84), (m + 64, 140), (m - 64, 140));
             Draw.Body(c, box, Lobby.WoodLight, 3);
-            using var inside = Draw.SoftPoly(4, (108, 90), (192, 90), (202, 118), (98, 118));
+            using var inside = Draw.SoftPoly(4, (m - 42, 90), (m + 42, 90), (m + 52, 118), (m - 52, 118));
             Draw.Fill(c, inside, Ink.Darker(Lobby.WoodDark, 0.4f));
-            using var front = Draw.RRect(84, 118, 132, 30, 6);
+            using var front = Draw.RRect(m - 66, 118, 132, 30, 6);
             Draw.Body(c, front, Lobby.WoodLight, 3);
-            Draw.Circle(c, 150, 133, 6, Lobby.Brass);
+            Draw.Circle(c, m, 133, 6, Lobby.Brass);
         }
         else
         {
-            using var front = Draw.RRect(100, 84, 100, 30, 6);
+            using var front = Draw.RRect(m - 50, 84, 100, 30, 6);
             Draw.Body(c, front, Lobby.WoodLight, 3);
-            Draw.Circle(c, 150, 99, 6, Lobby.Brass);
+            Draw.Circle(c, m, 99, 6, Lobby.Brass);
         }
 
-        Draw.Line(c, 30, 150, 270, 150, Ink.Darker(Lobby.WoodDark, 0.2f), 8);
+        Draw.Line(c, 28, 150, w - 28, 150, Ink.Darker(Lobby.WoodDark, 0.2f), 8);
     }
 
     private static void Wedge(SKCanvas c, float cx, float cy, float s)
@@ -479,12 +556,13 @@ internal static class Stage03StaffKitchen
 
     private static void Freezer(SKCanvas c, int state)
     {
+        const float w = FreezerWidth;
         if (state == 0)
         {
-            Draw.Box(c, 8, 8, 224, 444, 16, Lobby.SteelLight);
-            using (var seal = Draw.RRect(20, 20, 200, 420, 10)) { Draw.Outline(c, seal, Ink.Darker(Lobby.Steel, 0.15f), 3); }
+            Draw.Box(c, 8, 8, w - 16, 444, 16, Lobby.SteelLight);
+            using (var seal = Draw.RRect(20, 20, w - 40, 420, 10)) { Draw.Outline(c, seal, Ink.Darker(Lobby.Steel, 0.15f), 3); }
             // a big snowflake badge
-            float sx = 120, sy = 120;
+            float sx = w / 2, sy = 120;
             Draw.Circle(c, sx, sy, 38, Lobby.IceDeep);
             for (int i = 0; i < 3; i++)
             {
@@ -492,8 +570,8 @@ internal static class Stage03StaffKitchen
                 Draw.Line(c, sx - MathF.Cos(a) * 26, sy - MathF.Sin(a) * 26, sx + MathF.Cos(a) * 26, sy + MathF.Sin(a) * 26, Lobby.Paper, 5);
             }
 
-            using (var lever = Draw.RRect(168, 190, 34, 110, 14)) { Draw.Body(c, lever, Lobby.Steel, 3); }
-            using (var grip = Draw.RRect(150, 226, 70, 24, 10)) { Draw.Body(c, grip, Lobby.Teal, 3); }
+            using (var lever = Draw.RRect(w - 72, 190, 34, 110, 14)) { Draw.Body(c, lever, Lobby.Steel, 3); }
+            using (var grip = Draw.RRect(w - 90, 226, 70, 24, 10)) { Draw.Body(c, grip, Lobby.Teal, 3); }
             foreach (float hy in new[] { 60f, 390f })
             {
                 using var hinge = Draw.RRect(4, hy, 16, 40, 5);
@@ -501,40 +579,41 @@ internal static class Stage03StaffKitchen
             }
 
             // frost creeping in from the edges
-            for (int i = 0; i < 7; i++)
+            for (int i = 0; i < 6; i++)
             {
-                Draw.Circle(c, 14 + i * 36, 446, 14 - (i % 3) * 3, Ink.Alpha(Lobby.Paper, 0.7f));
+                Draw.Circle(c, 14 + i * (w - 28) / 5f, 446, 14 - (i % 3) * 3, Ink.Alpha(Lobby.Paper, 0.7f));
             }
 
             return;
         }
 
         // open: the icy room inside, the heavy door swung out to the right, seen edge-on
-        using (var room = Draw.RRect(8, 8, 192, 444, 12))
+        float rw = w - 48;
+        using (var room = Draw.RRect(8, 8, rw, 444, 12))
         {
             Draw.Fill(c, room, Ink.Rgb(0x9ED3EA), Ink.Rgb(0x3F7FA8));
             c.Save();
             c.ClipPath(room, antialias: true);
             foreach (float shelfY in new[] { 150f, 270f })
             {
-                using var shelf = Draw.RRect(8, shelfY, 192, 12, 3);
+                using var shelf = Draw.RRect(8, shelfY, rw, 12, 3);
                 Draw.Fill(c, shelf, Lobby.SteelLight);
             }
 
             // frozen fish and boxes
-            using (var fish = Draw.Oval(70, 132, 40, 16)) { Draw.Fill(c, fish, Ink.Mix(Lobby.Steel, Lobby.Ice, 0.4f)); }
-            using (var tail = Draw.Poly((110, 132), (130, 118), (130, 146))) { Draw.Fill(c, tail, Ink.Mix(Lobby.Steel, Lobby.Ice, 0.4f)); }
-            using (var crate = Draw.RRect(140, 110, 48, 40, 6)) { Draw.Fill(c, crate, Ink.Mix(Lobby.WoodLight, Lobby.Ice, 0.45f)); }
+            using (var fish = Draw.Oval(58, 132, 34, 14)) { Draw.Fill(c, fish, Ink.Mix(Lobby.Steel, Lobby.Ice, 0.4f)); }
+            using (var tail = Draw.Poly((92, 132), (110, 118), (110, 146))) { Draw.Fill(c, tail, Ink.Mix(Lobby.Steel, Lobby.Ice, 0.4f)); }
+            using (var crate = Draw.RRect(rw - 40, 110, 40, 40, 6)) { Draw.Fill(c, crate, Ink.Mix(Lobby.WoodLight, Lobby.Ice, 0.45f)); }
             if (state != 3)
             {
-                IceTray(c, 100, 250, 0.55f);
+                IceTray(c, 8 + rw / 2, 250, 0.5f);
             }
 
             using (var box2 = Draw.RRect(30, 350, 70, 90, 6)) { Draw.Fill(c, box2, Ink.Mix(Lobby.Coral, Lobby.Ice, 0.55f)); }
-            Draw.Glow(c, 100, 420, 140, Lobby.Paper, 0.45f);
-            for (int i = 0; i < 6; i++)
+            Draw.Glow(c, 8 + rw / 2, 420, 140, Lobby.Paper, 0.45f);
+            for (int i = 0; i < 5; i++)
             {
-                using var icicle = Draw.Poly((20 + i * 32, 8), (34 + i * 32, 8), (27 + i * 32, 30 + (i % 2) * 16));
+                using var icicle = Draw.Poly((20 + i * 28, 8), (34 + i * 28, 8), (27 + i * 28, 30 + (i % 2) * 16));
                 Draw.Fill(c, icicle, Ink.Alpha(Lobby.Paper, 0.85f));
             }
 
@@ -542,11 +621,23 @@ internal static class Stage03StaffKitchen
             Draw.Outline(c, room, Ink.Darker(Lobby.Steel, 0.4f), 4);
         }
 
-        using (var leaf = Draw.Poly((200, 8), (234, 30), (234, 430), (200, 452))) { Draw.Body(c, leaf, Lobby.SteelLight, 3); }
-        using (var grip2 = Draw.RRect(222, 220, 14, 40, 5)) { Draw.Part(c, grip2, Lobby.Teal, 2); }
+        using (var leaf = Draw.Poly((w - 40, 8), (w - 6, 30), (w - 6, 430), (w - 40, 452))) { Draw.Body(c, leaf, Lobby.SteelLight, 3); }
+        using (var grip2 = Draw.RRect(w - 18, 220, 14, 40, 5)) { Draw.Part(c, grip2, Lobby.Teal, 2); }
         if (state >= 2)
         {
-            Wedge(c, 196, 432, 0.42f);
+            Wedge(c, w - 44, 432, 0.42f);
+        }
+        else
+        {
+            // not held: the heavy door is already swinging back
+            for (int k = 0; k < 3; k++)
+            {
+                using var swing = new SKPath();
+                float sy = 150 + k * 70;
+                swing.MoveTo(w - 48, sy);
+                swing.QuadTo(w - 64, sy + 14, w - 60, sy + 32);
+                Draw.Stroke(c, swing, Ink.Alpha(Lobby.Paper, 0.85f), 4);
+            }
         }
     }
 

@@ -137,9 +137,7 @@ internal static class UiArt
         Draw.Line(c, 0, 72, 720, 72, Lobby.BrassDark, 4);
         Draw.Line(c, 0, 78, 720, 78, Ink.Alpha(Lobby.Brass, 0.45f), 2);
 
-        // the stopped clock, small, at the right end
-        Draw.Glow(c, 680, 36, 34, Lobby.Lamp, 0.18f);
-        Draw.ClockFace(c, 680, 36, 20, Ink.Darker(Lobby.Cream, 0.08f), Lobby.Brass, 3, 33);
+        // the right end stays plain: a settings button will sit there
     }
 
     private static void Footer(SKCanvas c)

@@ -1,0 +1,241 @@
+using System.Text;
+using System.Text.Json;
+using Zeto.Engine;
+
+namespace VellEditor_Zeto;
+
+public enum SaveDataType
+{
+    Stage = 0,
+    Album = 1,
+}
+
+/// <summary>
+/// Owns the one lasting record and its file, company + "." + product + ".SaveData.json" in the
+/// data folder: UTF-8 with a byte-order mark, compact JSON in field order, one "\n". Nothing is
+/// written unless <see cref="Save"/> is called. A write goes to a temporary file in the same
+/// folder, flushed to disk, then moved over the old file, so an interrupted save leaves the old
+/// record or the new one. A file that cannot be read is kept aside under a new name and the game
+/// starts from a fresh record.
+/// </summary>
+public sealed class SaveManager : Component
+{
+    public const string FileSuffix = ".SaveData.json";
+    public const string SetAsidePart = ".unreadable-";
+    private const string TempSuffix = ".tmp";
+
+    private static readonly UTF8Encoding Utf8WithMark = new(encoderShouldEmitUTF8Identifier: true);
+
+    private static readonly JsonSerializerOptions JsonOptions = new()
+    {
+        IncludeFields = true,
+        WriteIndented = false,
+    };
+
+    public static string path = string.Empty;
+    public static string fileName = string.Empty;
+
+    public string currentVersion = "1.0";
+    public int stageNum = 25;
+    public int albumNum = 30;
+    public int charaNum = 9;
+    public SaveDataAndConfig saveData = new();
+
+    // Set when an unreadable file could not be kept aside: it is not overwritten this run.
+    private bool _holdWrites;
+
+    /// <summary>The one lasting record; fields in file order.</summary>
+    public sealed class SaveDataAndConfig
+    {
+        public string? version;
+        public bool isAudioOn;
+        public bool isOpeningShown;
+        public bool[]? stageAchivement;
+        public bool[]? albumAchivement;
+        public bool[]? charaAchivement;
+    }
+
+    /// <summary>Full path of the save file.</summary>
+    public static string FilePath => path + fileName;
+
+    public static SaveManager? Find(World world) => world.FindObjectOfType<SaveManager>(includeInactive: true);
+
+    /// <summary>The record as the file holds it: compact JSON in field order, without the line end.</summary>
+    public static string ToJson(SaveDataAndConfig data) => JsonSerializer.Serialize(data, JsonOptions);
+
+    /// <summary>Reads a record from JSON text (a leading byte-order mark is ignored).</summary>
+    public static SaveDataAndConfig FromJson(string text) =>
+        JsonSerializer.Deserialize<SaveDataAndConfig>(text.TrimStart('\uFEFF'), JsonOptions)
+        ?? throw new JsonException("the file holds no record");
+
+    protected override void Awake()
+    {
+        path = World.Services.PersistentDataPath + "/";
+        fileName = World.Services.CompanyName + "." + World.Services.ProductName + FileSuffix;
+        Load();
+        Node.KeepAlive();
+    }
+
+    public void Load()
+    {
+        _holdWrites = false;
+        string full = FilePath;
+        if (!File.Exists(full))
+        {
+            Init();
+            Save();
+            return;
+        }
+
+        SaveDataAndConfig loaded;
+        try
+        {
+            loaded = FromJson(File.ReadAllText(full, Encoding.UTF8));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or NotSupportedException)
+        {
+            SetAside(full, e);
+            Init();
+            Save();
+            return;
+        }
+
+        Pad(ref loaded.stageAchivement, stageNum);
+        Pad(ref loaded.albumAchivement, albumNum);
+        Pad(ref loaded.charaAchivement, charaNum);
+        loaded.version ??= string.Empty;
+        saveData = loaded;
+    }
+
+    public void Init()
+    {
+        saveData = new SaveDataAndConfig
+        {
+            version = currentVersion,
+            isAudioOn = true,
+            isOpeningShown = false,
+            stageAchivement = new bool[Math.Max(0, stageNum)],
+            albumAchivement = new bool[Math.Max(0, albumNum)],
+            charaAchivement = new bool[Math.Max(0, charaNum)],
+        };
+    }
+
+    /// <summary>Writes the record; a failed write is logged and the record stays in memory.</summary>
+    public void Save()
+    {
+        if (_holdWrites)
+        {
+            Log.LogError("save file " + FilePath + " was not written: the unreadable file there could not be kept aside");
+            return;
+        }
+
+        Log.Log("Saved at" + path + fileName);
+
+        string full = FilePath;
+        string temp = full + TempSuffix;
+        try
+        {
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            using (var writer = new StreamWriter(stream, Utf8WithMark))
+            {
+                writer.Write(ToJson(saveData));
+                writer.Write('\n');
+                writer.Flush();
+                stream.Flush(flushToDisk: true);
+            }
+
+            File.Move(temp, full, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            Log.LogError("save file " + full + " could not be written (" + e.Message + "); progress is kept until the next save");
+            TryDelete(temp);
+        }
+    }
+
+    /// <summary>Sets one flag in memory: stage flags for <see cref="SaveDataType.Stage"/>, album flags for any other type.</summary>
+    public void SetFlag(SaveDataType saveDataType, int index)
+    {
+        var flags = saveDataType == SaveDataType.Stage ? saveData.stageAchivement : saveData.albumAchivement;
+        string table = saveDataType == SaveDataType.Stage ? "stageAchivement" : "albumAchivement";
+        if (flags == null || index < 0 || index >= flags.Length)
+        {
+            Log.LogError($"SetFlag: index {index} is outside {table} ({flags?.Length ?? 0} flags); nothing set");
+            return;
+        }
+
+        flags[index] = true;
+    }
+
+    /// <summary>Every flag and both switches true, in memory only; nothing when there is no file yet.</summary>
+    public void SetAllClear()
+    {
+        if (!File.Exists(FilePath))
+        {
+            return;
+        }
+
+        Fill(saveData.stageAchivement);
+        Fill(saveData.albumAchivement);
+        Fill(saveData.charaAchivement);
+        saveData.isOpeningShown = true;
+        saveData.isAudioOn = true;
+    }
+
+    public void ResetSaveData()
+    {
+        Init();
+        Save();
+    }
+
+    private static void Fill(bool[]? flags)
+    {
+        if (flags != null)
+        {
+            Array.Fill(flags, true);
+        }
+    }
+
+    private static void Pad(ref bool[]? flags, int length)
+    {
+        flags ??= [];
+        if (flags.Length < length)
+        {
+            Array.Resize(ref flags, length);
+        }
+    }
+
+    private void SetAside(string full, Exception why)
+    {
+        string aside = full + SetAsidePart + DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
+        for (int n = 2; File.Exists(aside) || Directory.Exists(aside); n++)
+        {
+            aside = full + SetAsidePart + DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture) + "-" + n;
+        }
+
+        try
+        {
+            File.Move(full, aside);
+            Log.LogError("save file " + full + " cannot be read (" + why.Message + "); kept as " + aside + ", starting with a fresh record");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.LogError("save file " + full + " cannot be read (" + why.Message + ") nor kept aside (" + e.Message
+                + "); playing with a fresh record that is not saved over it");
+            Init();
+            _holdWrites = true;
+        }
+    }
+
+    private static void TryDelete(string file)
+    {
+        try
+        {
+            File.Delete(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Left behind; the next save replaces it.
+        }
+    }
+}

@@ -1,0 +1,118 @@
+using System.Globalization;
+using VellEditor_Zeto;
+
+namespace Zeto.LevelCheck.Solver;
+
+/// <summary>
+/// What the search saw of a level's content, frame by frame: objects shown, object states entered,
+/// items held, tap and drop flows started. What it never saw is dead content, unless the object is
+/// marked as decoration (<c>_decor</c>).
+/// </summary>
+public sealed class DeadContentTracker
+{
+    private readonly HashSet<int> _shown = [];
+    private readonly HashSet<(int Object, int State)> _entered = [];
+    private readonly HashSet<int> _held = [];
+    private readonly HashSet<FlowRef> _ran = [];
+
+    public void Observe(LevelManager levelManager)
+    {
+        var objects = levelManager.Objects;
+        for (int i = 0; i < objects.Count; i++)
+        {
+            var node = objects[i];
+            if (node.ActiveSelf)
+            {
+                _shown.Add(i);
+            }
+
+            if (node.GetComponent<StageObject>() is { } so)
+            {
+                _entered.Add((i, so.State));
+            }
+        }
+
+        var items = levelManager.Items;
+        for (int i = 0; i < items.Count; i++)
+        {
+            if (items[i].ActiveSelf)
+            {
+                _held.Add(i);
+            }
+        }
+    }
+
+    public void Ran(FlowRef flow) => _ran.Add(flow);
+
+    /// <summary>One line per finding, objects in build order, then items.</summary>
+    public List<string> Findings(LevelData level)
+    {
+        var found = new List<string>();
+        var built = level.StageObjects.Where(o => o.StageObjectEventResource.Count > 0).ToList();
+        for (int i = 0; i < built.Count; i++)
+        {
+            var data = built[i];
+            if (data.Decor)
+            {
+                continue;
+            }
+
+            string name = Label(built, i);
+            if (!_shown.Contains(i))
+            {
+                found.Add($"object {name} is never shown");
+                continue;
+            }
+
+            var states = data.StageObjectEventResource;
+            for (int s = 0; s < states.Count; s++)
+            {
+                string state = s.ToString(CultureInfo.InvariantCulture);
+                if (!_entered.Contains((i, s)))
+                {
+                    found.Add($"object {name} never enters state {state}");
+                    continue;
+                }
+
+                if (states[s].TapEventResources is [{ Events.Count: > 0 }, ..] && !_ran.Contains(new FlowRef(i, s, FlowRef.Tap)))
+                {
+                    found.Add($"the tap flow of {name} in state {state} never runs");
+                }
+
+                for (int d = 0; d < states[s].DragEventResources.Count; d++)
+                {
+                    var drop = states[s].DragEventResources[d];
+                    if (drop.Events.Count > 0 && !_ran.Contains(new FlowRef(i, s, d)))
+                    {
+                        found.Add($"the drop flow of {ItemLabel(level, drop.TriggerItem)} on {name} in state {state} never runs");
+                    }
+                }
+            }
+        }
+
+        var items = level.StageItems.Where(it => it.Sprite != null).ToList();
+        for (int i = 0; i < items.Count; i++)
+        {
+            if (!_held.Contains(i))
+            {
+                found.Add($"item \"{items[i].Name}\" is never got");
+            }
+        }
+
+        return found;
+    }
+
+    /// <summary>"Name", or "Name" (#2) for the second object of that name.</summary>
+    private static string Label(List<StageObjectData> objects, int index)
+    {
+        string name = objects[index].Name;
+        int nth = objects.Take(index).Count(o => o.Name == name) + 1;
+        return nth == 1 ? $"\"{name}\"" : $"\"{name}\" (#{nth.ToString(CultureInfo.InvariantCulture)})";
+    }
+
+    private static string ItemLabel(LevelData level, Zeto.Engine.Assets.Sprite? sprite)
+    {
+        var item = level.StageItems.FirstOrDefault(it => ReferenceEquals(it.Sprite, sprite));
+        return item != null ? $"item \"{item.Name}\"" : $"picture {sprite?.Path ?? "(none)"}";
+    }
+}
