@@ -183,12 +183,12 @@ internal static class Stage06Room404
             c.ClipPath(glass, antialias: true);
             using (var streak = Draw.Poly((cx - 70, cy - 90), (cx - 40, cy - 120), (cx + 30, cy + 60), (cx, cy + 90)))
             {
-                Draw.Fill(c, streak, Ink.Alpha(SKColors.White, 0.16f));
+                Draw.Fill(c, streak, Ink.Alpha(SKColors.White, 0.09f));
             }
 
             using (var streak2 = Draw.Poly((cx + 10, cy - 110), (cx + 24, cy - 120), (cx + 80, cy + 10), (cx + 66, cy + 20)))
             {
-                Draw.Fill(c, streak2, Ink.Alpha(SKColors.White, 0.12f));
+                Draw.Fill(c, streak2, Ink.Alpha(SKColors.White, 0.07f));
             }
 
             c.Restore();
@@ -234,16 +234,23 @@ internal static class Stage06Room404
         }
 
         Draw.Line(c, 0, cy + 60, MirrorW, cy + 60, Ink.Mix(GuestFloors.Rosewood, GuestFloors.Dusk, 0.3f), 6);
-        // reflected nightstand (top at y 205) with a dark lamp on its left
-        using (var stand = Draw.RRect(cx - 30, 205, 110, 90, 8))
+        // reflected nightstand (top at y 208) with its lamp dark on the left; the half digit sits on
+        // the right of its top as an object of its own
+        using (var stand = Draw.RRect(cx - 62, 212, 128, 80, 8))
         {
-            Draw.Fill(c, stand, Ink.Mix(GuestFloors.Rosewood, GuestFloors.Dusk, 0.35f), Ink.Mix(GuestFloors.RosewoodDark, GuestFloors.Dusk, 0.4f));
+            Draw.Fill(c, stand, Ink.Mix(GuestFloors.Rosewood, GuestFloors.Dusk, 0.3f), Ink.Mix(GuestFloors.RosewoodDark, GuestFloors.Dusk, 0.4f));
+            Draw.Outline(c, stand, Ink.Mix(GuestFloors.RosewoodDark, GuestFloors.Dusk, 0.5f), 2.5f);
         }
 
-        using (var top = Draw.RRect(cx - 36, 200, 122, 10, 4)) { Draw.Fill(c, top, Ink.Mix(GuestFloors.RosewoodLight, GuestFloors.Dusk, 0.35f)); }
+        using (var drawer = Draw.RRect(cx - 50, 226, 104, 30, 5))
+        {
+            Draw.Fill(c, drawer, Ink.Mix(GuestFloors.RosewoodLight, GuestFloors.Dusk, 0.4f));
+        }
+
+        using (var top = Draw.RRect(cx - 68, 204, 140, 10, 4)) { Draw.Fill(c, top, Ink.Mix(GuestFloors.RosewoodLight, GuestFloors.Dusk, 0.3f)); }
         c.Save();
-        c.Translate(cx - 40, 120);
-        c.Scale(0.7f);
+        c.Translate(cx - 62, 136);
+        c.Scale(0.56f);
         GuestRoomKit.Lamp(c, 96, 124, false);
         c.Restore();
         c.Restore();
@@ -253,10 +260,16 @@ internal static class Stage06Room404
     /// <summary>The right half of the brass 0 as the mirror shows it: smaller, tinted lilac.</summary>
     private static void HalfInMirror(SKCanvas c)
     {
-        Half(c, 35, 38, 0.32f, false, 0.85f);
-        using var tint = new SKPaint { Color = Ink.Alpha(GuestFloors.Lilac, 0.3f), BlendMode = SKBlendMode.SrcATop };
-        c.DrawRect(0, 0, 70, 70, tint);
-        Draw.Sparkle(c, 52, 16, 6, GuestFloors.LilacLight);
+        Draw.Glow(c, 35, 36, 34, GuestFloors.LilacLight, 0.35f);
+        c.SaveLayer();
+        Half(c, 33, 36, 0.36f, false, 1f);
+        using (var tint = new SKPaint { Color = Ink.Alpha(GuestFloors.Lilac, 0.18f), BlendMode = SKBlendMode.SrcATop })
+        {
+            c.DrawRect(0, 0, 70, 70, tint);
+        }
+
+        c.Restore();
+        Draw.Sparkle(c, 56, 12, 7, SKColors.White);
     }
 
     private static void HalfOnBed(SKCanvas c)
@@ -327,11 +340,11 @@ internal static class Stage06Room404
     private static void GlintUnderPillow(SKCanvas c)
     {
         c.Save();
-        c.Translate(176, 94);
+        c.Translate(180, 92);
         c.RotateDegrees(-75);
-        Half(c, 0, 0, 0.26f, true, 1f);
+        Half(c, 0, 0, 0.34f, true, 1f);
         c.Restore();
-        Draw.Sparkle(c, 196, 74, 10, SKColors.White);
+        Draw.Sparkle(c, 204, 68, 12, SKColors.White);
     }
 
     /// <summary>The dark of the room with the lamp out: the window and the glowing mirror stay bright.</summary>
