@@ -14,6 +14,7 @@ internal static class Generator
         Stage03StaffKitchen.Write(w);
         Stage04Laundry.Write(w);
         Stage07TwinsSuite.Write(w);
+        Stage06Room404.Write(w);
         UiArt.Write(w);
         HouseAdArt.Write(w);
         foreach (var (name, track) in Effects.All())
