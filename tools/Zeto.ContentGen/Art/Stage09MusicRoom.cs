@@ -64,7 +64,7 @@ internal static class Stage09MusicRoom
         for (int lit = 0; lit <= Song.Length; lit++)
         {
             int n = lit;
-            w.Png(Dir + $"sheet_{lit}.png", 230, 106, p => SheetOnDesk(p.Canvas, n));
+            w.Png(Dir + $"sheet_{lit}.png", 250, 116, p => SheetOnDesk(p.Canvas, n));
         }
 
         w.Png(Dir + "bench_closed.png", 240, 96, p => Bench(p.Canvas, 0));
@@ -77,11 +77,11 @@ internal static class Stage09MusicRoom
         w.Png(Dir + "dressing_table.png", 220, 190, p => DressingTable(p.Canvas, 0));
         w.Png(Dir + "dressing_table_open.png", 220, 190, p => DressingTable(p.Canvas, 1));
         w.Png(Dir + "dressing_table_empty.png", 220, 190, p => DressingTable(p.Canvas, 2));
-        w.Png(Dir + "jewel_dish.png", 120, 64, p => JewelDish(p.Canvas));
-        w.Png(Dir + "music_box_empty.png", 130, 110, p => MusicBox(p.Canvas, 0));
-        w.Png(Dir + "music_box_playing.png", 130, 110, p => MusicBox(p.Canvas, 1));
-        w.Png(Dir + "music_box_key.png", 130, 110, p => MusicBox(p.Canvas, 2));
-        w.Png(Dir + "music_box_done.png", 130, 110, p => MusicBox(p.Canvas, 3));
+        w.Png(Dir + "jewel_dish.png", 110, 64, p => JewelDish(p.Canvas));
+        w.Png(Dir + "music_box_empty.png", 140, 120, p => MusicBox(p.Canvas, 0));
+        w.Png(Dir + "music_box_playing.png", 140, 120, p => MusicBox(p.Canvas, 1));
+        w.Png(Dir + "music_box_key.png", 140, 120, p => MusicBox(p.Canvas, 2));
+        w.Png(Dir + "music_box_done.png", 140, 120, p => MusicBox(p.Canvas, 3));
         w.Png(Dir + "door_locked.png", 220, 460, p => Door(p.Canvas, 0));
         w.Png(Dir + "door_unlocked.png", 220, 460, p => Door(p.Canvas, 1));
         w.Png(Dir + "door_open.png", 220, 460, p => Door(p.Canvas, 2));
@@ -142,8 +142,8 @@ internal static class Stage09MusicRoom
         Pilaster(c, Px(0), 40, floorTop, Ink.Mix(GF.Rosewood, GF.WallDark, 0.35f));
 
         // right: the theatre mirror over the dressing table, the door's architrave, a sign over it
-        BulbMirror(c, Px(345), Py(60));
-        using (var hookPlate = Draw.RRect(Px(110) - 26, Py(220) - 10, 52, 22, 8))
+        BulbMirror(c, Px(350), Py(60));
+        using (var hookPlate = Draw.RRect(Px(150) - 26, Py(220) - 10, 52, 22, 8))
         {
             Draw.Fill(c, hookPlate, Ink.Mix(GF.BrassDark, GF.WallDark, 0.35f));
         }
@@ -244,25 +244,25 @@ internal static class Stage09MusicRoom
     /// <summary>An oval theatre mirror ringed with bulbs; a soft reflection of the room in it.</summary>
     private static void BulbMirror(SKCanvas c, float cx, float cy)
     {
-        using (var frame = Draw.RRect(cx - 120, cy - 140, 240, 280, 60))
+        using (var frame = Draw.RRect(cx - 104, cy - 140, 208, 280, 56))
         {
             Draw.Fill(c, frame, Ink.Mix(GF.Brass, GF.WallDark, 0.45f), Ink.Mix(GF.BrassDark, GF.WallDark, 0.5f));
         }
 
-        using (var glass = Draw.RRect(cx - 96, cy - 116, 192, 232, 46))
+        using (var glass = Draw.RRect(cx - 82, cy - 116, 164, 232, 44))
         {
             Draw.Fill(c, glass, Ink.Mix(GF.SteelLight, GF.Wall, 0.45f), Ink.Mix(GF.Steel, GF.WallDark, 0.55f));
             c.Save();
             c.ClipPath(glass, antialias: true);
-            Draw.Line(c, cx - 80, cy + 40, cx + 10, cy - 120, Ink.Alpha(SKColors.White, 0.18f), 22);
-            Draw.Line(c, cx - 40, cy + 90, cx + 60, cy - 90, Ink.Alpha(SKColors.White, 0.1f), 12);
+            Draw.Line(c, cx - 70, cy + 40, cx + 10, cy - 120, Ink.Alpha(SKColors.White, 0.18f), 22);
+            Draw.Line(c, cx - 34, cy + 90, cx + 54, cy - 90, Ink.Alpha(SKColors.White, 0.1f), 12);
             c.Restore();
         }
 
         for (int i = 0; i < 12; i++)
         {
             float a = i * MathF.PI * 2 / 12f;
-            float bx = cx + MathF.Cos(a) * 108, by = cy + MathF.Sin(a) * 128;
+            float bx = cx + MathF.Cos(a) * 93, by = cy + MathF.Sin(a) * 128;
             Draw.Glow(c, bx, by, 26, GF.Lamp, 0.35f);
             Draw.Circle(c, bx, by, 8, Ink.Mix(GF.Moon, GF.Lamp, 0.3f));
         }
@@ -420,10 +420,11 @@ internal static class Stage09MusicRoom
 
             if (i < lit)
             {
-                Draw.Glow(c, x, y, gap * 3.2f, GF.Lamp, 0.9f);
+                Draw.Glow(c, x, y, gap * 3.6f, GF.Lamp, 1f);
+                Draw.Circle(c, x, y, gap * 1.45f, Ink.Alpha(GF.BrassLight, 0.85f));
             }
 
-            using (var head = Draw.Oval(x, y, gap * 0.78f, gap * 0.6f))
+            using (var head = Draw.Oval(x, y, gap * 0.92f, gap * 0.68f))
             {
                 c.Save();
                 c.RotateDegrees(-20, x, y);
@@ -654,12 +655,12 @@ internal static class Stage09MusicRoom
 
     private static void SheetOnDesk(SKCanvas c, int lit)
     {
-        SheetPaper(c, new SKRect(6, 6, 224, 100));
-        Staff(c, 18, 74, 196, 8, lit);
+        SheetPaper(c, new SKRect(5, 5, 245, 111));
+        Staff(c, 16, 84, 220, 9.5f, lit);
         // a handwritten title line over the staff
         var pen = Ink.Alpha(GF.RosewoodDark, 0.55f);
-        Draw.Line(c, 84, 24, 150, 24, pen, 2.5f);
-        Draw.Line(c, 96, 32, 138, 32, Ink.Alpha(pen, 0.3f), 2);
+        Draw.Line(c, 92, 22, 160, 22, pen, 2.5f);
+        Draw.Line(c, 104, 30, 148, 30, Ink.Alpha(pen, 0.3f), 2);
     }
 
     /// <summary>0 closed, 1 seat lid up with the sheet music inside, 2 lid up, empty.</summary>
@@ -790,7 +791,7 @@ internal static class Stage09MusicRoom
             Draw.Circle(c, i * 7, 128 + Math.Abs(i) * -1.5f, 3.5f, GF.Linen);
         }
 
-        Brooch(c, -58, 168, 0.26f, true, false);
+        Brooch(c, -56, 168, 0.34f, true, false);
         using (var neck = Draw.RRect(-15, 98, 30, 38, 10)) { Draw.Part(c, neck, Ink.Darker(GF.Skin, 0.06f), 0); }
         // hair piled high behind the face
         using (var bun = Draw.Oval(0, 18, 46, 34)) { Draw.Part(c, bun, SilverHair, 3); }
@@ -812,7 +813,29 @@ internal static class Stage09MusicRoom
 
         Draw.Line(c, -18, 36, 10, 30, Ink.Alpha(SKColors.White, 0.5f), 4);
         // a lilac feather in her hair
-        using (var feather = Draw.SoftPoly(8, (30, 20), (60, -18), (70, -10), (40, 30))) { Draw.Part(c, feather, GF.Lilac, 2); }
+        using (var feather = new SKPath())
+        {
+            feather.MoveTo(32, 24);
+            feather.CubicTo(30, 0, 50, -22, 78, -30);
+            feather.CubicTo(72, -8, 56, 14, 32, 24);
+            feather.Close();
+            Draw.Part(c, feather, GF.Lilac, 2);
+        }
+
+        using (var quill = new SKPath())
+        {
+            quill.MoveTo(34, 22);
+            quill.QuadTo(48, -2, 74, -26);
+            Draw.Stroke(c, quill, Ink.Lighter(GF.Lilac, 0.4f), 2);
+        }
+
+        for (int i = 0; i < 4; i++)
+        {
+            float t = 0.25f + i * 0.18f;
+            float fx = 34 + 40 * t, fy = 22 - 48 * t;
+            Draw.Line(c, fx, fy, fx + 7, fy + 4, Ink.Alpha(GF.Dusk, 0.35f), 1.5f);
+        }
+
         Draw.Circle(c, 34, 26, 6, GF.Brass);
         // closed, contented eyes, rouge, and the mouth
         using (var l = new SKPath())
@@ -984,8 +1007,8 @@ internal static class Stage09MusicRoom
 
     private static void JewelDish(SKCanvas c)
     {
-        const float w = 120;
-        Draw.Contact(c, w / 2, 58, 52, 5);
+        const float w = 110;
+        Draw.Contact(c, w / 2, 58, 48, 5);
         using (var dish = new SKPath())
         {
             dish.MoveTo(6, 30);
@@ -1001,14 +1024,23 @@ internal static class Stage09MusicRoom
         }
 
         // a ring and tiny pliers: the place to mend jewellery
-        Draw.Ring(c, 40, 26, 9, GF.BrassLight, 3.5f);
-        Draw.Line(c, 62, 30, 96, 14, GF.Steel, 4);
-        Draw.Line(c, 62, 30, 98, 24, GF.SteelLight, 4);
-        Draw.Circle(c, 64, 30, 4, GF.Steel);
+        Draw.Ring(c, 36, 26, 9, GF.BrassLight, 3.5f);
+        Draw.Line(c, 56, 30, 88, 14, GF.Steel, 4);
+        Draw.Line(c, 56, 30, 90, 24, GF.SteelLight, 4);
+        Draw.Circle(c, 58, 30, 4, GF.Steel);
     }
 
     /// <summary>0 open, comb missing; 1 comb in, the tune playing; 2 its drawer sprung with a key; 3 drawer empty.</summary>
     private static void MusicBox(SKCanvas c, int state)
+    {
+        c.Save();
+        c.Translate(2, 4);
+        c.Scale(136f / 130f, 116f / 110f);
+        MusicBoxBody(c, state);
+        c.Restore();
+    }
+
+    private static void MusicBoxBody(SKCanvas c, int state)
     {
         const float w = 130;
         var wood = GF.RosewoodLight;
@@ -1065,7 +1097,7 @@ internal static class Stage09MusicRoom
             Draw.Fill(c, hollow, Ink.Darker(Velvet, 0.3f));
             if (state == 2)
             {
-                FallboardKey(c, w / 2, 86, 0.22f);
+                FallboardKey(c, w / 2, 88, 0.3f);
                 Draw.Sparkle(c, w - 30, 82, 7, SKColors.White);
             }
         }
@@ -1243,10 +1275,17 @@ internal static class Stage09MusicRoom
         Brooch(c, 506, 190, 0.18f, true, false);
         if (withSora)
         {
-            // Madame Sora in the doorway light, her voice back
-            using var fade = new SKPaint { Color = Ink.Alpha(SKColors.White, 0.9f) };
+            // Madame Sora in the doorway light, her voice back; she fades out below like a memory
+            using var fade = new SKPaint { Color = Ink.Alpha(SKColors.White, 0.85f) };
             c.SaveLayer(fade);
-            SoraBust(c, 430, 90, 0.8f, true);
+            SoraBust(c, 400, 70, 0.8f, true);
+            using (var shader = SKShader.CreateLinearGradient(new SKPoint(0, 190), new SKPoint(0, 236),
+                [SKColors.White, SKColors.Transparent], SKShaderTileMode.Clamp))
+            using (var mask = new SKPaint { Shader = shader, BlendMode = SKBlendMode.DstIn })
+            {
+                c.DrawRect(300, 0, 260, 400, mask);
+            }
+
             c.Restore();
         }
 
@@ -1290,9 +1329,6 @@ internal static class Stage09MusicRoom
         using (var curtainL = Draw.Poly((0, 0), (70, 0), (40, 400), (0, 400))) { Draw.Fill(c, curtainL, Ink.Mix(GF.CarpetRed, GF.Dusk, 0.3f), GF.CarpetRed); }
         using (var curtainR = Draw.Poly((330, 0), (400, 0), (400, 400), (360, 400))) { Draw.Fill(c, curtainR, Ink.Mix(GF.CarpetRed, GF.Dusk, 0.3f), GF.CarpetRed); }
         SoraBust(c, 200, 80, 1.55f, false);
-        // a gloved hand at her throat
-        using (var glove = Draw.RRect(214, 272, 40, 54, 18)) { Draw.Body(c, glove, GF.Linen, 3); }
-        Draw.Line(c, 224, 280, 224, 262, Ink.Mix(GF.Linen, GF.InkLine, 0.3f), 9);
         // a faded, broken note: her lost voice
         Note(c, 92, 150, 13, Ink.Alpha(GF.Paper, 0.45f));
         Draw.Line(c, 76, 120, 118, 168, Ink.Alpha(GF.Coral, 0.5f), 3);
