@@ -15,6 +15,7 @@ internal static class Generator
         Stage04Laundry.Write(w);
         Stage07TwinsSuite.Write(w);
         Stage06Room404.Write(w);
+        Stage09MusicRoom.Write(w);
         UiArt.Write(w);
         HouseAdArt.Write(w);
         foreach (var (name, track) in Effects.All())

@@ -20,6 +20,10 @@ internal static class Effects
         yield return ("hot", Hot());
         yield return ("whistle", Whistle());
         yield return ("slam", Slam());
+        foreach (var note in Notes.All())
+        {
+            yield return note;
+        }
     }
 
     private static Track Done(Track t, float peak = 0.7f)
