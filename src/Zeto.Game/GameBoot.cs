@@ -12,6 +12,9 @@ public static class GameBoot
     public static void RegisterScenes(World world)
     {
         world.Scenes.Register(GameSceneBuilder.SceneName, GameSceneBuilder.Build);
+        world.Scenes.Register(OpeningSceneBuilder.SceneName, OpeningSceneBuilder.Build);
+        world.Scenes.Register(EndingSceneBuilder.SceneName, EndingSceneBuilder.Build);
+        world.Scenes.Register(IntroductionChapter1SceneBuilder.SceneName, IntroductionChapter1SceneBuilder.Build);
     }
 
     /// <summary>

@@ -132,6 +132,45 @@ public sealed class StoryStage
         }
     }
 
+    /// <summary>Plays an effect each time the sequence enters the named state machine; a machine or sound that is not there is logged.</summary>
+    public void Cue(string machine, string soundPath)
+    {
+        if (!Playable)
+        {
+            return;
+        }
+
+        try
+        {
+            Animator.AddBehaviour(machine, new StoryCue(_world.Assets.LoadClip(soundPath)));
+        }
+        catch (AssetException e)
+        {
+            _world.Log.LogError($"{_file}: sound for \"{machine}\": {e.Message}");
+        }
+    }
+
+    /// <summary>Builds the story, then lets the scene's own part finish it.</summary>
+    public static IEnumerator<float> Staged(World world, string storyFile, Action<StoryStage> finish)
+    {
+        var story = new StoryStage(world, storyFile);
+        using (var steps = story.Build())
+        {
+            while (steps.MoveNext())
+            {
+                yield return steps.Current;
+            }
+        }
+
+        finish(story);
+        yield return 1f;
+    }
+
+    /// <summary>Where the skip button sits: the top right corner, above the pictures.</summary>
+    public static readonly Vector2 SkipPosition = new(262, 600);
+    public static readonly Vector2 SkipSize = new(170, 64);
+    public static readonly string[] SkipLabels = ["スキップ", "Skip"];
+
     /// <summary>A button above the story (its label in the current language), inactive until a manager shows it.</summary>
     public Button Button(string name, Vector2 position, Vector2 size, string[] labels, Action onClick)
     {
@@ -372,10 +411,28 @@ public sealed class StoryStage
     private sealed class StoryFormatException(string message) : Exception(message);
 }
 
+/// <summary>An effect played when the animator enters the state machine it sits on.</summary>
+internal sealed class StoryCue(AudioClip clip) : StateMachineBehaviour
+{
+    public override void OnStateMachineEnter(Animator animator, AnimatorStateMachine machine) => animator.World.Audio.Effects.Play(clip);
+}
+
 /// <summary>Goes on at once in a story scene that has no sequence to play, as its watcher would at the end.</summary>
 internal sealed class StoryPassOver : Component
 {
     public AnimationWatcher? Watcher;
 
-    protected override void Start() => Watcher?.Continue(World, Node.Name);
+    private bool _done;
+
+    protected override void Update()
+    {
+        // The load that brought this scene in must be over, or the flow would drop the request.
+        if (_done || StageLoadManager.Find(World) is { isRunning: true })
+        {
+            return;
+        }
+
+        _done = true;
+        Watcher?.Continue(World, Node.Name);
+    }
 }
