@@ -35,6 +35,18 @@ public static class GameBoot
         return flow;
     }
 
+    /// <summary>
+    /// Boots the game and loads the named scene through the scene flow (development). The ending
+    /// leads back to the stage select as it always does; other story scenes lead on as from a first start.
+    /// </summary>
+    public static StageLoadManager StartScene(World world, string sceneName)
+    {
+        var flow = Boot(world, StageList.Load(world.Assets, world.Log));
+        flow.GetGoBackStageSelectOrNot = sceneName == EndingSceneBuilder.SceneName;
+        flow.StartTask(flow.LoadStorySceneTask(sceneName));
+        return flow;
+    }
+
     /// <summary>Boots with one given level as the whole stage list and starts it (tools and tests).</summary>
     public static StageLoadManager Start(World world, LevelData level)
     {
