@@ -6,14 +6,18 @@ namespace Zeto.Desktop;
 public sealed record HostOptions
 {
     public const string Usage =
-        "usage: Zeto.Desktop [--stage N] [--trace-input] [--measure-frames N]\n" +
+        "usage: Zeto.Desktop [--stage N] [--scene NAME] [--trace-input] [--measure-frames N]\n" +
         "  --stage N            start at stage N (1-based; default 1)\n" +
+        "  --scene NAME         start in the registered scene NAME (\"Opening\", \"Ending\", \"Introduction_Chapter1\"...)\n" +
         "  --trace-input        log every pointer press and release with its canvas point\n" +
         "  --measure-frames N   run unpaced, time N frames after the stage loads and a warm-up, print one line, exit";
 
     public bool TraceInput { get; init; }
 
     public int Stage { get; init; } = 1;
+
+    /// <summary>A scene to start in instead of a stage; null for none.</summary>
+    public string? Scene { get; init; }
 
     public bool ShowHelp { get; init; }
 
@@ -35,6 +39,10 @@ public sealed record HostOptions
                 case "--stage" when i + 1 < args.Count
                     && int.TryParse(args[i + 1], NumberStyles.Integer, CultureInfo.InvariantCulture, out int stage) && stage >= 1:
                     options = options with { Stage = stage };
+                    i++;
+                    break;
+                case "--scene" when i + 1 < args.Count && args[i + 1].Length > 0 && !args[i + 1].StartsWith("--", StringComparison.Ordinal):
+                    options = options with { Scene = args[i + 1] };
                     i++;
                     break;
                 case "--measure-frames" when i + 1 < args.Count

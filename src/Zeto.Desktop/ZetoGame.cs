@@ -43,7 +43,17 @@ public sealed class ZetoGame : Microsoft.Xna.Framework.Game
     public ZetoGame(World world, HostOptions options, DateTime processStartUtc, Action<World>? boot = null)
     {
         _world = world;
-        _boot = boot ?? (w => GameBoot.Start(w, options.Stage));
+        _boot = boot ?? (w =>
+        {
+            if (options.Scene != null)
+            {
+                GameBoot.StartScene(w, options.Scene);
+            }
+            else
+            {
+                GameBoot.Start(w, options.Stage);
+            }
+        });
         _options = options;
         _processStart = processStartUtc;
         var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;

@@ -12,6 +12,9 @@ public static class GameBoot
     public static void RegisterScenes(World world)
     {
         world.Scenes.Register(GameSceneBuilder.SceneName, GameSceneBuilder.Build);
+        world.Scenes.Register(OpeningSceneBuilder.SceneName, OpeningSceneBuilder.Build);
+        world.Scenes.Register(EndingSceneBuilder.SceneName, EndingSceneBuilder.Build);
+        world.Scenes.Register(IntroductionChapter1SceneBuilder.SceneName, IntroductionChapter1SceneBuilder.Build);
     }
 
     /// <summary>
@@ -29,6 +32,18 @@ public static class GameBoot
 
         int index = Math.Clamp(stageNumber - 1, 0, flow.levelDatas.Count - 1);
         flow.StartStage(flow.levelDatas[index]);
+        return flow;
+    }
+
+    /// <summary>
+    /// Boots the game and loads the named scene through the scene flow (development). The ending
+    /// leads back to the stage select as it always does; other story scenes lead on as from a first start.
+    /// </summary>
+    public static StageLoadManager StartScene(World world, string sceneName)
+    {
+        var flow = Boot(world, StageList.Load(world.Assets, world.Log));
+        flow.GetGoBackStageSelectOrNot = sceneName == EndingSceneBuilder.SceneName;
+        flow.StartTask(flow.LoadStorySceneTask(sceneName));
         return flow;
     }
 

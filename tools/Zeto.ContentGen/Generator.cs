@@ -18,6 +18,7 @@ internal static class Generator
         Stage09MusicRoom.Write(w);
         UiArt.Write(w);
         HouseAdArt.Write(w);
+        Art.Story.StoryArt.Write(w);
         foreach (var (name, track) in Effects.All())
         {
             w.Bytes($"sounds/se/{name}.wav", track.ToWav());

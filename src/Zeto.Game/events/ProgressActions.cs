@@ -15,9 +15,8 @@ public sealed partial class EventHandler
             case VellEvent.セーブ:
                 Save(levelManager.World);
                 break;
-            default:
-                // The ending scene is not part of this build yet: a line, and the flow goes on.
-                levelManager.Log.Log($"step {(int)step.Event} ({step.Event}) is not handled in this build");
+            case VellEvent.エンディング:
+                LoadEndingScene(levelManager.World);
                 break;
         }
     }
@@ -35,6 +34,20 @@ public sealed partial class EventHandler
         }
 
         save.SetFlag((SaveDataType)type, index);
+    }
+
+    /// <summary>Starts the ending, which returns to the stage select afterwards.</summary>
+    public static void LoadEndingScene(World world)
+    {
+        var flow = StageLoadManager.Find(world);
+        if (flow == null)
+        {
+            world.Log.LogError("ending step: no StageLoadManager is loaded");
+            return;
+        }
+
+        flow.GetGoBackStageSelectOrNot = true;
+        flow.LoadEnding(true);
     }
 
     /// <summary>Writes the whole save record to its file.</summary>

@@ -22,6 +22,62 @@ public sealed class StageLoadManager : Component
 
     private LevelData? _levelData;
 
+    // ---- story scenes: where a story scene leads, the review panel and the story loaders ----
+
+    /// <summary>The ask-for-review panel, inactive until a review is requested.</summary>
+    public Node? askReviewPanel;
+
+    private bool _shouldGoBackStageSelect;
+
+    /// <summary>Where a story scene leads when its animation ends: true back to the stage select, false into its watcher's stage.</summary>
+    public bool GetGoBackStageSelectOrNot
+    {
+        get => _shouldGoBackStageSelect;
+        set => _shouldGoBackStageSelect = value;
+    }
+
+    public void GoToStageSelect() => StartTask(LoadStageSelectTask(false));
+
+    public void GoToStageSelectWithReview() => StartTask(LoadStageSelectTask(true));
+
+    public void LoadOpening(bool fromStageSelect)
+    {
+        _shouldGoBackStageSelect = fromStageSelect;
+        StartTask(LoadStorySceneTask("Opening"));
+    }
+
+    public void LoadEnding(bool fromStageSelect)
+    {
+        _shouldGoBackStageSelect = fromStageSelect;
+        StartTask(LoadStorySceneTask("Ending"));
+    }
+
+    public void LoadIntroduction(string sceneName, bool goBackStageSelect)
+    {
+        _shouldGoBackStageSelect = goBackStageSelect;
+        StartTask(LoadStorySceneTask(sceneName));
+    }
+
+    public IEnumerator<Wait> LoadStorySceneTask(string sceneName)
+    {
+        if (isRunning)
+        {
+            yield break;
+        }
+
+        isRunning = true;
+        var op = World.Scenes.LoadSceneAsync(sceneName);
+        yield return Wait.Until(() => op.IsDone);
+        if (op.Scene != null)
+        {
+            World.Scenes.SetActiveScene(op.Scene);
+        }
+
+        isRunning = false;
+    }
+
+    // ---- end of the story-scene block ----
+
     public static StageLoadManager? Find(World world) => world.FindObjectOfType<StageLoadManager>();
 
     protected override void Start()
@@ -136,6 +192,11 @@ public sealed class StageLoadManager : Component
         if (op.Scene != null)
         {
             World.Scenes.SetActiveScene(op.Scene);
+        }
+
+        if (askReview)
+        {
+            askReviewPanel?.SetActive(true);
         }
 
         isRunning = false;
