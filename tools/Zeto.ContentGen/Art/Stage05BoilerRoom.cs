@@ -20,6 +20,7 @@ internal static class Stage05BoilerRoom
     private const float PipeY = 290;
     private const float ValveX = 390;
     private const float DoorX = 590, DoorY = -95;
+    private const float ScuttleX = 290;
     private const float CeilingPipeY = 446;
     private const float FloorY = -330;
 
@@ -60,7 +61,7 @@ internal static class Stage05BoilerRoom
         w.Png(Dir + "bunker_full.png", 200, 190, p => Bunker(p.Canvas, 0));
         w.Png(Dir + "bunker_glint.png", 200, 190, p => Bunker(p.Canvas, 1));
         w.Png(Dir + "bunker_low.png", 200, 190, p => Bunker(p.Canvas, 2));
-        w.Png(Dir + "scuttle.png", 120, 130, p => Scuttle(p.Canvas, 60, 74, 0.55f, false));
+        w.Png(Dir + "scuttle.png", 140, 140, p => Scuttle(p.Canvas, 70, 78, 0.64f, false));
         w.Png(Dir + "cover_locked.png", 270, 270, p => Cover(p.Canvas, false));
         w.Png(Dir + "cover_open.png", 270, 270, p => Cover(p.Canvas, true));
         w.Png(Dir + "tile.png", TileSize, TileSize, p => Tile(p.Canvas, false));
@@ -77,8 +78,8 @@ internal static class Stage05BoilerRoom
         w.Png(Dir + "item_scuttle.png", 200, 200, p => Scuttle(p.Canvas, 100, 112, 1f, false));
         w.Png(Dir + "item_coal_scuttle.png", 200, 200, p => Scuttle(p.Canvas, 100, 112, 1f, true));
         w.Png(Dir + "item_wrench_head.png", 200, 200, p => Wrench(p.Canvas, 100, 100, 1.25f, -35, WrenchPart.Head));
-        w.Png(Dir + "item_wrench_handle.png", 200, 200, p => Wrench(p.Canvas, 100, 100, 1f, -35, WrenchPart.Handle));
-        w.Png(Dir + "item_wrench.png", 200, 200, p => Wrench(p.Canvas, 100, 100, 0.8f, -35, WrenchPart.Whole));
+        w.Png(Dir + "item_wrench_handle.png", 200, 200, p => Wrench(p.Canvas, 100, 100, 0.78f, -35, WrenchPart.Handle));
+        w.Png(Dir + "item_wrench.png", 200, 200, p => Wrench(p.Canvas, 100, 100, 0.74f, -35, WrenchPart.Whole));
         w.Png(Dir + "clear.png", 560, 400, p => Clear(p.Canvas));
         w.Png(Dir + "over.png", 560, 400, p => Over(p.Canvas));
         w.Png(Dir + "loading.png", 600, 600, p => Loading(p.Canvas));
@@ -178,14 +179,14 @@ internal static class Stage05BoilerRoom
         // right wall: a hook for the scuttle, a pressure chart, a vent, the clock stopped at 3:33
         using (var hook = new SKPath())
         {
-            hook.MoveTo(Px(110), Py(92));
-            hook.LineTo(Px(110), Py(74));
-            hook.QuadTo(Px(110), Py(62), Px(122), Py(66));
+            hook.MoveTo(Px(ScuttleX), Py(92));
+            hook.LineTo(Px(ScuttleX), Py(74));
+            hook.QuadTo(Px(ScuttleX), Py(62), Px(ScuttleX + 12), Py(66));
             Draw.Stroke(c, hook, Lobby.BrassDark, 6);
         }
 
-        Draw.Circle(c, Px(110), Py(94), 6, Lobby.BrassDark);
-        PressureChart(c, Px(420), Py(40));
+        Draw.Circle(c, Px(ScuttleX), Py(94), 6, Lobby.BrassDark);
+        PressureChart(c, Px(430), Py(10));
         Vent(c, Px(620), Py(400));
         Draw.ClockFace(c, Px(440), Py(410), 38, Ink.Darker(Lobby.Cream, 0.25f), Lobby.BrassDark, 3, 33);
 
@@ -529,7 +530,8 @@ internal static class Stage05BoilerRoom
                 {
                     float x = 30 + (float)rng.NextDouble() * (w - 60), y = 70 + (float)rng.NextDouble() * 30;
                     using var lump = Draw.SoftPoly(3, (x - 10, y), (x - 3, y - 9), (x + 9, y - 5), (x + 8, y + 6), (x - 6, y + 7));
-                    Draw.Fill(c, lump, Ink.Mix(Coal, CoalLight, (float)rng.NextDouble() * 0.6f));
+                    Draw.Fill(c, lump, Ink.Mix(CoalLight, Lobby.SteelLight, (float)rng.NextDouble() * 0.35f));
+                    Draw.Line(c, x - 4, y - 5, x + 3, y - 5, Ink.Alpha(SKColors.White, 0.35f), 2);
                 }
             }
 
@@ -744,19 +746,20 @@ internal static class Stage05BoilerRoom
             }
         }
 
-        // steam in from the left into the top left, down, across, up and out of the top right
-        float h = (cell - 4) / 2;
+        // steam in from the left into the top left, down, across, up and out of the top right:
+        // each elbow is a quarter circle about the corner of its cell between its two open sides
+        float h = (cell - 4) / 2, r = 2 * h;
+        SKRect About(float x, float y) => new(x - h, y - h, x + h, y + h);
         using var path = new SKPath();
         path.MoveTo(14, gy + h);
         path.LineTo(gx, gy + h);
-        path.ArcTo(new SKRect(gx - h, gy + h - h, gx + h, gy + h + h), 270, 90, false);
+        path.ArcTo(About(gx, gy + r), -90, 90, false);
         path.LineTo(gx + h, gy + cell);
-        path.ArcTo(new SKRect(gx + h, gy + cell - h, gx + h + 2 * h, gy + cell + h), 180, -90, false);
+        path.ArcTo(About(gx + r, gy + cell), 180, -90, false);
         path.LineTo(gx + cell, gy + cell + h);
-        path.ArcTo(new SKRect(gx + cell + h - 2 * h, gy + cell - h + 0, gx + cell + h, gy + cell + h), 90, -90, false);
-        path.LineTo(gx + cell + h, gy + cell - 4);
-        path.LineTo(gx + cell + h, gy + cell);
-        path.ArcTo(new SKRect(gx + cell + h, gy + h, gx + cell + h + 2 * h, gy + h + 2 * h), 180, 90, false);
+        path.ArcTo(About(gx + cell, gy + cell), 90, -90, false);
+        path.LineTo(gx + cell + h, gy + r);
+        path.ArcTo(About(gx + cell + r, gy + r), 180, 90, false);
         path.LineTo(gx + 2 * cell + 16, gy + h);
         Draw.Stroke(c, path, Ink.Alpha(line, 0.95f), 7);
         using (var arrow = Draw.Poly((gx + 2 * cell + 16, gy + h - 8), (gx + 2 * cell + 28, gy + h), (gx + 2 * cell + 16, gy + h + 8)))
@@ -1222,7 +1225,7 @@ internal static class Stage05BoilerRoom
         c.Translate(cx, cy);
         c.RotateDegrees(angle);
         c.Scale(s);
-        float shift = jawAtOrigin ? 0 : part switch { WrenchPart.Head => -20, WrenchPart.Handle => -96, _ => -90 };
+        float shift = jawAtOrigin ? 0 : part switch { WrenchPart.Head => -20, WrenchPart.Handle => -138, _ => -100 };
         c.Translate(shift, 0);
         var metal = Lobby.SteelLight;
         var edge = Ink.Mix(metal, Lobby.InkLine, 0.6f);
@@ -1290,7 +1293,7 @@ internal static class Stage05BoilerRoom
         {
             c.Save();
             c.ClipPath(face, antialias: true);
-            Draw.Fill(c, face, Ink.Alpha(Coal, 0.92f));
+            Draw.Fill(c, face, Ink.Mix(Coal, CoalLight, 0.45f));
             c.Restore();
         }
 
