@@ -16,6 +16,7 @@ internal static class Generator
         Stage07TwinsSuite.Write(w);
         Stage06Room404.Write(w);
         Stage09MusicRoom.Write(w);
+        Stage05BoilerRoom.Write(w);
         UiArt.Write(w);
         HouseAdArt.Write(w);
         Art.Story.StoryArt.Write(w);
