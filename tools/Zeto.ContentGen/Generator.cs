@@ -12,6 +12,7 @@ internal static class Generator
         Stage01FrontDesk.Write(w);
         Stage02LuggageRoom.Write(w);
         Stage03StaffKitchen.Write(w);
+        Stage08HoneymoonRoom.Write(w);
         UiArt.Write(w);
         HouseAdArt.Write(w);
         foreach (var (name, track) in Effects.All())
