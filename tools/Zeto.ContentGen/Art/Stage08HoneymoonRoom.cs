@@ -13,7 +13,7 @@ internal static class Stage08HoneymoonRoom
     private const string Dir = "sprites/stage08/";
 
     /// <summary>Tier sizes of the cake, top to bottom, and the colour of each tier's sugar roses.</summary>
-    private static readonly (int W, int H)[] TierSize = [(110, 70), (150, 75), (190, 80)];
+    private static readonly (int W, int H)[] TierSize = [(92, 62), (122, 64), (152, 66)];
 
     private static readonly SKColor[] TierRose = [GuestFloors.Rose, GuestFloors.Paper, GuestFloors.CarpetRed];
 
@@ -37,7 +37,7 @@ internal static class Stage08HoneymoonRoom
         }
 
         w.Png(Dir + "cork.png", 44, 44, p => Cork(p.Canvas, 22, 22, 1f));
-        w.Png(Dir + "rain.png", 700, 960, p => Rain(p.Canvas, 700, 960, 81));
+        w.Png(Dir + "rain.png", 700, 960, p => Rain(p.Canvas, 700, 960, 81, 640, 126));
         for (int t = 0; t < 3; t++)
         {
             for (int n = 1; n <= 4; n++)
@@ -126,19 +126,18 @@ internal static class Stage08HoneymoonRoom
         Draw.Line(c, 0, floorTop + 1, StageWidth, floorTop + 1, Ink.Darker(GuestFloors.Carpet, 0.4f), 3);
 
         // left: a window on the night sea with rose curtains, the ceiling sprinkler over the champagne
-        NightWindow(c, new SKRect(Px(-420), Py(380), Px(-200), Py(120)), true, GuestFloors.Cream, 88);
-        Curtain(c, Px(-480), Py(400), 90, 330, GuestFloors.CarpetRed, true);
-        Curtain(c, Px(-230), Py(400), 90, 330, GuestFloors.CarpetRed, false);
-        using (var rod = Draw.RRect(Px(-500), Py(400) - 10, 320, 14, 7)) { Draw.Fill(c, rod, GuestFloors.Brass, GuestFloors.BrassDark); }
-        Sconce(c, Px(-610), Py(250));
+        NightWindow(c, new SKRect(Px(-490), Py(380), Px(-290), Py(120)), true, GuestFloors.Cream, 88);
+        Curtain(c, Px(-550), Py(400), 90, 330, GuestFloors.CarpetRed, true);
+        Curtain(c, Px(-320), Py(400), 90, 330, GuestFloors.CarpetRed, false);
+        using (var rod = Draw.RRect(Px(-570), Py(400) - 10, 340, 14, 7)) { Draw.Fill(c, rod, GuestFloors.Brass, GuestFloors.BrassDark); }
         Sprinkler(c, Px(-70), 96);
         // a notice by the sprinkler: a bottle shaken, its cork flying up into the sprinkler, rain
-        SprinklerNotice(c, Px(-70), Py(230));
+        SprinklerNotice(c, Px(-165), Py(250));
         Pilaster(c, Px(0), 40, floorTop, Ink.Mix(GuestFloors.Rosewood, GuestFloors.WallDark, 0.3f));
 
         // right: the cake on its tall stand, the wardrobe's shadow, the portrait over the door
-        CakeStand(c, Px(110), Py(-90), floorTop + 70);
-        Draw.Contact(c, Px(360), Py(-400) + 2, 120, 10, 0.35f);
+        CakeStand(c, Px(165), Py(-84), floorTop + 70);
+        Draw.Contact(c, Px(370), Py(-400) + 2, 120, 10, 0.35f);
         Draw.Contact(c, Px(605), Py(-395) + 2, 100, 9, 0.3f);
         using (var frame = Draw.RRect(Px(605) - 102, Py(-395) - 574, 204, 582, 10))
         {
@@ -146,7 +145,7 @@ internal static class Stage08HoneymoonRoom
         }
 
         Portrait(c, Px(605), Py(330));
-        Sconce(c, Px(240), Py(300));
+        Sconce(c, Px(290), Py(300));
 
         Draw.Glow(c, Px(-300), 300, 320, GuestFloors.Lamp, 0.1f);
         Draw.Glow(c, Px(380), 260, 320, GuestFloors.Lamp, 0.1f);
@@ -231,7 +230,7 @@ internal static class Stage08HoneymoonRoom
             Draw.Fill(c, knot, Ink.Mix(GuestFloors.Brass, GuestFloors.WallDark, 0.3f));
         }
 
-        using var plate = Draw.Oval(cx, top + 6, 104, 12);
+        using var plate = Draw.Oval(cx, top + 6, 86, 11);
         Draw.Fill(c, plate, Ink.Mix(GuestFloors.BrassLight, GuestFloors.WallDark, 0.15f), Ink.Mix(GuestFloors.BrassDark, GuestFloors.WallDark, 0.3f));
     }
 
@@ -486,8 +485,8 @@ internal static class Stage08HoneymoonRoom
         c.Restore();
     }
 
-    /// <summary>Sprinkler rain over a w x h box, thicker towards the top where the heads are.</summary>
-    private static void Rain(SKCanvas c, float w, float h, int seed)
+    /// <summary>Sprinkler rain over a w x h box, with the spray fanning out of the head at (sprayX, sprayY).</summary>
+    private static void Rain(SKCanvas c, float w, float h, int seed, float sprayX, float sprayY)
     {
         var rng = new Random(seed);
         for (int i = 0; i < 220; i++)
@@ -504,11 +503,11 @@ internal static class Stage08HoneymoonRoom
             Draw.Fill(c, splash, Ink.Alpha(Water, 0.5f));
         }
 
-        // the spray fanning out from the head over the champagne (650 px from the left, at the top)
+        // the spray fanning out from the sprinkler head
         for (int i = 0; i < 12; i++)
         {
             float a = MathF.PI * (0.15f + 0.7f * i / 11f);
-            Draw.Line(c, 650, 10, 650 + MathF.Cos(a) * 130, 10 + MathF.Sin(a) * 90, Ink.Alpha(Lace, 0.8f), 3);
+            Draw.Line(c, sprayX, sprayY, sprayX + MathF.Cos(a) * 130, sprayY + MathF.Sin(a) * 90, Ink.Alpha(Lace, 0.8f), 3);
         }
     }
 
@@ -781,10 +780,16 @@ internal static class Stage08HoneymoonRoom
                 Petal(c, 40 + i * 22, 150 + (i * 53) % 200, 0.8f, i * 40, i % 2 == 0 ? GuestFloors.Rose : GuestFloors.Coral);
             }
 
-            using var leaf = Draw.Poly((4, 4), (40, 30), (40, h - 30), (4, h - 4));
+            // the leaf swung open towards the room, the cupid still on it, wings spread round the key
+            using var leaf = Draw.Poly((4, 4), (64, 34), (64, h - 34), (4, h - 4));
             Draw.Body(c, leaf, GuestFloors.Rosewood, 3.5f);
-            using var knob = Draw.Oval(30, h / 2 + 40, 5, 9);
+            using var knob = Draw.Oval(52, h / 2 + 40, 5, 9);
             Draw.Part(c, knob, GuestFloors.Brass, 2);
+            c.Save();
+            c.Translate(36, 292);
+            c.Scale(0.42f, 0.6f);
+            Cupid(c, 0, 0, 1f, 2);
+            c.Restore();
             return;
         }
 
@@ -1171,7 +1176,7 @@ internal static class Stage08HoneymoonRoom
         c.Restore();
         c.Restore();
         Cork(c, 320, 372, 1.1f);
-        Rain(c, 560, 400, 23);
+        Rain(c, 560, 400, 23, 300, 44);
         // a drop on the end of her cap
         using (var drop = Draw.SoftPoly(4, (214, 62), (222, 80), (206, 80))) { Draw.Fill(c, drop, Water); }
         c.Restore();
