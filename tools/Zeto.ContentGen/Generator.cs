@@ -17,6 +17,7 @@ internal static class Generator
         Stage06Room404.Write(w);
         Stage09MusicRoom.Write(w);
         Stage05BoilerRoom.Write(w);
+        Stage08HoneymoonRoom.Write(w);
         UiArt.Write(w);
         HouseAdArt.Write(w);
         Art.Story.StoryArt.Write(w);
