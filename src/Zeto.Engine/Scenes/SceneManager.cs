@@ -38,6 +38,11 @@ public sealed class SceneManager
     /// <summary>Registers the builder that makes a scene's nodes under the given name.</summary>
     public void Register(string name, Action<World, Scene> builder) => _builders[name] = builder;
 
+    public bool IsRegistered(string name) => _builders.ContainsKey(name);
+
+    /// <summary>The registered scene names, in ordinal order.</summary>
+    public IReadOnlyList<string> RegisteredNames => _builders.Keys.Order(StringComparer.Ordinal).ToList();
+
     public Scene? GetSceneByName(string name)
     {
         foreach (var s in _loaded)
