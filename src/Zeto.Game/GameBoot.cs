@@ -35,8 +35,15 @@ public static class GameBoot
     }
 
     /// <summary>The game as a player starts it: "TitleScene".</summary>
-    public static StageLoadManager StartTitle(World world)
+    public static StageLoadManager StartTitle(World world) => StartTitle(world, null);
+
+    private static StageLoadManager StartTitle(World world, List<LevelData>? stages)
     {
+        if (stages != null)
+        {
+            TitleSceneBuilder.UseStages(world, stages);
+        }
+
         LevelLoader.Assets = world.Assets;
         RegisterScenes(world);
         GameManager.Initialize(world);
@@ -72,8 +79,7 @@ public static class GameBoot
     /// <summary>The title with one given level as the whole stage list, then that level (tools and tests).</summary>
     public static StageLoadManager Start(World world, LevelData level)
     {
-        var flow = StartTitle(world);
-        TitleSceneBuilder.SetStages(world, [level]);
+        var flow = StartTitle(world, [level]);
         DevStart.Add(world, f => f.StartStage(level), LoadingScreenPass.Every);
         return flow;
     }

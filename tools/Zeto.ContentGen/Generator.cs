@@ -13,6 +13,8 @@ internal static class Generator
         Stage02LuggageRoom.Write(w);
         Stage03StaffKitchen.Write(w);
         UiArt.Write(w);
+        TitleArt.Write(w);
+        StageSelectArt.Write(w);
         HouseAdArt.Write(w);
         foreach (var (name, track) in Effects.All())
         {

@@ -3,7 +3,11 @@ using Zeto.Engine.Assets;
 
 namespace Zeto.Game.Scenes;
 
-/// <summary>Pictures and music of the scenes around the stages (title, stage select), and how a missing one is told.</summary>
+/// <summary>
+/// Pictures and music of the scenes around the stages (title, stage select), and how a missing one
+/// is told: an error line when its folder is there but it cannot be had; an ordinary line in a
+/// content folder without that folder at all (a bare test or tool folder).
+/// </summary>
 public static class SceneArt
 {
     public const string TitlePicture = "sprites/title/title.png";
@@ -16,6 +20,12 @@ public static class SceneArt
     /// <summary>The picture, or null with one error line naming it.</summary>
     public static Sprite? Picture(World world, string path, string scene)
     {
+        if (!FolderExists(world, path))
+        {
+            world.Log.Log($"{scene}: no {Path.GetDirectoryName(path)}/ in the content folder: a plain colour is drawn");
+            return null;
+        }
+
         try
         {
             return world.Assets.LoadSprite(path);
@@ -30,6 +40,12 @@ public static class SceneArt
     /// <summary>The clip, or null with one error line naming it (the scene stays silent).</summary>
     public static AudioClip? Music(World world, string path, string scene)
     {
+        if (!FolderExists(world, path))
+        {
+            world.Log.Log($"{scene}: no {Path.GetDirectoryName(path)}/ in the content folder: the scene has no music of its own");
+            return null;
+        }
+
         try
         {
             return world.Assets.LoadClip(path);
@@ -40,4 +56,7 @@ public static class SceneArt
             return null;
         }
     }
+
+    private static bool FolderExists(World world, string path) =>
+        Directory.Exists(world.Assets.Resolve(Path.GetDirectoryName(path)!.Replace('\\', '/')));
 }

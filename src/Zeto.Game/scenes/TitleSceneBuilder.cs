@@ -32,6 +32,11 @@ public static class TitleSceneBuilder
     private static readonly ColorRgba Calm = ColorRgba.FromBytes(92, 130, 150);
     private static readonly ColorRgba Dim = new(0f, 0f, 0f, 0.6f);
 
+    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<World, List<LevelData>> GivenStages = new();
+
+    /// <summary>Has the title of this world take these stages in place of stages.json (tools and tests that play a level of their own).</summary>
+    public static void UseStages(World world, List<LevelData> stages) => GivenStages.AddOrUpdate(world, stages);
+
     public static void Build(World world, Scene scene)
     {
         var flow = StageLoadManager.Find(world);
@@ -117,7 +122,7 @@ public static class TitleSceneBuilder
         flow.saveManager = save;
         flow.adsManager = ads;
         flow.askReviewPanel = ReviewPanel(world, flowNode);
-        SetStages(world, StageList.Load(world.Assets, world.Log));
+        SetStages(world, GivenStages.TryGetValue(world, out var given) ? given : StageList.Load(world.Assets, world.Log));
         return flow;
     }
 
