@@ -55,6 +55,19 @@ for level in "${levels[@]}"; do
   fi
 done
 
+echo "== whole game"
+# Until the opening scene exists the first start stops at the title: the run starts from a save
+# that marks the opening as seen (see content/scripts/whole-game.txt).
+game_data="$(mktemp -d)"
+printf '{"version":"1.0","isAudioOn":true,"isOpeningShown":true}\n' > "$game_data/ZetoStudio.Zeto.SaveData.json"
+if "${checker[@]}" game content/scripts/whole-game.txt --data "$game_data" > "$results/game.json"; then
+  echo "whole game ok: $(grep -m1 '"scene"' "$results/game.json")"
+else
+  echo "whole game FAILED"
+  status=1
+fi
+rm -rf "$game_data"
+
 echo "== random play"
 if ! "${checker[@]}" monkey --actions 3000; then
   status=1

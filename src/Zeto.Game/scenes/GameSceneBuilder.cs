@@ -120,7 +120,7 @@ public static class GameSceneBuilder
         UiFactory.Label(panel, "Title", new Vector2(0, 300), new Vector2(600, 70), caption, 40, Ink);
         text = UiFactory.Label(panel, name.Replace("Field", "Text"), new Vector2(0, 60), new Vector2(580, 400), string.Empty, 30, Ink,
             TextAlignment.UpperLeft);
-        AccentButton(panel, "CloseButton", new Vector2(0, -180), new Vector2(240, 90), "閉じる", () => levelManager.ChangeUIActive(panel), 30,
+        AccentButton(panel, name.Replace("Field", "CloseButton"), new Vector2(0, -180), new Vector2(240, 90), "閉じる", () => levelManager.ChangeUIActive(panel), 30,
             UiSprites.ButtonClose);
         field.SetActive(false);
         return field;
