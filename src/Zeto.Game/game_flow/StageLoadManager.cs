@@ -38,6 +38,9 @@ public sealed class StageLoadManager : Component
         set => _shouldGoBackStageSelect = value;
     }
 
+    /// <summary>True while a stage load waits on the loading screen's next button.</summary>
+    public bool WaitingOnLoadingScreen { get; private set; }
+
     /// <summary>The stage being loaded or last loaded.</summary>
     public LevelData? CurrentLevelData => _levelData;
 
@@ -201,7 +204,9 @@ public sealed class StageLoadManager : Component
             screen.SetLoadingImage(level._loadingSprite);
             screen.SetRoomNum(level._RoomName);
             screen.exitFromLoading = false;
+            WaitingOnLoadingScreen = true;
             yield return Wait.Until(() => screen.exitFromLoading || !screen.IsAlive);
+            WaitingOnLoadingScreen = false;
         }
         else
         {

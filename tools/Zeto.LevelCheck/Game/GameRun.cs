@@ -125,6 +125,11 @@ public sealed class GameRun : IDisposable
         var node = World.Find(name) ?? throw new StageActionException(
             $"no shown node \"{InputFile.Cut(name)}\" in {World.Scenes.ActiveScene.Name}");
         var at = new Vector2(node.Position.X, node.Position.Y);
+        if (!Canvas.OnScreen(at))
+        {
+            throw new StageActionException($"the centre of \"{InputFile.Cut(name)}\" {Point(at)} is off the screen");
+        }
+
         var hit = World.EventSystem.TopHit(at);
         if (hit == null)
         {
@@ -186,9 +191,7 @@ public sealed class GameRun : IDisposable
     public bool AtRest()
     {
         var flow = StageLoadManager.Find(World);
-        var loading = World.FindObjectOfType<LoadSceneManager>();
-        bool flowIdle = flow == null || !flow.isRunning || (loading != null && loading.IsAlive && !loading.exitFromLoading
-            && World.Scenes.ActiveScene.Name == StageLoadManager.LoadSceneName);
+        bool flowIdle = flow == null || !flow.isRunning || flow.WaitingOnLoadingScreen;
         bool stageIdle = World.FindObjectOfType<LevelManager>() is not { _isPlayingEvent: true };
         return flowIdle && stageIdle && !World.Scenes.IsLoading && World.Tweens.Count == 0;
     }
