@@ -277,3 +277,27 @@ public sealed class SceneFlowTests : IDisposable
         }
     }
 }
+
+/// <summary>The development starts that go through the title: any registered scene by name, or a stage.</summary>
+public sealed class DevelopmentStartTests : IDisposable
+{
+    private readonly Zeto.Engine.Hosting.HeadlessHost _host = new();
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void A_registered_scene_starts_after_the_title_and_an_unknown_one_is_refused_with_the_names_that_exist()
+    {
+        Assert.True(Zeto.Game.GameBoot.StartScene(_host.World, StageLoadManager.StageSelectSceneName));
+        Assert.True(_host.RunUntil(() => _host.World.Scenes.ActiveScene.Name == StageLoadManager.StageSelectSceneName, 10));
+        _host.Step(2);
+        Assert.Equal(SceneArt.StageSelectMusic, _host.World.Audio.Music.CurrentClip?.Path);
+
+        using var other = new Zeto.Engine.Hosting.HeadlessHost();
+        Assert.False(Zeto.Game.GameBoot.StartScene(other.World, "NoSuchScene"));
+        var error = Assert.Single(other.Log.Lines, l => l.Level == LogLevel.Error).Text;
+        Assert.StartsWith("--scene NoSuchScene: no scene of that name is registered (known: GameScene, LoadScene, StageSelectScene, TitleScene", error);
+        other.Step(5);
+        Assert.Equal(StageLoadManager.TitleSceneName, other.World.Scenes.ActiveScene.Name);
+    }
+}
