@@ -55,6 +55,15 @@ for level in "${levels[@]}"; do
   fi
 done
 
+echo "== whole game"
+# From a fresh data folder: title, opening, every shipped stage, back to the stage select.
+if "${checker[@]}" game content/scripts/whole-game.txt > "$results/game.json"; then
+  echo "whole game ok: $(grep -m1 '"scene"' "$results/game.json")"
+else
+  echo "whole game FAILED"
+  status=1
+fi
+
 echo "== random play"
 if ! "${checker[@]}" monkey --actions 3000; then
   status=1

@@ -6,17 +6,19 @@ namespace Zeto.Desktop;
 public sealed record HostOptions
 {
     public const string Usage =
-        "usage: Zeto.Desktop [--stage N] [--scene NAME] [--trace-input] [--measure-frames N]\n" +
-        "  --stage N            start at stage N (1-based; default 1)\n" +
-        "  --scene NAME         start in the registered scene NAME (\"Opening\", \"Ending\", \"Introduction_Chapter1\"...)\n" +
+        "usage: Zeto.Desktop [--stage N | --scene NAME] [--trace-input] [--measure-frames N]\n" +
+        "  (no start option)    start at the title, as a player does\n" +
+        "  --stage N            start at stage N (1-based) through the title and the scene flow; its loading screen goes on by itself\n" +
+        "  --scene NAME         start at the registered scene NAME (TitleScene, StageSelectScene, Opening, Ending, ...)\n" +
         "  --trace-input        log every pointer press and release with its canvas point\n" +
         "  --measure-frames N   run unpaced, time N frames after the stage loads and a warm-up, print one line, exit";
 
     public bool TraceInput { get; init; }
 
-    public int Stage { get; init; } = 1;
+    /// <summary>The stage to start at; null starts at the title (or, with --measure-frames, stage 1).</summary>
+    public int? Stage { get; init; }
 
-    /// <summary>A scene to start in instead of a stage; null for none.</summary>
+    /// <summary>The scene to start at; null for the title.</summary>
     public string? Scene { get; init; }
 
     public bool ShowHelp { get; init; }
@@ -57,6 +59,11 @@ public sealed record HostOptions
                     error = $"unknown or incomplete argument '{args[i]}'";
                     return options;
             }
+        }
+
+        if (options.Stage != null && options.Scene != null)
+        {
+            error = "--stage and --scene cannot both be given";
         }
 
         return options;

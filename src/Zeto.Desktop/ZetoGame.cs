@@ -43,17 +43,7 @@ public sealed class ZetoGame : Microsoft.Xna.Framework.Game
     public ZetoGame(World world, HostOptions options, DateTime processStartUtc, Action<World>? boot = null)
     {
         _world = world;
-        _boot = boot ?? (w =>
-        {
-            if (options.Scene != null)
-            {
-                GameBoot.StartScene(w, options.Scene);
-            }
-            else
-            {
-                GameBoot.Start(w, options.Stage);
-            }
-        });
+        _boot = boot ?? (w => Boot(w, options));
         _options = options;
         _processStart = processStartUtc;
         var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
@@ -85,6 +75,27 @@ public sealed class ZetoGame : Microsoft.Xna.Framework.Game
         if (options.TraceInput)
         {
             _pointer.Trace = world.Log.Log;
+        }
+    }
+
+    /// <summary>The title; --stage N a stage through the title and the scene flow; --scene NAME any registered scene.</summary>
+    public static void Boot(World world, HostOptions options)
+    {
+        if (options.Scene is { } scene)
+        {
+            GameBoot.StartScene(world, scene);
+        }
+        else if (options.Stage is { } stage)
+        {
+            GameBoot.Start(world, stage, LoadingScreenPass.First);
+        }
+        else if (options.MeasureFrames > 0)
+        {
+            GameBoot.Start(world, 1, LoadingScreenPass.First);
+        }
+        else
+        {
+            GameBoot.StartTitle(world);
         }
     }
 
@@ -196,7 +207,7 @@ public sealed class ZetoGame : Microsoft.Xna.Framework.Game
         _meter.EndDraw();
         if (_meter.Done && !_exitRequested)
         {
-            _world.Log.Log(_meter.Report(_options.Stage));
+            _world.Log.Log(_meter.Report(_options.Stage ?? 1));
             RequestExit();
         }
     }

@@ -5,25 +5,64 @@ using Zeto.Game.Scenes;
 
 namespace Zeto.Game;
 
-/// <summary>Start-up shared by every host: registers the scenes, makes the long-lived nodes, starts the first stage.</summary>
+/// <summary>Which loading screens a development start presses on by itself.</summary>
+public enum LoadingScreenPass
+{
+    /// <summary>None: every loading screen waits for its next button.</summary>
+    None,
+
+    /// <summary>The first one only (the stage the start asked for).</summary>
+    First,
+
+    /// <summary>Every one (tools and tests that play stages, retries and next stages included).</summary>
+    Every,
+}
+
+/// <summary>
+/// Start-up shared by every host: registers the scenes, readies the process-wide parts and loads
+/// "TitleScene", which makes the long-lived components. The development starts (a stage, any
+/// scene by name) go on from the title through the real scene flow.
+/// </summary>
 public static class GameBoot
 {
     /// <summary>Registers every scene builder with the world's scene manager.</summary>
     public static void RegisterScenes(World world)
     {
+        world.Scenes.Register(TitleSceneBuilder.SceneName, TitleSceneBuilder.Build);
+        world.Scenes.Register(StageSelectSceneBuilder.SceneName, StageSelectSceneBuilder.Build);
+        world.Scenes.Register(LoadSceneBuilder.SceneName, LoadSceneBuilder.Build);
         world.Scenes.Register(GameSceneBuilder.SceneName, GameSceneBuilder.Build);
         world.Scenes.Register(OpeningSceneBuilder.SceneName, OpeningSceneBuilder.Build);
         world.Scenes.Register(EndingSceneBuilder.SceneName, EndingSceneBuilder.Build);
         world.Scenes.Register(IntroductionChapter1SceneBuilder.SceneName, IntroductionChapter1SceneBuilder.Build);
     }
 
-    /// <summary>
-    /// Boots the game into a world with the shipped stage list, then loads stage
-    /// <paramref name="stageNumber"/> (1-based) straight into "GameScene".
-    /// </summary>
-    public static StageLoadManager Start(World world, int stageNumber = 1)
+    /// <summary>The game as a player starts it: "TitleScene".</summary>
+    public static StageLoadManager StartTitle(World world) => StartTitle(world, null);
+
+    private static StageLoadManager StartTitle(World world, List<LevelData>? stages)
     {
-        var flow = Boot(world, StageList.Load(world.Assets, world.Log));
+        if (stages != null)
+        {
+            TitleSceneBuilder.UseStages(world, stages);
+        }
+
+        LevelLoader.Assets = world.Assets;
+        RegisterScenes(world);
+        GameManager.Initialize(world);
+        GameAudio.RouteToMaster(world);
+        AnalyticsSdk.AttachFile(Path.Combine(world.Services.PersistentDataPath, "analytics.jsonl"), world.Log);
+        world.Scenes.LoadSceneNow(TitleSceneBuilder.SceneName);
+        return StageLoadManager.Find(world) ?? throw new InvalidOperationException("the title scene made no StageLoadManager");
+    }
+
+    /// <summary>
+    /// The title, then, after its first frame, stage <paramref name="stageNumber"/> (1-based) of the
+    /// stage list through the loading screen, which <paramref name="pass"/> presses on.
+    /// </summary>
+    public static StageLoadManager Start(World world, int stageNumber = 1, LoadingScreenPass pass = LoadingScreenPass.Every)
+    {
+        var flow = StartTitle(world);
         if (flow.levelDatas.Count == 0)
         {
             world.Log.LogError("no stages listed in " + StageList.ListFile);
@@ -31,47 +70,132 @@ public static class GameBoot
         }
 
         int index = Math.Clamp(stageNumber - 1, 0, flow.levelDatas.Count - 1);
-        flow.StartStage(flow.levelDatas[index]);
+        if (index != stageNumber - 1)
+        {
+            world.Log.LogError($"there is no stage {stageNumber}; starting stage {index + 1}");
+        }
+
+        DevStart.Add(world, f => f.StartStage(f.levelDatas[index]), pass);
+        return flow;
+    }
+
+    /// <summary>The title with one given level as the whole stage list, then that level (tools and tests).</summary>
+    public static StageLoadManager Start(World world, LevelData level)
+    {
+        var flow = StartTitle(world, [level]);
+        DevStart.Add(world, f => f.StartStage(level), LoadingScreenPass.Every);
         return flow;
     }
 
     /// <summary>
-    /// Boots the game and loads the named scene through the scene flow (development). The ending
-    /// leads back to the stage select as it always does; other story scenes lead on as from a first start.
+    /// The title, then, after its first frame, the scene named <paramref name="sceneName"/> through the
+    /// scene flow ("Opening" and "Ending" as their stage-select replays, other story scenes as
+    /// introductions, "GameScene" as stage 1). False, with an error line, for a scene that is not registered.
     /// </summary>
-    public static StageLoadManager StartScene(World world, string sceneName)
+    public static bool StartScene(World world, string sceneName)
     {
-        var flow = Boot(world, StageList.Load(world.Assets, world.Log));
-        flow.GetGoBackStageSelectOrNot = sceneName == EndingSceneBuilder.SceneName;
-        flow.StartTask(flow.LoadStorySceneTask(sceneName));
-        return flow;
+        StartTitle(world);
+        if (sceneName == TitleSceneBuilder.SceneName)
+        {
+            return true;
+        }
+
+        if (!world.Scenes.IsRegistered(sceneName))
+        {
+            world.Log.LogError($"--scene {sceneName}: no scene of that name is registered (known: {string.Join(", ", world.Scenes.RegisteredNames)})");
+            return false;
+        }
+
+        DevStart.Add(world, f => Open(f, sceneName), LoadingScreenPass.None);
+        return true;
     }
 
-    /// <summary>Boots with one given level as the whole stage list and starts it (tools and tests).</summary>
-    public static StageLoadManager Start(World world, LevelData level)
+    private static void Open(StageLoadManager flow, string sceneName)
     {
-        var flow = Boot(world, [level]);
-        flow.StartStage(level);
-        return flow;
+        switch (sceneName)
+        {
+            case StageLoadManager.StageSelectSceneName:
+                flow.GoToStageSelect();
+                break;
+            case StageLoadManager.OpeningSceneName:
+                flow.LoadOpening(true);
+                break;
+            case StageLoadManager.EndingSceneName:
+                flow.LoadEnding(true);
+                break;
+            case StageLoadManager.GameSceneName:
+            case StageLoadManager.LoadSceneName:
+                if (flow.levelDatas.Count > 0)
+                {
+                    flow.StartStage(flow.levelDatas[0]);
+                }
+
+                break;
+            default:
+                flow.LoadIntroduction(sceneName, false);
+                break;
+        }
+    }
+}
+
+/// <summary>
+/// A development start: runs its step once the title has had its first frame, then presses the
+/// next button of the loading screens it is told to (a frame after each shows, once the scene flow
+/// waits on it).
+/// </summary>
+public sealed class DevStart : Component
+{
+    private Action<StageLoadManager>? _step;
+    private LoadingScreenPass _pass;
+    private LoadSceneManager? _seen;
+    private LoadSceneManager? _pressed;
+
+    public static DevStart Add(World world, Action<StageLoadManager> step, LoadingScreenPass pass)
+    {
+        var node = world.CreateNode(nameof(DevStart));
+        node.KeepAlive();
+        var start = node.AddComponent<DevStart>();
+        start._step = step;
+        start._pass = pass;
+        return start;
     }
 
-    /// <summary>Scenes, the player profile, audio routing, analytics file, the save data and sound switch, the ad controller and the scene flow with its stage list.</summary>
-    private static StageLoadManager Boot(World world, List<LevelData> stages)
+    /// <summary>Presses on every loading screen from now on (tests that build their own scene flow).</summary>
+    public static DevStart PassEveryLoadingScreen(World world) => Add(world, _ => { }, LoadingScreenPass.Every);
+
+    protected override void Update()
     {
-        LevelLoader.Assets = world.Assets;
-        RegisterScenes(world);
-        GameManager.Initialize(world);
-        GameAudio.RouteToMaster(world);
-        AnalyticsSdk.AttachFile(Path.Combine(world.Services.PersistentDataPath, "analytics.jsonl"), world.Log);
-        LongLived.Create(world, stages);
+        if (_step is { } step)
+        {
+            _step = null;
+            var flow = StageLoadManager.Find(World);
+            if (flow == null)
+            {
+                Log.LogError("DevStart: no StageLoadManager is loaded");
+                Node.Destroy();
+                return;
+            }
 
-        // The ad controller belongs to the title scene; until there is one it is made here and kept alive.
-        AdsManagerBuilder.Create(world);
+            step(flow);
+        }
 
-        var flowNode = world.CreateNode("StageLoadManager");
-        var flow = flowNode.AddComponent<StageLoadManager>();
-        flowNode.KeepAlive();
-        flow.levelDatas = stages;
-        return flow;
+        if (_pass == LoadingScreenPass.None)
+        {
+            Node.Destroy();
+            return;
+        }
+
+        var screen = World.FindObjectOfType<LoadSceneManager>();
+        if (screen != null && screen == _seen && screen != _pressed)
+        {
+            screen.OnClickNextButton();
+            _pressed = screen;
+            if (_pass == LoadingScreenPass.First)
+            {
+                Node.Destroy();
+            }
+        }
+
+        _seen = screen;
     }
 }

@@ -19,6 +19,8 @@ internal static class Generator
         Stage05BoilerRoom.Write(w);
         Stage08HoneymoonRoom.Write(w);
         UiArt.Write(w);
+        TitleArt.Write(w);
+        StageSelectArt.Write(w);
         HouseAdArt.Write(w);
         Art.Story.StoryArt.Write(w);
         foreach (var (name, track) in Effects.All())

@@ -34,6 +34,7 @@ public static class Program
         new("monkey", "monkey [--actions N] [--seed S] [LEVEL...] [--content DIR]\n"
             + "                                         random play over the listed stages (or the given levels)",
             MonkeyCommand.Run),
+        new("game", Game.GameCommand.Usage, Game.GameCommand.Run),
     ];
 
     public static int Main(string[] args) => Run(args, Console.Out, Console.Error);

@@ -311,7 +311,7 @@ public sealed class ReplayScript
         double.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out value) && double.IsFinite(value);
 
     /// <summary>Splits on blanks; "double quotes" keep blanks in a word; a word starting with '#' ends the line.</summary>
-    private static bool TryTokenize(string line, out List<string> words, out string why)
+    internal static bool TryTokenize(string line, out List<string> words, out string why)
     {
         words = [];
         why = string.Empty;

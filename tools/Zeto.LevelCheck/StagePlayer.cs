@@ -137,6 +137,14 @@ public sealed class StagePlayer : IDisposable
         return Begin(host, flow, flow.levelDatas[Math.Clamp(stageNumber - 1, 0, flow.levelDatas.Count - 1)], ownsDataFolder: false);
     }
 
+    /// <summary>The stage of a game already running in <paramref name="host"/> (the whole-game replay); the caller owns the host.</summary>
+    public static StagePlayer Attach(HeadlessHost host)
+    {
+        var flow = StageLoadManager.Find(host.World) ?? throw new StageActionException("no scene flow is loaded");
+        var level = LevelManager.StageData ?? throw new StageActionException("no stage has been loaded");
+        return new StagePlayer(host, flow, level, ownsDataFolder: false);
+    }
+
     /// <summary>Runs every action of a script in order; the first failure ends the run and is returned.</summary>
     public ReplayFailure? Run(ReplayScript script)
     {

@@ -63,6 +63,11 @@ public sealed class SceneManager
     /// </summary>
     public void Register(string name, Func<World, Scene, IEnumerator<float>> builder) => _builders[name] = new Builder(null, builder);
 
+    public bool IsRegistered(string name) => _builders.ContainsKey(name);
+
+    /// <summary>The registered scene names, in ordinal order.</summary>
+    public IReadOnlyList<string> RegisteredNames => _builders.Keys.Order(StringComparer.Ordinal).ToList();
+
     public Scene? GetSceneByName(string name)
     {
         foreach (var s in _loaded)

@@ -4,84 +4,57 @@ using Zeto.Engine.Tasks;
 namespace VellEditor_Zeto;
 
 /// <summary>
-/// Makes every change of scene as frame tasks on its own kept-alive node; a request made while a
-/// load runs (<see cref="isRunning"/>) is dropped. This build goes from a stage straight into the
-/// stage scene; the loading screen, story scenes and stage select come with their scenes.
+/// Makes every change of scene as frame tasks on its own kept-alive node: title to stage select
+/// or opening, stage select to a stage (through the loading screen, or first an introduction
+/// scene), a stage to the next one, back to the stage select or into the ending, and story scenes
+/// back into the game. Chooses the stage music, asks for the adverts before each stage and opens
+/// the ask-for-review panel. A request made while a load runs (<see cref="isRunning"/>) is dropped.
 /// </summary>
 public sealed class StageLoadManager : Component
 {
-    public const string GameSceneName = "GameScene";
-    public const string LoadSceneName = "LoadScene";
+    public const string TitleSceneName = "TitleScene";
     public const string StageSelectSceneName = "StageSelectScene";
-
-    public static LevelManager? levelManager;
-    public static int prevStageIndex;
+    public const string LoadSceneName = "LoadScene";
+    public const string GameSceneName = "GameScene";
+    public const string OpeningSceneName = "Opening";
+    public const string EndingSceneName = "Ending";
 
     public List<LevelData> levelDatas = [];
+    public static LevelManager? levelManager;
+    public SaveManager? saveManager;
+    public AdsManager? adsManager;
+    public Node? askReviewPanel;
     public bool isRunning;
 
     private LevelData? _levelData;
-
-    // ---- story scenes: where a story scene leads, the review panel and the story loaders ----
-
-    /// <summary>The ask-for-review panel, inactive until a review is requested.</summary>
-    public Node? askReviewPanel;
-
     private bool _shouldGoBackStageSelect;
 
-    /// <summary>Where a story scene leads when its animation ends: true back to the stage select, false into its watcher's stage.</summary>
+    public static int prevStageIndex;
+
+    /// <summary>Where a story scene leads at its end: true back to the stage select, false into its watcher's stage.</summary>
     public bool GetGoBackStageSelectOrNot
     {
         get => _shouldGoBackStageSelect;
         set => _shouldGoBackStageSelect = value;
     }
 
-    public void GoToStageSelect() => StartTask(LoadStageSelectTask(false));
+    /// <summary>True while a stage load waits on the loading screen's next button.</summary>
+    public bool WaitingOnLoadingScreen { get; private set; }
 
-    public void GoToStageSelectWithReview() => StartTask(LoadStageSelectTask(true));
+    /// <summary>The stage being loaded or last loaded.</summary>
+    public LevelData? CurrentLevelData => _levelData;
 
-    public void LoadOpening(bool fromStageSelect)
-    {
-        _shouldGoBackStageSelect = fromStageSelect;
-        StartTask(LoadStorySceneTask("Opening"));
-    }
-
-    public void LoadEnding(bool fromStageSelect)
-    {
-        _shouldGoBackStageSelect = fromStageSelect;
-        StartTask(LoadStorySceneTask("Ending"));
-    }
-
-    public void LoadIntroduction(string sceneName, bool goBackStageSelect)
-    {
-        _shouldGoBackStageSelect = goBackStageSelect;
-        StartTask(LoadStorySceneTask(sceneName));
-    }
-
-    public IEnumerator<Wait> LoadStorySceneTask(string sceneName)
-    {
-        if (isRunning)
-        {
-            yield break;
-        }
-
-        isRunning = true;
-        var op = World.Scenes.LoadSceneAsync(sceneName);
-        yield return Wait.Until(() => op.IsDone);
-        if (op.Scene != null)
-        {
-            World.Scenes.SetActiveScene(op.Scene);
-        }
-
-        isRunning = false;
-    }
-
-    // ---- end of the story-scene block ----
-
-    public static StageLoadManager? Find(World world) => world.FindObjectOfType<StageLoadManager>();
+    public static StageLoadManager? Find(World world) => world.FindObjectOfType<StageLoadManager>(includeInactive: true);
 
     protected override void Start()
     {
+        if (levelManager is not { IsAlive: true })
+        {
+            levelManager = World.FindObjectOfType<LevelManager>();
+        }
+
+        LookUpSaveManager();
+        LookUpAdsManager();
         World.Scenes.SceneLoaded += DEBUG_callSceneName;
         World.Scenes.SceneUnloaded += DEBUG_discardSceneName;
         Node.KeepAlive();
@@ -92,6 +65,10 @@ public sealed class StageLoadManager : Component
         World.Scenes.SceneLoaded -= DEBUG_callSceneName;
         World.Scenes.SceneUnloaded -= DEBUG_discardSceneName;
     }
+
+    /// <summary>True when stage index <paramref name="index"/> is listed and its level file could be read.</summary>
+    public bool IsPlayable(int index) =>
+        index >= 0 && index < levelDatas.Count && !(levelDatas is StageList list && list.IsPlaceholder(index));
 
     public void StartStage(LevelData levelData)
     {
@@ -112,46 +89,104 @@ public sealed class StageLoadManager : Component
         StartTask(LoadStageTask());
     }
 
-    /// <summary>Plays the current stage again.</summary>
+    /// <summary>Plays the current stage again; the music and the remembered page stay.</summary>
     public void StartStage()
     {
         SetupAds();
         StartTask(LoadStageTask());
     }
 
-    /// <summary>Plays the stage after <paramref name="currentLevel"/>. The last stage has none: logged, nothing loads.</summary>
+    /// <summary>
+    /// Plays the stage after <paramref name="currentLevel"/> (the first one for a level not in the
+    /// list), or first its introduction scene. After the last stage, or before a stage whose file
+    /// could not be read, the stage select opens instead.
+    /// </summary>
     public void LoadContinue(LevelData currentLevel)
     {
-        if (levelDatas.Count == 0)
-        {
-            return;
-        }
-
         int i = GetIndexFromStageOrder(currentLevel) + 1;
-        if (i >= levelDatas.Count)
+        if (!IsPlayable(i))
         {
-            Log.LogError("LoadContinue: " + currentLevel._RoomName + " is the last stage");
+            Log.Log(i >= levelDatas.Count
+                ? $"LoadContinue: {currentLevel._RoomName} is the last stage; back to the stage select"
+                : $"LoadContinue: stage {i + 1} could not be read; back to the stage select");
+            StartTask(LoadStageSelectTask(false));
             return;
         }
 
-        StartStage(levelDatas[i]);
+        var next = levelDatas[i];
+        if (string.IsNullOrEmpty(next._isSpecialIntroduction))
+        {
+            StartStage(next);
+        }
+        else
+        {
+            LoadIntroduction(next._isSpecialIntroduction, false);
+        }
     }
+
+    /// <summary>The title's start: the stage select on the page of the first uncleared stage, or the opening on the first start.</summary>
+    public void GoToStageSelectFromTitle()
+    {
+        var save = LookUpSaveManager();
+        if (save != null && save.saveData.isOpeningShown)
+        {
+            var flags = save.saveData.stageAchivement ?? [];
+            prevStageIndex = 0;
+            while (prevStageIndex < flags.Length && flags[prevStageIndex])
+            {
+                prevStageIndex++;
+            }
+
+            StageSelectSceneManager.audioStopperFromTitle = true;
+            StartTask(LoadStageSelectTask(false));
+            return;
+        }
+
+        _shouldGoBackStageSelect = false;
+        StartTask(LoadStorySceneTask(OpeningSceneName));
+    }
+
+    public void GoToStageSelect() => StartTask(LoadStageSelectTask(false));
+
+    public void GoToStageSelectWithReview() => StartTask(LoadStageSelectTask(true));
 
     public void BackToStageSelect() => StartTask(LoadStageSelectTask(false));
 
-    public int GetIndexFromStageOrder(LevelData levelData) => levelDatas.IndexOf(levelData);
-
-    public void SetupAds()
+    public void LoadOpening(bool fromStageSelect)
     {
-        var ads = World.FindObjectOfType<AdsManager>();
-        if (ads != null)
-        {
-            ads.ShowInterstitial();
-            ads.ShowBannerAds(true);
-            ads.ShowRectangleAds(false);
-        }
+        _shouldGoBackStageSelect = fromStageSelect;
+        StartTask(LoadStorySceneTask(OpeningSceneName));
     }
 
+    public void LoadEnding(bool fromStageSelect)
+    {
+        _shouldGoBackStageSelect = fromStageSelect;
+        StartTask(LoadStorySceneTask(EndingSceneName));
+    }
+
+    public void LoadIntroduction(string sceneName, bool goBackStageSelect)
+    {
+        _shouldGoBackStageSelect = goBackStageSelect;
+        StartTask(LoadStorySceneTask(sceneName));
+    }
+
+    public int GetIndexFromStageOrder(LevelData levelData) => levelDatas.IndexOf(levelData);
+
+    /// <summary>Adverts before a stage: an interstitial if one is due, the banner, no rectangle.</summary>
+    public void SetupAds()
+    {
+        var ads = LookUpAdsManager();
+        if (ads == null)
+        {
+            return;
+        }
+
+        ads.ShowInterstitial();
+        ads.ShowBannerAds(true);
+        ads.ShowRectangleAds(false);
+    }
+
+    /// <summary>The loading screen until its next button, then "GameScene" with the level handed to its level manager.</summary>
     public IEnumerator<Wait> LoadStageTask()
     {
         if (isRunning)
@@ -160,19 +195,38 @@ public sealed class StageLoadManager : Component
         }
 
         isRunning = true;
-        var op = World.Scenes.LoadSceneAsync(GameSceneName);
-        yield return Wait.Until(() => op.IsDone);
+        var level = _levelData;
+        var loading = World.Scenes.LoadSceneAsync(LoadSceneName);
+        yield return Wait.Until(() => loading.IsDone);
+        var screen = World.FindObjectOfType<LoadSceneManager>();
+        if (screen != null && level != null)
+        {
+            screen.SetLoadingImage(level._loadingSprite);
+            screen.SetRoomNum(level._RoomName);
+            screen.exitFromLoading = false;
+            WaitingOnLoadingScreen = true;
+            yield return Wait.Until(() => screen.exitFromLoading || !screen.IsAlive);
+            WaitingOnLoadingScreen = false;
+        }
+        else
+        {
+            // No loading screen to wait on: straight on, or the flag would never drop.
+            Log.LogError($"{LoadSceneName}: no loading screen was built; going straight to {GameSceneName}");
+        }
+
+        var game = World.Scenes.LoadSceneAsync(GameSceneName);
+        yield return Wait.Until(() => game.IsDone);
         levelManager = World.FindObjectOfType<LevelManager>();
-        if (levelManager != null && _levelData != null)
+        if (levelManager != null && level != null)
         {
             try
             {
-                levelManager.LoadLevel(_levelData);
+                levelManager.LoadLevel(level);
             }
             catch (Exception e)
             {
                 // The flag must drop whatever the stage did, or no later load (Retry, Next) would run.
-                Log.LogError($"loading stage {_levelData._RoomName} ({_levelData._analtyticsCode}) failed: {e.GetType().Name}: {e.Message.ReplaceLineEndings(" ")}");
+                Log.LogError($"loading stage {level._RoomName} ({level._analtyticsCode}) failed: {e.GetType().Name}: {e.Message.ReplaceLineEndings(" ")}");
             }
         }
 
@@ -200,6 +254,44 @@ public sealed class StageLoadManager : Component
         }
 
         isRunning = false;
+    }
+
+    public IEnumerator<Wait> LoadStorySceneTask(string sceneName)
+    {
+        if (isRunning)
+        {
+            yield break;
+        }
+
+        isRunning = true;
+        var op = World.Scenes.LoadSceneAsync(sceneName);
+        yield return Wait.Until(() => op.IsDone);
+        if (op.Scene != null)
+        {
+            World.Scenes.SetActiveScene(op.Scene);
+        }
+
+        isRunning = false;
+    }
+
+    private SaveManager? LookUpSaveManager()
+    {
+        if (saveManager is not { IsAlive: true })
+        {
+            saveManager = SaveManager.Find(World);
+        }
+
+        return saveManager;
+    }
+
+    private AdsManager? LookUpAdsManager()
+    {
+        if (adsManager is not { IsAlive: true })
+        {
+            adsManager = World.FindObjectOfType<AdsManager>(includeInactive: true);
+        }
+
+        return adsManager;
     }
 
     private void DEBUG_callSceneName(Zeto.Engine.Scenes.Scene scene) => Log.Log("Loaded Scene: " + scene.Name);

@@ -4,13 +4,16 @@ using Zeto.Engine.Tasks;
 using Zeto.Engine.Tweens;
 using Zeto.Engine.UI;
 using Zeto.Game.Collections;
+using Zeto.Game.Platform;
 using Zeto.Game.Scenes;
 
 namespace VellEditor_Zeto;
 
 /// <summary>
 /// The stage scene's UI: screen-move buttons, the four result/item windows shown one at a time
-/// through a queue, the fade panel, the screen move, and the hint, answer and room labels.
+/// through a queue, the fade panel, the screen move, the hint, answer and room labels, and the
+/// hint-then-answer ladder paid by rewarded videos (its two flags outlive the scene, so a retry
+/// keeps what was opened).
 /// </summary>
 public sealed partial class UIHandler : Component
 {
@@ -35,6 +38,9 @@ public sealed partial class UIHandler : Component
 
     public Node? hintField;
     public Node? answerField;
+
+    // The reward and display-failure handlers on the SDK's rewarded-video events; whichever runs withdraws both.
+    private RewardedVideoPurchase? _purchase;
 
     public Node? activeWindow;
     public readonly Queue<Node> nextActiveWindows = new();
@@ -66,6 +72,69 @@ public sealed partial class UIHandler : Component
             adsManager = World.FindObjectOfType<AdsManager>();
         }
 
+        UpdateHintsState();
+    }
+
+    // A video still playing when the stage goes away pays nothing into the next scene.
+    protected override void OnDestroy() => _purchase?.Withdraw();
+
+    /// <summary>Pays for the next step of the ladder: the hint first, then the answer.</summary>
+    public void ShowRewardVideo()
+    {
+        if (adsManager is not { IsAlive: true })
+        {
+            adsManager = World.FindObjectOfType<AdsManager>();
+        }
+
+        if (adsManager == null)
+        {
+            Log.LogError("UIHandler: no AdsManager is loaded; the hint ladder stays as it is");
+            return;
+        }
+
+        if (adsManager.DEBUG_not_show_Ads)
+        {
+            if (isOpenHint)
+            {
+                isOpenAnswer = true;
+            }
+            else
+            {
+                isOpenHint = true;
+            }
+
+            UpdateHintsState();
+            return;
+        }
+
+        // One pair of handlers at a time: a second press while no video was ready replaces the first.
+        _purchase ??= new RewardedVideoPurchase(() => RevealHints(string.Empty, new AdReward(string.Empty, 0)));
+        _purchase.Buy(adsManager);
+    }
+
+    /// <summary>Clears both flags; the screen keeps its look until the stage scene is built again.</summary>
+    public void ResetHintsFlag()
+    {
+        isOpenAnswer = false;
+        isOpenHint = false;
+    }
+
+    /// <summary>A reward opens the next step, whatever its label and amount.</summary>
+    private void RevealHints(string adUnitId, AdReward reward)
+    {
+        string prefix;
+        if (isOpenHint)
+        {
+            isOpenAnswer = true;
+            prefix = "Unlock answer: stage ";
+        }
+        else
+        {
+            isOpenHint = true;
+            prefix = "Unlock hint: stage ";
+        }
+
+        AnalyticsSdk.NewDesignEvent(prefix + (LevelManager.StageData?._analtyticsCode ?? string.Empty));
         UpdateHintsState();
     }
 

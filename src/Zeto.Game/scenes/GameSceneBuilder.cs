@@ -42,7 +42,7 @@ public static class GameSceneBuilder
         levelManager.Stage = stage;
 
         var uiCanvas = UiFactory.Canvas(world, UiCanvas, 10);
-        BuildHeader(uiCanvas, ui);
+        BuildHeader(uiCanvas, ui, levelManager);
         var adBack = UiFactory.Panel(uiCanvas, "AdAreaBack", AdAreaPosition, AdAreaBackSize, AdBand);
         UiFactory.Face(adBack, UiSprites.Footer);
         // The slot frames are part of the bar's picture, under the items the game lays out.
@@ -73,32 +73,55 @@ public static class GameSceneBuilder
         ui.FadePanel = fade;
     }
 
-    private static void BuildHeader(Node uiCanvas, UIHandler ui)
+    /// <summary>Header, left to right: room label, hint button, answer button, then the settings button (x 270..354).</summary>
+    public static readonly Vector2 RoomLabelPosition = new(-240, 0);
+    public static readonly Vector2 RoomLabelSize = new(220, 70);
+    public static readonly Vector2 HintButtonPosition = new(-50, 0);
+    public static readonly Vector2 AnswerButtonPosition = new(110, 0);
+    public static readonly Vector2 LadderButtonSize = new(140, 64);
+    public const int LadderPanelSortOrder = 15;
+
+    private static void BuildHeader(Node uiCanvas, UIHandler ui, LevelManager levelManager)
     {
         var header = UiFactory.Panel(uiCanvas, "Header", HeaderPosition, HeaderSize, Header);
         UiFactory.Face(header, UiSprites.Header);
-        ui.RoomNum = UiFactory.Label(header, "RoomNum", new Vector2(-150, 0), new Vector2(380, 70), string.Empty, 34,
+        ui.RoomNum = UiFactory.Label(header, "RoomNum", RoomLabelPosition, RoomLabelSize, string.Empty, 34,
             Cream, TextAlignment.MiddleLeft);
 
-        // The hint ladder's buttons carry their fields; they stay hidden until rewarded videos can pay for them.
-        var hintButton = CalmButton(header, "HintButton", new Vector2(150, 0), new Vector2(130, 60), "ヒント", onClick: null);
-        var answerButton = CalmButton(header, "AnswerButton", new Vector2(290, 0), new Vector2(130, 60), "答え", onClick: null);
+        // Each ladder button carries its field: a button of its own that reopens the text's panel.
+        var hintButton = CalmButton(header, "HintButton", HintButtonPosition, LadderButtonSize, "ヒント", ui.ShowRewardVideo, 28);
+        var answerButton = CalmButton(header, "AnswerButton", AnswerButtonPosition, LadderButtonSize, "答え", ui.ShowRewardVideo, 28);
         answerButton.Interactable = false;
-        hintButton.Node.SetActive(false);
-        answerButton.Node.SetActive(false);
-        ui.hintField = TextField(hintButton.Node, "HintField", out var hintText);
-        ui.answerField = TextField(answerButton.Node, "AnswerField", out var answerText);
+        ui.hintField = TextField(hintButton.Node, "HintField", "ヒント", levelManager, out var hintText);
+        ui.answerField = TextField(answerButton.Node, "AnswerField", "答え", levelManager, out var answerText);
         ui.HintText = hintText;
         ui.AnswerText = answerText;
     }
 
-    private static Node TextField(Node button, string name, out Text text)
+    /// <summary>
+    /// The opened look of a ladder button: an accent button over it that shows the text's panel
+    /// again, and the panel (a dimmer over the stage, the text on a card, a close button), shown
+    /// as soon as the field opens.
+    /// </summary>
+    private static Node TextField(Node button, string name, string caption, LevelManager levelManager, out Text text)
     {
-        // Centred on the canvas below the header, whatever the button's place.
-        var offset = new Vector2(-button.LocalPosition.X, -280);
-        var field = UiFactory.Panel(button, name, offset, new Vector2(660, 360), Cream);
-        text = UiFactory.Label(field, name.Replace("Field", "Text"), Vector2.Zero, new Vector2(620, 320), string.Empty, 28, Ink,
+        var field = button.CreateChild(name);
+        field.Size = button.Size;
+        var panel = UiFactory.Panel(field, name.Replace("Field", "Panel"), new Vector2(-button.LocalPosition.X, -HeaderPosition.Y),
+            new Vector2(Canvas.ReferenceWidth, Canvas.ReferenceHeight), Dim, raycastTarget: true);
+
+        // Its own canvas: over the whole header and stage, under the windows.
+        panel.AddComponent<Canvas>().SortOrder = LadderPanelSortOrder;
+        panel.AddComponent<GraphicRaycaster>();
+        AccentButton(field, name.Replace("Field", "ViewButton"), Vector2.Zero, button.Size, caption, () => levelManager.ChangeUIActive(panel), 28);
+        panel.SetAsLastSibling();
+        var card = UiFactory.Panel(panel, "Card", new Vector2(0, 60), new Vector2(660, 620), Cream);
+        UiFactory.Face(card, UiSprites.WindowPanel);
+        UiFactory.Label(panel, "Title", new Vector2(0, 300), new Vector2(600, 70), caption, 40, Ink);
+        text = UiFactory.Label(panel, name.Replace("Field", "Text"), new Vector2(0, 60), new Vector2(580, 400), string.Empty, 30, Ink,
             TextAlignment.UpperLeft);
+        AccentButton(panel, name.Replace("Field", "CloseButton"), new Vector2(0, -180), new Vector2(240, 90), "閉じる", () => levelManager.ChangeUIActive(panel), 30,
+            UiSprites.ButtonClose);
         field.SetActive(false);
         return field;
     }

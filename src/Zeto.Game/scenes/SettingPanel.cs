@@ -26,8 +26,12 @@ public static class SettingPanel
     private static readonly ColorRgba Ink = ColorRgba.FromBytes(60, 42, 36);
     private static readonly ColorRgba Dim = new(0f, 0f, 0f, 0.6f);
 
-    public static SettingManager Build(World world, Node header, int sortOrder)
+    /// <param name="outOfStage">Outside a stage the buttons always click (there is no flow to keep quiet for).</param>
+    public static SettingManager Build(World world, Node header, int sortOrder, bool outOfStage = false)
     {
+        Button Styled(Node parent, string name, Vector2 position, Vector2 size, string caption, ColorRgba color, string? face,
+            Action onClick, float fontSize = 30) => StyledButton(parent, name, position, size, caption, color, face, onClick, fontSize, outOfStage);
+
         var canvas = UiFactory.Canvas(world, CanvasName, sortOrder);
         var panel = UiFactory.Panel(canvas, PanelName, Vector2.Zero, new Vector2(Canvas.ReferenceWidth, Canvas.ReferenceHeight), Dim,
             raycastTarget: true);
@@ -76,10 +80,10 @@ public static class SettingPanel
         review.RequestReview();
     }
 
-    private static Button Styled(Node parent, string name, Vector2 position, Vector2 size, string caption, ColorRgba color, string? face,
-        Action onClick, float fontSize = 30)
+    private static Button StyledButton(Node parent, string name, Vector2 position, Vector2 size, string caption, ColorRgba color,
+        string? face, Action onClick, float fontSize, bool outOfStage)
     {
-        var button = UiFactory.Button(parent, name, position, size, caption, color, onClick, fontSize);
+        var button = UiFactory.Button(parent, name, position, size, caption, color, onClick, fontSize, outOfStage);
         if (face != null)
         {
             UiFactory.Face(button.Node, face);

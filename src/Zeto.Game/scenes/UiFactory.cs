@@ -87,7 +87,7 @@ public static class UiFactory
     }
 
     public static Button Button(Node parent, string name, Vector2 position, Vector2 size, string caption, ColorRgba face,
-        Action? onClick, float fontSize = 30)
+        Action? onClick, float fontSize = 30, bool outOfStage = false)
     {
         var node = Panel(parent, name, position, size, face, raycastTarget: true);
         var button = node.AddComponent<Button>();
@@ -95,7 +95,7 @@ public static class UiFactory
         // The click sound goes first, so it sees the gate as it was before the press.
         var sound = node.AddComponent<ButtonSound>();
         sound.sound = ClickSound(parent.World);
-        button.AddListener(sound.OnClickPlaySound);
+        button.AddListener(outOfStage ? sound.OnClickPlaySoundOutStage : sound.OnClickPlaySound);
         if (onClick != null)
         {
             button.AddListener(onClick);

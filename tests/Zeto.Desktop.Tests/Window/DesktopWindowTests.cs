@@ -109,6 +109,9 @@ public sealed partial class DesktopWindowTests : IClassFixture<DesktopWindowFixt
         var window = X11.FindGameWindow(Display, game.Pid);
         var windowed = X11.Geometry(Display, window);
 
+        // The stage loads after the first frame; a key pressed and released within one of its long
+        // loading frames is never seen held.
+        WaitForStage(new ScreenMap(windowed), "fullscreen");
         X11.Key(Display, window, "F11");
         var full = X11.WaitForGeometry(Display, window,
             g => g == new WindowGeometry(0, 0, XvfbDisplay.ScreenWidth, XvfbDisplay.ScreenHeight), SettleTimeout);
@@ -164,7 +167,12 @@ public sealed partial class DesktopWindowTests : IClassFixture<DesktopWindowFixt
 
     private GameProcess Launch(string name, params string[] args) => LaunchIn(GameProcess.OutputFolder, name, args);
 
-    private GameProcess LaunchIn(string appFolder, string name, params string[] args)
+    /// <summary>Starts the game at stage 1 (through the title and its scene flow) unless the arguments name a start.</summary>
+    private GameProcess LaunchIn(string appFolder, string name, params string[] args) =>
+        LaunchAt(appFolder, name, args.Any(a => a is "--stage" or "--scene" or "--title") ? args.Where(a => a != "--title").ToArray()
+            : ["--stage", "1", .. args]);
+
+    private GameProcess LaunchAt(string appFolder, string name, string[] args)
     {
         string dataHome = Path.Combine(_fx.Scratch, name, "data");
         Directory.CreateDirectory(dataHome);

@@ -56,8 +56,8 @@ public sealed class MonkeyTests
             "^error line: planted: nothing went wrong but this line$"),
         ["a missing node"] = (m => m.LevelManager!.StartEvent([new EventResourceContainer(VellEvent.オブジェクト生成) { StringResources = ["Nobody"] }]),
             "^error line: .*Nobody"),
-        ["an unregistered scene"] = (m => m.World.Scenes.LoadSceneAsync("TitleScene"),
-            "^error line: Scene 'TitleScene' couldn't be loaded because it is not registered$"),
+        ["an unregistered scene"] = (m => m.World.Scenes.LoadSceneAsync("NoSuchScene"),
+            "^error line: Scene 'NoSuchScene' couldn't be loaded because it is not registered$"),
         ["a gate left shut"] = (m => m.LevelManager!._isPlayingEvent = true, "^the gate has been shut for [0-9.]+ s, longer than"),
         ["a scene load that never ends"] = (m => StageLoadManager.Find(m.World)!.isRunning = true, "^a scene load has not ended after 5 s$"),
     };

@@ -71,7 +71,8 @@ internal sealed class StageHost : IDisposable
 
     /// <summary>
     /// Boots as the game does with these levels as its stage list (through the scene flow, so the
-    /// window buttons can reload the stage scene) and plays the first.
+    /// window buttons can reload the stage scene) and plays the first. Every loading screen goes
+    /// on by itself.
     /// </summary>
     public StageLoadManager Boot(params string[] levelJsons)
     {
@@ -83,6 +84,7 @@ internal sealed class StageHost : IDisposable
         var flow = flowNode.AddComponent<StageLoadManager>();
         flowNode.KeepAlive();
         flow.levelDatas = levels;
+        DevStart.PassEveryLoadingScreen(World);
         flow.StartStage(levels[0]);
         if (!Host.RunUntil(() => World.FindObjectOfType<LevelManager>() != null && LevelManager.StageData == levels[0] && !flow.isRunning, 10))
         {

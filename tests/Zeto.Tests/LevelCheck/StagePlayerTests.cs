@@ -52,7 +52,7 @@ public sealed class StagePlayerTests
         { "drag Key Door", 1, "item \"Key\" is not held" },
         { "tap Box\nclose\ndrag Key Door", 3, "off the visible stage" },
         { "tap Box\nclose\nmove R\ndrag Key Door\nclose", 5, "the game-clear window has no close button" },
-        { "tapat 0 600", 1, "nothing takes a tap at (0, 600)" },
+        { "tapat -200 600", 1, "nothing takes a tap at (-200, 600)" },
         { "tapat 0 700", 1, "off the screen" },
         { "tap Box\nexpect state Box 0", 2, "\"Box\" is in state 1" },
         { "expect held Key", 1, "item \"Key\" is not held" },

@@ -12,10 +12,8 @@ using Zeto.Game.Scenes;
 namespace Zeto.Tests.Story;
 
 /// <summary>
-/// The game booted headless over the shipped content with its stage list, the long-lived
-/// components and the scene flow, ready to enter a story scene. "StageSelectScene" is a bare
-/// stand-in here (a scene with one node), so a return to the stage select can be seen; the review
-/// panel is a kept node of the flow, as the game has it.
+/// The game booted headless at its title over the shipped content, with its stage list, the
+/// long-lived components and the scene flow, ready to enter a story scene.
 /// </summary>
 internal sealed class StoryHost : IDisposable
 {
@@ -27,21 +25,8 @@ internal sealed class StoryHost : IDisposable
         AnalyticsSdk.AttachFile(null);
         AnalyticsSdk.ClearRecent();
         Host = new HeadlessHost(contentRoot, frameTime: 1.0 / 30.0);
-        var world = Host.World;
-        LevelLoader.Assets = world.Assets;
-        var stages = StageList.Load(world.Assets, world.Log);
-        GameBoot.RegisterScenes(world);
-        world.Scenes.Register(StageSelect, (w, _) => w.CreateNode("StageSelectStandIn"));
-        GameManager.Initialize(world);
-        LongLived.Create(world, stages);
-        Zeto.Tests.Ads.TestAds.Install(world);
-        var flowNode = world.CreateNode("StageLoadManager");
-        Flow = flowNode.AddComponent<StageLoadManager>();
-        flowNode.KeepAlive();
-        Flow.levelDatas = stages;
-        ReviewPanel = flowNode.CreateChild("AskReviewPanel");
-        ReviewPanel.SetActive(false);
-        Flow.askReviewPanel = ReviewPanel;
+        Flow = GameBoot.StartTitle(Host.World);
+        ReviewPanel = Flow.askReviewPanel!;
         Host.Step();
     }
 
@@ -76,9 +61,24 @@ internal sealed class StoryHost : IDisposable
         }
     }
 
-    /// <summary>Runs until the active scene is no longer <paramref name="scene"/>; false when it is still there after the time.</summary>
+    /// <summary>
+    /// Runs until the active scene is no longer <paramref name="scene"/> and the flow is at rest (or
+    /// waits on a loading screen's button); false when it is still there after the time.
+    /// </summary>
     public bool RunUntilLeft(string scene, double seconds) =>
-        Host.RunUntil(() => Scene != scene && !World.Scenes.IsLoading && !Flow.isRunning, (int)(seconds / Host.FrameTime));
+        Host.RunUntil(() => Scene != scene && !World.Scenes.IsLoading && (!Flow.isRunning || Flow.WaitingOnLoadingScreen),
+            (int)(seconds / Host.FrameTime));
+
+    /// <summary>Runs until the loading screen waits and presses its next button, as a player does.</summary>
+    public void PassLoadingScreen()
+    {
+        if (!RunUntil(() => Flow.WaitingOnLoadingScreen && Shown(LoadSceneBuilder.NextButtonName) != null, 2))
+        {
+            throw new InvalidOperationException("no loading screen waited; active: " + Scene);
+        }
+
+        Tap(LoadSceneBuilder.NextButtonName);
+    }
 
     public bool RunUntil(Func<bool> condition, double seconds) => Host.RunUntil(condition, (int)(seconds / Host.FrameTime));
 

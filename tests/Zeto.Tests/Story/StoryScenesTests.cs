@@ -31,7 +31,9 @@ public sealed class StoryScenesTests : IDisposable
         Assert.True(_s.RunUntilLeft(OpeningSceneBuilder.SceneName, Longest));
         Assert.True(_s.StartedStage(_s.Flow.levelDatas[0]), $"went to {_s.Scene}");
 
-        // Back at the stage select, the replay button plays it again: now with the skip button, nothing sent.
+        // Into the stage, back at the stage select, the replay button plays it again: now with the skip button, nothing sent.
+        _s.PassLoadingScreen();
+        Assert.True(_s.RunUntil(() => _s.Scene == StageLoadManager.GameSceneName && !_s.Flow.isRunning, 2));
         _s.Enter(StoryHost.StageSelect, _s.Flow.GoToStageSelect);
         var replay = ReplayButton(unlockDefault: true, unlockIndex: 0);
         _s.Enter(OpeningSceneBuilder.SceneName, replay.LoadOP);
@@ -208,6 +210,7 @@ public sealed class StoryScenesTests : IDisposable
     {
         var stage1 = _s.Flow.levelDatas[0];
         _s.Flow.StartStage(stage1);
+        _s.PassLoadingScreen();
         Assert.True(_s.RunUntil(() => _s.Scene == StageLoadManager.GameSceneName && !_s.Flow.isRunning, 2));
         _s.Flow.GetGoBackStageSelectOrNot = false;
 

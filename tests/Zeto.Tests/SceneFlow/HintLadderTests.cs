@@ -1,0 +1,162 @@
+using VellEditor_Zeto;
+using Zeto.Engine.Assets;
+using Zeto.Engine.Logging;
+using Zeto.Engine.UI;
+using Zeto.Game.Platform;
+using Zeto.Game.Scenes;
+using Zeto.LevelCheck;
+using Zeto.LevelCheck.Game;
+
+namespace Zeto.Tests.SceneFlow;
+
+/// <summary>
+/// The hint-then-answer ladder of the stage header, paid by the stand-in rewarded video, played
+/// from the title on a shipped stage that has a failure ending.
+/// </summary>
+public sealed class HintLadderTests : IDisposable
+{
+    private readonly string _data = Path.Combine(Path.GetTempPath(), "zeto-hints-" + Guid.NewGuid().ToString("N"));
+    private readonly GameRun _run;
+    private readonly int _stage;
+    private readonly string _failureScript;
+
+    public HintLadderTests()
+    {
+        string content = ContentRoot.Locate();
+        _failureScript = Directory.GetFiles(Path.Combine(content, "LevelDatas"), "stage*.failure.txt").Order(StringComparer.Ordinal).First();
+        _stage = int.Parse(Path.GetFileName(_failureScript)[5..7], System.Globalization.CultureInfo.InvariantCulture);
+        Directory.CreateDirectory(_data);
+        var record = new SaveManager.SaveDataAndConfig
+        {
+            version = "1.0",
+            isAudioOn = true,
+            isOpeningShown = true,
+            stageAchivement = Enumerable.Range(0, 25).Select(i => i < _stage - 1).ToArray(),
+            albumAchivement = new bool[30],
+            charaAchivement = new bool[9],
+        };
+        File.WriteAllText(Path.Combine(_data, "ZetoStudio.Zeto.SaveData.json"), SaveManager.ToJson(record));
+        UIHandler.isOpenHint = false;
+        UIHandler.isOpenAnswer = false;
+        _run = GameRun.Start(content, _data);
+        _run.Press(TitleSceneBuilder.StartButtonName);
+        _run.WaitScene(StageLoadManager.StageSelectSceneName);
+        IntoStage();
+    }
+
+    public void Dispose()
+    {
+        _run.Dispose();
+        Directory.Delete(_data, recursive: true);
+    }
+
+    private UIHandler Ui => _run.World.FindObjectOfType<UIHandler>()!;
+
+    private AdsManager Ads => _run.World.FindObjectOfType<AdsManager>(includeInactive: true)!;
+
+    private Button HintButton => Ui.hintField!.Parent!.GetComponent<Button>()!;
+
+    private Button AnswerButton => Ui.answerField!.Parent!.GetComponent<Button>()!;
+
+    private string Code => LevelManager.StageData!._analtyticsCode;
+
+    private List<string> Unlocks => _run.Sent.Select(e => e.Name).Where(n => n.StartsWith("Unlock", StringComparison.Ordinal)).ToList();
+
+    private void IntoStage()
+    {
+        _run.Press(StageSelectSceneBuilder.ButtonName(_stage));
+        _run.WaitScene(StageLoadManager.LoadSceneName);
+        _run.Press(LoadSceneBuilder.NextButtonName);
+        _run.WaitScene(StageLoadManager.GameSceneName);
+    }
+
+    /// <summary>Waits for a video, presses the ladder button, watches the video to its end and closes it.</summary>
+    private void Watch(string button)
+    {
+        Assert.True(_run.Host.RunUntil(() => MediationAdSdk.IsRewardedAdReady(Ads.rewardedAdUnitId), 60 * 30), "no video loaded");
+        _run.Press(button);
+        Assert.NotNull(MediationAdSdk.FullScreenAdNode);
+        _run.Host.RunFor(MediationAdSdk.Instance!.RewardedSeconds + 0.2);
+        _run.Press("CloseButton");
+        Assert.Null(MediationAdSdk.FullScreenAdNode);
+    }
+
+    [Fact]
+    public void A_video_opens_the_hint_it_stays_open_through_a_failure_and_retry_and_a_second_video_opens_the_answer()
+    {
+        var level = LevelManager.StageData!;
+        Assert.Equal(level.HintTexts[0], Ui.HintText!.Value);
+        Assert.DoesNotContain(level.HintTexts[0], new[] { "", "jp" });
+        Assert.False(Ui.hintField!.ActiveSelf);
+        Assert.False(AnswerButton.Interactable);
+
+        Watch("HintButton");
+        Assert.True(Ui.hintField.ActiveInHierarchy);
+        Assert.False(HintButton.Interactable);
+        Assert.False(HintButton.Node.GetComponent<Image>()!.Enabled);
+        Assert.True(AnswerButton.Interactable);
+        Assert.Equal(["Unlock hint: stage " + Code], Unlocks);
+        _run.Press("HintCloseButton");
+        Assert.False(_run.World.Find("HintPanel") != null);
+
+        var failure = StagePlayer.Attach(_run.Host).Run(ReplayScript.Load(_failureScript));
+        Assert.Null(failure);
+        _run.Press("RetryButton");
+        _run.WaitScene(StageLoadManager.LoadSceneName);
+        _run.Press(LoadSceneBuilder.NextButtonName);
+        _run.WaitScene(StageLoadManager.GameSceneName);
+        Assert.True(Ui.hintField!.ActiveInHierarchy);
+        Assert.False(HintButton.Interactable);
+        Assert.True(AnswerButton.Interactable);
+        Assert.NotNull(_run.World.Find("HintPanel"));
+        _run.Press("HintCloseButton");
+
+        Watch("AnswerButton");
+        Assert.True(Ui.answerField!.ActiveInHierarchy);
+        Assert.Equal(level.AnswerTexts[0], Ui.AnswerText!.Value);
+        Assert.False(AnswerButton.Interactable);
+        Assert.Equal(["Unlock hint: stage " + Code, "Unlock answer: stage " + Code], Unlocks);
+
+        _run.World.FindObjectOfType<LevelManager>()!.BackToStageSelect();
+        _run.WaitScene(StageLoadManager.StageSelectSceneName);
+        IntoStage();
+        Assert.False(Ui.hintField!.ActiveSelf);
+        Assert.True(HintButton.Interactable);
+        Assert.False(AnswerButton.Interactable);
+        Assert.DoesNotContain(_run.Host.Log.Lines, l => l.Level == LogLevel.Error);
+    }
+
+    [Fact]
+    public void Presses_while_no_video_is_ready_leave_one_pair_of_handlers_so_the_next_video_opens_only_the_hint()
+    {
+        Assert.False(MediationAdSdk.IsRewardedAdReady(Ads.rewardedAdUnitId));
+        for (int i = 0; i < 2; i++)
+        {
+            HintButton.Press();
+            Assert.True(Ads.checkPanelLoadRewards!.ActiveSelf);
+            Ads.checkPanelLoadRewards.SetActive(false);
+        }
+
+        Watch("HintButton");
+        Assert.True(UIHandler.isOpenHint);
+        Assert.False(UIHandler.isOpenAnswer);
+        Assert.Equal(["Unlock hint: stage " + Code], Unlocks);
+    }
+
+    [Fact]
+    public void In_no_ads_mode_each_press_opens_the_next_step_at_once_without_analytics_and_a_clear_closes_both()
+    {
+        Ads.ToggleAdsSkipMode();
+        _run.Press("HintButton");
+        Assert.True(Ui.hintField!.ActiveInHierarchy);
+        _run.Press("HintCloseButton");
+        _run.Press("AnswerButton");
+        Assert.True(Ui.answerField!.ActiveInHierarchy);
+        Assert.Null(MediationAdSdk.FullScreenAdNode);
+        Assert.Empty(Unlocks);
+
+        _run.World.FindObjectOfType<LevelManager>()!.GameClear(null);
+        Assert.False(UIHandler.isOpenHint);
+        Assert.False(UIHandler.isOpenAnswer);
+    }
+}
