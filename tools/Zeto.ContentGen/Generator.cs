@@ -13,6 +13,7 @@ internal static class Generator
         Stage02LuggageRoom.Write(w);
         Stage03StaffKitchen.Write(w);
         Stage04Laundry.Write(w);
+        Stage10CorridorOfDoors.Write(w);
         UiArt.Write(w);
         HouseAdArt.Write(w);
         foreach (var (name, track) in Effects.All())
