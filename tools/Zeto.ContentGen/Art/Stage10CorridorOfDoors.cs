@@ -25,6 +25,9 @@ internal static class Stage10CorridorOfDoors
     private const float WallTop = 440;
     private const float FloorY = -330;
 
+    /// <summary>Doors are drawn on a 190-wide plan and squeezed to this, to keep clear of the move tabs.</summary>
+    private const int DoorWidth = 176;
+
     private static readonly SKColor Pillow = Ink.Rgb(0xFBF6EE);
     private static readonly SKColor FireRed = Ink.Rgb(0xC8423A);
     private static readonly SKColor ExitGreen = Ink.Rgb(0x4FD08A);
@@ -44,11 +47,11 @@ internal static class Stage10CorridorOfDoors
         {
             int number = 500 + n;
             var hall = (Hall)((n - 1) / 3);
-            w.Png(Dir + $"door_{number}.png", 190, 470, p => Door(p.Canvas, hall, number, DoorLook.Shut, n % 3 == 2));
+            w.Png(Dir + $"door_{number}.png", DoorWidth, 470, p => Door(p.Canvas, hall, number, DoorLook.Shut, n % 3 == 2));
         }
 
-        w.Png(Dir + "door_507_dark.png", 190, 470, p => Door(p.Canvas, Hall.Red, 507, DoorLook.OpenDark, false));
-        w.Png(Dir + "door_507_lit.png", 190, 470, p => Door(p.Canvas, Hall.Red, 507, DoorLook.OpenLit, false));
+        w.Png(Dir + "door_507_dark.png", DoorWidth, 470, p => Door(p.Canvas, Hall.Red, 507, DoorLook.OpenDark, false));
+        w.Png(Dir + "door_507_lit.png", DoorWidth, 470, p => Door(p.Canvas, Hall.Red, 507, DoorLook.OpenLit, false));
         w.Png(Dir + "linen_bulging.png", 190, 410, p => Linen(p.Canvas, LinenLook.Bulging));
         w.Png(Dir + "linen_closed.png", 190, 410, p => Linen(p.Canvas, LinenLook.Closed));
         w.Png(Dir + "linen_open_torch.png", 190, 410, p => Linen(p.Canvas, LinenLook.OpenTorch));
@@ -167,18 +170,18 @@ internal static class Stage10CorridorOfDoors
         c.Restore();
 
         // lamps: sconces between the doors, fanlights over them
-        foreach (float x in new[] { -270f, 460f })
+        foreach (float x in new[] { -295f, 460f })
         {
-            Sconce(c, Px(x), Py(200), hall);
+            Sconce(c, Px(x), Py(210), hall);
         }
 
-        foreach (float x in new[] { -390f, -150f, 580f })
+        foreach (float x in new[] { -400f, -190f, 580f })
         {
             Fanlight(c, Px(x), Py(170), look);
         }
 
-        ExitSign(c, Px(-390), Py(300), hall == Hall.Red);
-        Painting(c, Px(340), Py(250), hall);
+        ExitSign(c, Px(-400), Py(310), hall == Hall.Red);
+        Painting(c, Px(580), Py(320), hall);
         Radiator(c, Px(110), Py(-230), look);
         // the seam between the screens: a pilaster
         Pilaster(c, Px(0), top, floor, Ink.Mix(look.Wood, look.WallDark, 0.4f));
@@ -399,6 +402,7 @@ internal static class Stage10CorridorOfDoors
 
     private static void Door(SKCanvas c, Hall hall, int number, DoorLook look, bool hanger)
     {
+        c.Scale(DoorWidth / 190f, 1);
         var wood = DoorWood(hall);
         var frameCol = Ink.Mix(GuestFloors.Cream, LookOf(hall).WallDark, 0.35f);
         using (var frame = Draw.RRect(4, 4, 182, 466, 10)) { Draw.Body(c, frame, frameCol, 4); }
@@ -739,7 +743,12 @@ internal static class Stage10CorridorOfDoors
         Draw.Contact(c, 100, 100, 94, 8, 0.4f);
         using (var tray = Draw.Oval(100, 86, 92, 22)) { Draw.Body(c, tray, Silver, 3.5f); }
         using (var rim = Draw.Oval(100, 84, 78, 15)) { Draw.Outline(c, rim, Ink.Alpha(SKColors.White, 0.6f), 3); }
-        using (var napkin = Draw.SoftPoly(4, (60, 84), (120, 74), (138, 88), (76, 96))) { Draw.Part(c, napkin, GuestFloors.Paper, 2); }
+        if (state > 0)
+        {
+            using var napkin = Draw.SoftPoly(4, (60, 84), (120, 74), (138, 88), (76, 96));
+            Draw.Part(c, napkin, GuestFloors.Paper, 2);
+        }
+
         // a teacup at the side
         using (var cup = Draw.RRect(146, 60, 28, 22, 8)) { Draw.Body(c, cup, GuestFloors.Cream, 2.5f); }
         Draw.Ring(c, 178, 70, 6, GuestFloors.Cream, 3);
@@ -967,13 +976,13 @@ internal static class Stage10CorridorOfDoors
         Draw.Line(c, 40, 330, 480, 30, GuestFloors.BrassDark, 10);
         Draw.Line(c, 40, 326, 480, 26, GuestFloors.Brass, 5);
         // the torch beam going on ahead
-        using (var beam = Draw.Poly((318, 176), (560, 40), (560, 200)))
+        using (var beam = Draw.Poly((322, 118), (560, -10), (560, 150)))
         {
             Draw.Fill(c, beam, Ink.Alpha(GuestFloors.Lamp, 0.35f));
         }
 
         Mio.Paint(c, 180, 80, 0.55f, MioLook.Waving);
-        Torch(c, 312, 180, 0.35f, -20);
+        Torch(c, 300, 128, 0.35f, -20);
         // the door at the foot of the stairs, 507, and the bell still humming
         using (var door = Draw.RRect(-20, 190, 110, 230, 8)) { Draw.Body(c, door, DoorWood(Hall.Red), 4); }
         using (var plate = Draw.Oval(40, 230, 30, 16)) { Draw.Part(c, plate, GuestFloors.Brass, 2.5f); }
@@ -998,12 +1007,14 @@ internal static class Stage10CorridorOfDoors
         c.RotateDegrees(14, 510, 30);
         using (var door = Draw.RRect(510, 30, 40, 290, 6)) { Draw.Body(c, door, GuestFloors.PanelShade, 3); }
         c.Restore();
-        // a mountain of pillows, Mio's cap and one hand on top of it
+        // a mountain of pillows, Mio's cap and one waving hand on top of it
         var rng = new Random(23);
-        for (int i = 0; i < 34; i++)
+        for (int i = 0; i < 56; i++)
         {
-            float px = 90 + (float)rng.NextDouble() * 420, py = 130 + (float)rng.NextDouble() * 230;
-            py += MathF.Abs(px - 330) * 0.35f;
+            // the first ones lie along the crest, the rest anywhere below it
+            float px = i < 10 ? 90 + i * 48 : 60 + (float)rng.NextDouble() * 470;
+            float top = 165 + (px - 330) * (px - 330) / 300f;
+            float py = i < 10 ? top : top + (float)rng.NextDouble() * (430 - top);
             c.Save();
             c.RotateDegrees((float)rng.NextDouble() * 70 - 35, px, py);
             using var pillow = Draw.RRect(px - 44, py - 26, 88, 52, 22);
@@ -1012,12 +1023,13 @@ internal static class Stage10CorridorOfDoors
             c.Restore();
         }
 
-        // the cap
-        using (var cap = Draw.RRect(286, 96, 64, 34, 8)) { Draw.Body(c, cap, Ink.Rgb(0x8E2F45), 3); }
-        Draw.Line(c, 290, 104, 346, 104, GuestFloors.Brass, 4);
-        // a waving hand
-        using (var hand = Draw.Oval(410, 120, 16, 20)) { Draw.Body(c, hand, GuestFloors.Skin, 3); }
-        Draw.Line(c, 410, 140, 404, 170, Ink.Rgb(0x8E2F45), 14);
+        c.Save();
+        c.RotateDegrees(-12, 300, 140);
+        using (var cap = Draw.RRect(268, 118, 64, 34, 8)) { Draw.Body(c, cap, Ink.Rgb(0x8E2F45), 3); }
+        Draw.Line(c, 272, 126, 328, 126, GuestFloors.Brass, 4);
+        c.Restore();
+        Draw.Line(c, 404, 170, 410, 140, Ink.Rgb(0x8E2F45), 14);
+        using (var hand = Draw.Oval(412, 126, 14, 18)) { Draw.Body(c, hand, GuestFloors.Skin, 3); }
         for (int i = 0; i < 6; i++)
         {
             float fx = 120 + i * 70, fy = 40 + (i % 2) * 30;
