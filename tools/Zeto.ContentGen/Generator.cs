@@ -18,6 +18,7 @@ internal static class Generator
         Stage09MusicRoom.Write(w);
         Stage05BoilerRoom.Write(w);
         Stage08HoneymoonRoom.Write(w);
+        Stage10CorridorOfDoors.Write(w);
         UiArt.Write(w);
         TitleArt.Write(w);
         StageSelectArt.Write(w);
