@@ -6,9 +6,12 @@ public static class LongLived
     /// <summary>Package identifier of the game in the Android app store.</summary>
     public const string AndroidId = "com.zetostudio.zeto";
 
-    /// <summary>The studio's account page on the social network.</summary>
-    public const string TwitterAccountPath = "https://x.com/zetostudio";
+    // The studio's own pages. They sit under the reserved .example domain until the published
+    // addresses are set here, so a link never opens a page that belongs to someone else.
+
+    /// <summary>The studio's news page (the settings panel's social-network link).</summary>
+    public const string TwitterAccountPath = "https://zetostudio.example/news";
 
     /// <summary>The game's home page.</summary>
-    public const string HomePagePath = "https://zetostudio.github.io/zeto/";
+    public const string HomePagePath = "https://zetostudio.example/zeto/";
 }
