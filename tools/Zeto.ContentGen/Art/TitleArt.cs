@@ -121,8 +121,9 @@ internal static class TitleArt
             Draw.Part(c, spire, Lobby.Wine, 4);
         }
 
-        Draw.Line(c, TowerX, 250, TowerX, 205, Lobby.BrassDark, 5);
-        Draw.Circle(c, TowerX, 200, 8, Lobby.Brass);
+        // A short finial: the game's name sits just above the spire.
+        Draw.Line(c, TowerX, 252, TowerX, 240, Lobby.BrassDark, 5);
+        Draw.Circle(c, TowerX, 238, 5, Lobby.Brass);
 
         // The great clock, stopped at 3:33.
         Draw.Glow(c, TowerX, ClockY, 150, Lobby.BrassLight, 0.32f);
