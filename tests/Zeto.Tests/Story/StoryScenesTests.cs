@@ -112,7 +112,7 @@ public sealed class StoryScenesTests : IDisposable
         // scene, flag (true: back to the stage select)
         { OpeningSceneBuilder.SceneName, false },
         { OpeningSceneBuilder.SceneName, true },
-        { IntroductionChapter1SceneBuilder.SceneName, false },
+        { IntroductionSceneBuilder.Chapter1.SceneName, false },
         { EndingSceneBuilder.SceneName, true },
     };
 
@@ -165,9 +165,9 @@ public sealed class StoryScenesTests : IDisposable
     public void Stage_one_names_its_introduction_and_the_introduction_shows_the_banner()
     {
         var stage1 = _s.Flow.levelDatas[0];
-        Assert.Equal(IntroductionChapter1SceneBuilder.SceneName, stage1._isSpecialIntroduction);
+        Assert.Equal(IntroductionSceneBuilder.Chapter1.SceneName, stage1._isSpecialIntroduction);
 
-        _s.Enter(IntroductionChapter1SceneBuilder.SceneName, () => _s.Flow.LoadIntroduction(stage1._isSpecialIntroduction, false));
+        _s.Enter(IntroductionSceneBuilder.Chapter1.SceneName, () => _s.Flow.LoadIntroduction(stage1._isSpecialIntroduction, false));
         _s.Host.RunFor(2);
 
         var ads = _s.World.FindObjectOfType<AdsManager>()!;
