@@ -128,8 +128,8 @@ public static class StageSelectSceneBuilder
     public const string EndingReplayName = "EndingReplayButton";
     public const string OpeningReplayIcon = "sprites/stage_select/replay_opening.png";
     public const string EndingReplayIcon = "sprites/stage_select/replay_ending.png";
-    public static readonly Vector2 ReplaySize = new(250, 84);
-    public const float ReplayX = 200f;
+    public static readonly Vector2 ReplaySize = new(280, 84);
+    public const float ReplayX = 186f;
     public const float ReplayY = -470f;
 
     /// <summary>
@@ -154,7 +154,7 @@ public static class StageSelectSceneBuilder
     {
         var button = UiFactory.Button(canvas, name, new Vector2(x, ReplayY), ReplaySize, string.Empty, Plaque, null, 28, outOfStage: true);
         UiFactory.Face(button.Node, UiSprites.ButtonCalm);
-        var picture = UiFactory.Picture(button.Node, "Icon", new Vector2(-78, 0), new Vector2(64, 64));
+        var picture = UiFactory.Picture(button.Node, "Icon", new Vector2(-98, 0), new Vector2(64, 64));
         if (SceneArt.Picture(world, icon, SceneName) is { } sprite)
         {
             picture.GetComponent<Image>()!.Sprite = sprite;
@@ -166,11 +166,12 @@ public static class StageSelectSceneBuilder
 
         var label = button.Node.FindChild("Label")!.GetComponent<Text>()!;
         label.Value = StoryStage.Localized(labels);
-        label.Node.LocalPosition = new System.Numerics.Vector3(34, 0, 0);
-        label.Node.Size = new Vector2(170, 70);
+        label.Node.LocalPosition = new System.Numerics.Vector3(32, 0, 0);
+        label.Node.Size = new Vector2(196, 70);
+        label.FontSize = 26;
         label.Color = Cream;
 
-        var lockMark = UiFactory.Panel(button.Node, "Lock", new Vector2(-78, 0), new Vector2(40, 48), Shade);
+        var lockMark = UiFactory.Panel(button.Node, "Lock", new Vector2(-98, 0), new Vector2(40, 48), Shade);
         if (lockPicture != null)
         {
             lockMark.GetComponent<Image>()!.Sprite = lockPicture;

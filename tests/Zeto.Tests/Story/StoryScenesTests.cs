@@ -221,11 +221,11 @@ public sealed class StoryScenesTests : IDisposable
         Assert.True(_s.Flow.GetGoBackStageSelectOrNot);
     }
 
-    /// <summary>A replay button on the stage select (stand-in), as the stage select builds them.</summary>
+    /// <summary>A replay button with the given settings over the stage select, beside the real ones.</summary>
     private LoaderButton_OPED ReplayButton(bool unlockDefault, int unlockIndex)
     {
         var canvas = UiFactory.Canvas(_s.World, "ReplayCanvas", 0);
-        var button = UiFactory.Button(canvas, "EndingReplayButton", new(0, -200), new(240, 100), "ED", ColorRgba.White, null);
+        var button = UiFactory.Button(canvas, "StandInReplayButton", new(0, -200), new(240, 100), "ED", ColorRgba.White, null);
         var loader = button.Node.AddComponent<LoaderButton_OPED>();
         loader.unlockDefault = unlockDefault;
         loader.unlockIndex = unlockIndex;
