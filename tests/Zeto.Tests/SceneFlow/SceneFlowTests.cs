@@ -291,6 +291,32 @@ public sealed class SceneFlowTests : IDisposable
         Assert.Empty(Errors);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_stage_naming_an_introduction_that_is_no_scene_is_logged_and_starts_without_it(bool fromStageFive)
+    {
+        Boot(cleared: 5);
+        ToStageSelect();
+        var stage6 = Flow.levelDatas[5];
+        stage6._isSpecialIntroduction = "Introduction_Chapter2x";
+        if (fromStageFive)
+        {
+            IntoStage(5);
+            Run.World.FindObjectOfType<LevelManager>()!.GameClear(null);
+            Run.Press("NextButton");
+        }
+        else
+        {
+            PressStageButton(6);
+        }
+
+        Run.WaitScene(StageLoadManager.LoadSceneName);
+        Assert.Equal("Room " + stage6._RoomName, Run.World.Find("RoomText")!.GetComponent<Text>()!.Value);
+        var error = Assert.Single(Errors);
+        Assert.Equal("introduction \"Introduction_Chapter2x\" (named by stage 6, 404) is not a scene of the game; the stage starts without it", error);
+    }
+
     [Fact]
     public void Next_after_stage_six_goes_straight_to_the_loading_screen_of_stage_seven()
     {
