@@ -34,7 +34,7 @@ public static class GameBoot
         world.Scenes.Register(GameSceneBuilder.SceneName, GameSceneBuilder.Build);
         world.Scenes.Register(OpeningSceneBuilder.SceneName, OpeningSceneBuilder.Build);
         world.Scenes.Register(EndingSceneBuilder.SceneName, EndingSceneBuilder.Build);
-        world.Scenes.Register(IntroductionChapter1SceneBuilder.SceneName, IntroductionChapter1SceneBuilder.Build);
+        IntroductionSceneBuilder.Register(world);
     }
 
     /// <summary>The game as a player starts it: "TitleScene".</summary>

@@ -11,14 +11,22 @@ public sealed class LoaderButton_OPED : Component
     /// <summary>Index into the stage flags whose flag makes the button pressable.</summary>
     public int unlockIndex;
 
+    /// <summary>Shown while the button cannot be pressed (its padlock); may be empty.</summary>
+    public Node? lockMark;
+
     protected override void Start()
     {
-        if (unlockDefault)
+        var button = Node.GetComponent<Button>();
+        if (!unlockDefault)
         {
-            return;
+            SetUnlock(button);
         }
 
-        var button = Node.GetComponent<Button>();
+        lockMark?.SetActive(button is not { Interactable: true });
+    }
+
+    private void SetUnlock(Button? button)
+    {
         if (button == null)
         {
             Log.LogError($"LoaderButton_OPED on {Node.Name}: no button on the node");

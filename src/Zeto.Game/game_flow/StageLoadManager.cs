@@ -164,9 +164,30 @@ public sealed class StageLoadManager : Component
         StartTask(LoadStorySceneTask(EndingSceneName));
     }
 
+    /// <summary>
+    /// Plays an introduction scene; one that is not a scene of the game is logged with the stage
+    /// that names it, and that stage starts without it.
+    /// </summary>
     public void LoadIntroduction(string sceneName, bool goBackStageSelect)
     {
         _shouldGoBackStageSelect = goBackStageSelect;
+        if (!World.Scenes.IsRegistered(sceneName))
+        {
+            var level = levelDatas.FirstOrDefault(l => l._isSpecialIntroduction == sceneName);
+            Log.LogError($"introduction \"{sceneName}\"" + (level != null ? $" (named by stage {GetIndexFromStageOrder(level) + 1}, {level._RoomName})" : string.Empty)
+                + " is not a scene of the game; " + (level != null && !goBackStageSelect ? "the stage starts without it" : "back to the stage select"));
+            if (level != null && !goBackStageSelect)
+            {
+                StartStage(level);
+            }
+            else
+            {
+                StartTask(LoadStageSelectTask(false));
+            }
+
+            return;
+        }
+
         StartTask(LoadStorySceneTask(sceneName));
     }
 

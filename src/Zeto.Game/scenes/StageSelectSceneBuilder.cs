@@ -118,6 +118,69 @@ public static class StageSelectSceneBuilder
         UiFactory.Face(header, UiSprites.Header);
         UiFactory.Label(header, "Title", new Vector2(-120, 0), new Vector2(420, 70), "ステージ選択", 36, Cream, TextAlignment.MiddleLeft);
         SettingPanel.Build(world, header, 25, outOfStage: true);
+
+        ReplayButtons(world, canvas);
+    }
+
+    // ---- the opening and ending replay buttons ----
+
+    public const string OpeningReplayName = "OpeningReplayButton";
+    public const string EndingReplayName = "EndingReplayButton";
+    public const string OpeningReplayIcon = "sprites/stage_select/replay_opening.png";
+    public const string EndingReplayIcon = "sprites/stage_select/replay_ending.png";
+    public static readonly Vector2 ReplaySize = new(280, 84);
+    public const float ReplayX = 186f;
+    public const float ReplayY = -470f;
+
+    /// <summary>
+    /// The two replay buttons along the bottom, below the page number: the opening can always be
+    /// replayed; the ending once stage 25 (the ending's own stage flag) is cleared.
+    /// </summary>
+    private static void ReplayButtons(World world, Node canvas)
+    {
+        var lockPicture = SceneArt.Picture(world, SceneArt.LockPicture, SceneName);
+        var opening = ReplayButton(world, canvas, OpeningReplayName, -ReplayX, OpeningReplayIcon, ["オープニング", "Opening"], lockPicture);
+        opening.unlockDefault = true;
+        opening.Node.GetComponent<Button>()!.AddListener(opening.LoadOP);
+
+        var ending = ReplayButton(world, canvas, EndingReplayName, ReplayX, EndingReplayIcon, ["エンディング", "Ending"], lockPicture);
+        ending.unlockDefault = false;
+        ending.unlockIndex = EndingManager.LastStageIndex;
+        ending.Node.GetComponent<Button>()!.AddListener(ending.LoadED);
+    }
+
+    private static LoaderButton_OPED ReplayButton(World world, Node canvas, string name, float x, string icon, string[] labels,
+        Zeto.Engine.Assets.Sprite? lockPicture)
+    {
+        var button = UiFactory.Button(canvas, name, new Vector2(x, ReplayY), ReplaySize, string.Empty, Plaque, null, 28, outOfStage: true);
+        UiFactory.Face(button.Node, UiSprites.ButtonCalm);
+        var picture = UiFactory.Picture(button.Node, "Icon", new Vector2(-98, 0), new Vector2(64, 64));
+        if (SceneArt.Picture(world, icon, SceneName) is { } sprite)
+        {
+            picture.GetComponent<Image>()!.Sprite = sprite;
+        }
+        else
+        {
+            picture.GetComponent<Image>()!.Color = Brass;
+        }
+
+        var label = button.Node.FindChild("Label")!.GetComponent<Text>()!;
+        label.Value = StoryStage.Localized(labels);
+        label.Node.LocalPosition = new System.Numerics.Vector3(32, 0, 0);
+        label.Node.Size = new Vector2(196, 70);
+        label.FontSize = 26;
+        label.Color = Cream;
+
+        var lockMark = UiFactory.Panel(button.Node, "Lock", new Vector2(-98, 0), new Vector2(40, 48), Shade);
+        if (lockPicture != null)
+        {
+            lockMark.GetComponent<Image>()!.Sprite = lockPicture;
+            lockMark.GetComponent<Image>()!.Color = ColorRgba.White;
+        }
+
+        var loader = button.Node.AddComponent<LoaderButton_OPED>();
+        loader.lockMark = lockMark;
+        return loader;
     }
 
     private static void StageSlot(Node strip, StageLoadManager? flow, int index, Zeto.Engine.Assets.Sprite? face,

@@ -436,3 +436,36 @@ internal sealed class StoryPassOver : Component
         Watcher?.Continue(World, Node.Name);
     }
 }
+
+/// <summary>
+/// A story scene's music: on its first frame the music playing fades out over half a second and
+/// the clip plays looped; a clip already playing goes on untouched.
+/// </summary>
+public sealed class StoryMusic : Component
+{
+    public const float FadeSeconds = 0.5f;
+
+    public AudioClip? Clip;
+
+    protected override void Start()
+    {
+        var music = World.Audio.Music;
+        var clip = Clip;
+        if (clip == null || (music.CurrentClip == clip && music.IsPlaying))
+        {
+            return;
+        }
+
+        if (!music.IsPlaying)
+        {
+            music.Play(clip, 1f, loop: true);
+            return;
+        }
+
+        music.FadeOut(FadeSeconds, () =>
+        {
+            music.Stop();
+            music.Play(clip, 1f, loop: true);
+        });
+    }
+}

@@ -66,7 +66,7 @@ public sealed class SceneFlowTests : IDisposable
         Run.WaitScene(StageLoadManager.StageSelectSceneName);
     }
 
-    private void IntoStage(int stageNumber)
+    private void PressStageButton(int stageNumber)
     {
         int page = (stageNumber - 1) / StageSlider.StagesPerPage;
         while (StageSlider.currentListNum != page)
@@ -75,6 +75,11 @@ public sealed class SceneFlowTests : IDisposable
         }
 
         Run.Press(StageSelectSceneBuilder.ButtonName(stageNumber));
+    }
+
+    private void IntoStage(int stageNumber)
+    {
+        PressStageButton(stageNumber);
         Run.WaitScene(StageLoadManager.LoadSceneName);
         Run.Press(LoadSceneBuilder.NextButtonName);
         Run.WaitScene(StageLoadManager.GameSceneName);
@@ -248,6 +253,131 @@ public sealed class SceneFlowTests : IDisposable
     }
 
     [Theory]
+    [InlineData(false)] // the stage select's button of stage 6
+    [InlineData(true)] // the next button of stage 5's clear window
+    public void Stage_six_plays_the_chapter_two_introduction_with_the_chapter_music_then_its_loading_screen(bool fromStageFive)
+    {
+        Boot(cleared: 5);
+        ToStageSelect();
+        var stage6 = Flow.levelDatas[5];
+        Assert.Equal(IntroductionSceneBuilder.Chapter2.SceneName, stage6._isSpecialIntroduction);
+        if (fromStageFive)
+        {
+            IntoStage(5);
+            Run.World.FindObjectOfType<LevelManager>()!.GameClear(null);
+            Run.Press("NextButton");
+        }
+        else
+        {
+            PressStageButton(6);
+        }
+
+        Run.WaitScene(IntroductionSceneBuilder.Chapter2.SceneName);
+        double entered = Run.World.Time.Now;
+        Assert.False(Flow.GetGoBackStageSelectOrNot);
+        Run.Host.Step((int)(1 / Run.Host.FrameTime));
+        Assert.Equal("sounds/music/chapter2.wav", MusicPlaying);
+        Assert.True(Run.World.Audio.Music.IsPlaying);
+        Assert.True(Run.World.FindObjectOfType<AdsManager>()!.IsBannerShown);
+
+        Run.WaitScene(StageLoadManager.LoadSceneName);
+        Assert.InRange(Run.World.Time.Now - entered, 20, 40);
+        Assert.Equal(5, StageLoadManager.prevStageIndex);
+        Assert.Equal("Room " + stage6._RoomName, Run.World.Find("RoomText")!.GetComponent<Text>()!.Value);
+        Run.Press(LoadSceneBuilder.NextButtonName);
+        Run.WaitScene(StageLoadManager.GameSceneName);
+        Assert.Same(stage6, LevelManager.StageData);
+        Assert.Equal("sounds/music/chapter2.wav", MusicPlaying);
+        Assert.Empty(Errors);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_stage_naming_an_introduction_that_is_no_scene_is_logged_and_starts_without_it(bool fromStageFive)
+    {
+        Boot(cleared: 5);
+        ToStageSelect();
+        var stage6 = Flow.levelDatas[5];
+        stage6._isSpecialIntroduction = "Introduction_Chapter2x";
+        if (fromStageFive)
+        {
+            IntoStage(5);
+            Run.World.FindObjectOfType<LevelManager>()!.GameClear(null);
+            Run.Press("NextButton");
+        }
+        else
+        {
+            PressStageButton(6);
+        }
+
+        Run.WaitScene(StageLoadManager.LoadSceneName);
+        Assert.Equal("Room " + stage6._RoomName, Run.World.Find("RoomText")!.GetComponent<Text>()!.Value);
+        var error = Assert.Single(Errors);
+        Assert.Equal("introduction \"Introduction_Chapter2x\" (named by stage 6, 404) is not a scene of the game; the stage starts without it", error);
+    }
+
+    [Fact]
+    public void Next_after_stage_six_goes_straight_to_the_loading_screen_of_stage_seven()
+    {
+        Boot(cleared: 6);
+        ToStageSelect();
+        PressStageButton(6);
+        Run.WaitScene(IntroductionSceneBuilder.Chapter2.SceneName);
+        Run.WaitScene(StageLoadManager.LoadSceneName);
+        Run.Press(LoadSceneBuilder.NextButtonName);
+        Run.WaitScene(StageLoadManager.GameSceneName);
+
+        var seen = new List<string>();
+        Run.World.Scenes.SceneLoaded += scene => seen.Add(scene.Name);
+        Run.World.FindObjectOfType<LevelManager>()!.GameClear(null);
+        Run.Press("NextButton");
+        Run.WaitScene(StageLoadManager.LoadSceneName);
+        Assert.Equal([StageLoadManager.LoadSceneName], seen);
+        Assert.Equal(6, StageLoadManager.prevStageIndex);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_opening_replay_is_always_pressable_and_the_ending_replay_only_once_stage_25_is_cleared(bool stage25Cleared)
+    {
+        Boot(cleared: stage25Cleared ? 25 : 3);
+        ToStageSelect();
+        var opening = Run.World.Find(StageSelectSceneBuilder.OpeningReplayName)!;
+        var ending = Run.World.Find(StageSelectSceneBuilder.EndingReplayName)!;
+        Assert.True(opening.GetComponent<Button>()!.Interactable);
+        Assert.False(opening.FindChild("Lock")!.ActiveSelf);
+        Assert.Equal(stage25Cleared, ending.GetComponent<Button>()!.Interactable);
+        Assert.Equal(!stage25Cleared, ending.FindChild("Lock")!.ActiveSelf);
+
+        if (!stage25Cleared)
+        {
+            // A tap on the locked button is heard by nothing.
+            Run.Host.Tap(new System.Numerics.Vector2(ending.Position.X, ending.Position.Y));
+            Run.Host.Step(30);
+            Assert.Equal(StageLoadManager.StageSelectSceneName, Run.World.Scenes.ActiveScene.Name);
+            Assert.False(Run.World.Scenes.IsLoading);
+        }
+        else
+        {
+            Run.Press(StageSelectSceneBuilder.EndingReplayName);
+            Run.WaitScene(StageLoadManager.EndingSceneName);
+            Assert.True(Flow.GetGoBackStageSelectOrNot);
+            Run.Press("SkipButton");
+            Run.WaitScene(StageLoadManager.StageSelectSceneName);
+        }
+
+        // The opening replay goes back to the stage select, here by its skip button.
+        Run.Press(StageSelectSceneBuilder.OpeningReplayName);
+        Run.WaitScene(StageLoadManager.OpeningSceneName);
+        Assert.True(Flow.GetGoBackStageSelectOrNot);
+        Run.Press("SkipButton");
+        Run.WaitScene(StageLoadManager.StageSelectSceneName);
+        Assert.Empty(Errors);
+    }
+
+    [Theory]
     [InlineData(true, "RetryButton", "LoadScene", 0)]
     [InlineData(true, "BackButton", "StageSelectScene", 0)]
     [InlineData(true, "NextButton", "LoadScene", 1)]
@@ -296,7 +426,7 @@ public sealed class DevelopmentStartTests : IDisposable
         using var other = new Zeto.Engine.Hosting.HeadlessHost();
         Assert.False(Zeto.Game.GameBoot.StartScene(other.World, "NoSuchScene"));
         var error = Assert.Single(other.Log.Lines, l => l.Level == LogLevel.Error).Text;
-        Assert.StartsWith("--scene NoSuchScene: no scene of that name is registered (known: Ending, GameScene, Introduction_Chapter1, LoadScene, Opening, StageSelectScene, TitleScene", error);
+        Assert.StartsWith("--scene NoSuchScene: no scene of that name is registered (known: Ending, GameScene, Introduction_Chapter1, Introduction_Chapter2, LoadScene, Opening, StageSelectScene, TitleScene", error);
         other.Step(5);
         Assert.Equal(StageLoadManager.TitleSceneName, other.World.Scenes.ActiveScene.Name);
     }

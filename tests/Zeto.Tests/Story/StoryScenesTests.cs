@@ -112,7 +112,7 @@ public sealed class StoryScenesTests : IDisposable
         // scene, flag (true: back to the stage select)
         { OpeningSceneBuilder.SceneName, false },
         { OpeningSceneBuilder.SceneName, true },
-        { IntroductionChapter1SceneBuilder.SceneName, false },
+        { IntroductionSceneBuilder.Chapter1.SceneName, false },
         { EndingSceneBuilder.SceneName, true },
     };
 
@@ -165,9 +165,9 @@ public sealed class StoryScenesTests : IDisposable
     public void Stage_one_names_its_introduction_and_the_introduction_shows_the_banner()
     {
         var stage1 = _s.Flow.levelDatas[0];
-        Assert.Equal(IntroductionChapter1SceneBuilder.SceneName, stage1._isSpecialIntroduction);
+        Assert.Equal(IntroductionSceneBuilder.Chapter1.SceneName, stage1._isSpecialIntroduction);
 
-        _s.Enter(IntroductionChapter1SceneBuilder.SceneName, () => _s.Flow.LoadIntroduction(stage1._isSpecialIntroduction, false));
+        _s.Enter(IntroductionSceneBuilder.Chapter1.SceneName, () => _s.Flow.LoadIntroduction(stage1._isSpecialIntroduction, false));
         _s.Host.RunFor(2);
 
         var ads = _s.World.FindObjectOfType<AdsManager>()!;
@@ -221,11 +221,11 @@ public sealed class StoryScenesTests : IDisposable
         Assert.True(_s.Flow.GetGoBackStageSelectOrNot);
     }
 
-    /// <summary>A replay button on the stage select (stand-in), as the stage select builds them.</summary>
+    /// <summary>A replay button with the given settings over the stage select, beside the real ones.</summary>
     private LoaderButton_OPED ReplayButton(bool unlockDefault, int unlockIndex)
     {
         var canvas = UiFactory.Canvas(_s.World, "ReplayCanvas", 0);
-        var button = UiFactory.Button(canvas, "EndingReplayButton", new(0, -200), new(240, 100), "ED", ColorRgba.White, null);
+        var button = UiFactory.Button(canvas, "StandInReplayButton", new(0, -200), new(240, 100), "ED", ColorRgba.White, null);
         var loader = button.Node.AddComponent<LoaderButton_OPED>();
         loader.unlockDefault = unlockDefault;
         loader.unlockIndex = unlockIndex;

@@ -1429,7 +1429,7 @@ internal static class Stage05BoilerRoom
     /// a brass bell with a room tag. Drawn into a 400 x 400 box at (x, y), scaled by s; lookBack
     /// turns her away, glancing over her shoulder.
     /// </summary>
-    private static void Tama(SKCanvas c, float x, float y, float s, bool lookBack)
+    internal static void Tama(SKCanvas c, float x, float y, float s, bool lookBack)
     {
         c.Save();
         c.Translate(x, y);

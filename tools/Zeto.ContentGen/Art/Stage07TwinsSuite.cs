@@ -925,7 +925,7 @@ internal static class Stage07TwinsSuite
     // ---- the twins, the escape, the loading picture ----
 
     /// <summary>Rin or Ren standing, in a 220 x 400 box at (x, y) scaled by s; Ren is drawn as Rin's mirror image.</summary>
-    private static void Twin(SKCanvas c, float x, float y, float s, bool rin, bool waving)
+    internal static void Twin(SKCanvas c, float x, float y, float s, bool rin, bool waving)
     {
         c.Save();
         c.Translate(x, y);

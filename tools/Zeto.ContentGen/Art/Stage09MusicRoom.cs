@@ -760,7 +760,7 @@ internal static class Stage09MusicRoom
     }
 
     /// <summary>Madame Sora drawn as a bust: silver-lilac chignon, teal gown, her clef brooch.</summary>
-    private static void SoraBust(SKCanvas c, float cx, float top, float s, bool singing)
+    internal static void SoraBust(SKCanvas c, float cx, float top, float s, bool singing)
     {
         c.Save();
         c.Translate(cx, top);

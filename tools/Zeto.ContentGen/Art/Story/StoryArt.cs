@@ -1,12 +1,14 @@
 namespace Zeto.ContentGen.Art.Story;
 
-/// <summary>Every picture of the story scenes: the opening, chapter 1's introduction, the ending.</summary>
+/// <summary>Every picture of the story scenes: the opening, the chapters' introductions, the ending, and the stage select's replay icons.</summary>
 internal static class StoryArt
 {
     public static void Write(ContentWriter w)
     {
         OpeningArt.Write(w);
         IntroChapter1Art.Write(w);
+        IntroChapter2Art.Write(w);
         EndingArt.Write(w);
+        ReplayIconArt.Write(w);
     }
 }
