@@ -425,6 +425,7 @@ public sealed class MediationAdSdk : SingletonComponent<MediationAdSdk>
             var closeButton = HouseAds.Rect(Root, "CloseButton", new Vector2(300, 590), new Vector2(84, 84),
                 ColorRgba.FromBytes(60, 42, 36, 230), raycastTarget: true);
             closeButton.AddComponent<Button>().AddListener(Close);
+            KeyShortcut.On(closeButton, Zeto.Engine.Input.GameKey.Escape);
             HouseAds.Label(closeButton, "Label", Vector2.Zero, new Vector2(84, 84), "×", 52, HouseAds.Cream);
             _close = closeButton;
             _close.SetActive(rewarded);

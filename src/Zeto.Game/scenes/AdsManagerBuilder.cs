@@ -58,6 +58,7 @@ public static class AdsManagerBuilder
         var close = UiFactory.Button(panel, "CloseButton", new Vector2(0, -80), new Vector2(240, 90), ["閉じる", "Close"], Accent,
             () => panel.SetActive(false), 30);
         UiFactory.Face(close.Node, UiSprites.ButtonClose);
+        KeyShortcut.On(close.Node, Zeto.Engine.Input.GameKey.Escape);
         panel.SetActive(false);
         return panel;
     }

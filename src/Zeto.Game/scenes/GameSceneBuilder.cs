@@ -1,6 +1,7 @@
 using System.Numerics;
 using VellEditor_Zeto;
 using Zeto.Engine;
+using Zeto.Engine.Input;
 using Zeto.Engine.Scenes;
 using Zeto.Engine.UI;
 using static Zeto.Game.Scenes.GameSceneLayout;
@@ -55,6 +56,8 @@ public static class GameSceneBuilder
 
         var l = MoveButton(uiCanvas, "LMoveButton", LMoveButtonPosition, "◀", UiSprites.MoveLeft, () => levelManager.MoveStage("L"));
         var r = MoveButton(uiCanvas, "RMoveButton", RMoveButtonPosition, "▶", UiSprites.MoveRight, () => levelManager.MoveStage("R"));
+        KeyShortcut.On(l, GameKey.Left);
+        KeyShortcut.On(r, GameKey.Right);
         l.SetActive(false);
         ui.LMoveButton = l;
         ui.RMoveButton = r;
@@ -65,6 +68,8 @@ public static class GameSceneBuilder
         ui.GetItemWindow = ItemWindow(windowCanvas, "GetItemWindow", ["アイテムを手に入れた", "You got an item"], levelManager);
         ui.GetCombineItemWindow = ItemWindow(windowCanvas, "GetCombineItemWindow", ["アイテムを組み合わせた", "You combined items"], levelManager);
 
+        ItemCloseUp.Build(world);
+        TapRipple.Build(world);
         SettingPanel.Build(world, uiCanvas.FindChild("Header")!, 25);
 
         var fadeCanvas = UiFactory.Canvas(world, FadeCanvas, 30);
@@ -120,8 +125,9 @@ public static class GameSceneBuilder
         UiFactory.Label(panel, "Title", new Vector2(0, 300), new Vector2(600, 70), caption, 40, Ink);
         text = UiFactory.Label(panel, name.Replace("Field", "Text"), new Vector2(0, 60), new Vector2(580, 400), string.Empty, 30, Ink,
             TextAlignment.UpperLeft);
-        AccentButton(panel, name.Replace("Field", "CloseButton"), new Vector2(0, -180), new Vector2(240, 90), ["閉じる", "Close"], () => levelManager.ChangeUIActive(panel), 30,
-            UiSprites.ButtonClose);
+        var close = AccentButton(panel, name.Replace("Field", "CloseButton"), new Vector2(0, -180), new Vector2(240, 90), ["閉じる", "Close"],
+            () => levelManager.ChangeUIActive(panel), 30, UiSprites.ButtonClose);
+        KeyShortcut.On(close.Node, GameKey.Escape);
         field.SetActive(false);
         return field;
     }
@@ -147,13 +153,15 @@ public static class GameSceneBuilder
         if (withNext)
         {
             CalmButton(window, "RetryButton", new Vector2(-210, y), new Vector2(190, 90), ["もう一度", "Retry"], levelManager.RetryScene, 28);
-            CalmButton(window, "BackButton", new Vector2(0, y), new Vector2(190, 90), ["ステージ選択", "Stages"], levelManager.BackToStageSelect, 26);
+            KeyShortcut.On(CalmButton(window, "BackButton", new Vector2(0, y), new Vector2(190, 90), ["ステージ選択", "Stages"], levelManager.BackToStageSelect, 26).Node,
+                GameKey.Escape);
             AccentButton(window, "NextButton", new Vector2(210, y), new Vector2(190, 90), ["次へ", "Next"], levelManager.NextStage, 30);
         }
         else
         {
             AccentButton(window, "RetryButton", new Vector2(-110, y), new Vector2(200, 90), ["もう一度", "Retry"], levelManager.RetryScene, 28);
-            CalmButton(window, "BackButton", new Vector2(110, y), new Vector2(200, 90), ["ステージ選択", "Stages"], levelManager.BackToStageSelect, 26);
+            KeyShortcut.On(CalmButton(window, "BackButton", new Vector2(110, y), new Vector2(200, 90), ["ステージ選択", "Stages"], levelManager.BackToStageSelect, 26).Node,
+                GameKey.Escape);
         }
 
         return window;
@@ -183,8 +191,9 @@ public static class GameSceneBuilder
         UiFactory.Face(back, UiSprites.ItemBack);
         UiFactory.Picture(window, "Image_Item", new Vector2(0, 80), new Vector2(280, 280));
         UiFactory.Label(window, UIHandler.ItemNameLabel, new Vector2(0, -135), new Vector2(600, 70), string.Empty, 40, Ink);
-        AccentButton(window, "CloseButton", new Vector2(0, -250), new Vector2(240, 90), ["閉じる", "Close"], levelManager.CloseWindow, 30,
+        var close = AccentButton(window, "CloseButton", new Vector2(0, -250), new Vector2(240, 90), ["閉じる", "Close"], levelManager.CloseWindow, 30,
             UiSprites.ButtonClose);
+        KeyShortcut.On(close.Node, GameKey.Escape);
         return window;
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using VellEditor_Zeto;
 using Zeto.Engine;
+using Zeto.Engine.Input;
 using Zeto.Engine.UI;
 
 namespace Zeto.Game.Scenes;
@@ -80,8 +81,9 @@ public static class SettingPanel
         Styled(panel, "ReviewButton", new Vector2(0, -125), linkSize, ["レビューを書く", "Write a review"], Calm, UiSprites.ButtonCalm,
             () => RequestReview(world));
         UiFactory.Label(panel, "KeysHelp", new Vector2(0, -218), new Vector2(600, 80), KeysHelp, 22, Muted);
-        Styled(panel, "CloseButton", new Vector2(0, -300), new Vector2(240, 80), ["閉じる", "Close"], Accent, UiSprites.ButtonClose,
+        var close = Styled(panel, "CloseButton", new Vector2(0, -300), new Vector2(240, 80), ["閉じる", "Close"], Accent, UiSprites.ButtonClose,
             () => panel.SetActive(false));
+        KeyShortcut.On(close.Node, GameKey.Escape);
         panel.SetActive(false);
 
         Styled(header, ButtonName, ButtonPosition, ButtonSize, ["設定", "Settings"], Calm, UiSprites.ButtonCalm, () =>

@@ -115,6 +115,8 @@ public static class StageSelectSceneBuilder
         slider.slidePos = SlidePositions(pages);
         var left = Arrow(canvas, LeftArrowName, -ArrowX, UiSprites.MoveLeft, "◀", () => slider.SlideStageList(-1));
         var right = Arrow(canvas, RightArrowName, ArrowX, UiSprites.MoveRight, "▶", () => slider.SlideStageList(1));
+        KeyShortcut.On(left, Zeto.Engine.Input.GameKey.Left);
+        KeyShortcut.On(right, Zeto.Engine.Input.GameKey.Right);
         slider.button_L = left;
         slider.button_R = right;
 

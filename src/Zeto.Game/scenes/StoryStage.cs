@@ -176,6 +176,7 @@ public sealed class StoryStage
     {
         var button = UiFactory.Button(ButtonCanvas, name, position, size, labels, ColorRgba.FromBytes(58, 40, 34, 200), onClick, 28);
         UiFactory.Face(button.Node, UiSprites.ButtonCalm);
+        KeyShortcut.On(button.Node, Zeto.Engine.Input.GameKey.Escape);
         button.Node.SetActive(false);
         return button;
     }

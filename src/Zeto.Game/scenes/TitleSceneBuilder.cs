@@ -153,6 +153,7 @@ public static class TitleSceneBuilder
         var later = UiFactory.Button(panel, "LaterButton", new Vector2(0, -150), new Vector2(300, 90), ["あとで", "Later"], Calm,
             () => panel.SetActive(false), 30, outOfStage: true);
         UiFactory.Face(later.Node, UiSprites.ButtonCalm);
+        KeyShortcut.On(later.Node, Zeto.Engine.Input.GameKey.Escape);
         panel.SetActive(false);
         return panel;
     }
