@@ -3,6 +3,7 @@ using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
 using Zeto.Desktop.Rendering;
 using Zeto.Engine;
+using Zeto.Engine.Input;
 using Zeto.Game;
 
 namespace Zeto.Desktop;
@@ -10,7 +11,9 @@ namespace Zeto.Desktop;
 /// <summary>
 /// The desktop window around one world: a resizable portrait window (F11: borderless fullscreen),
 /// a fixed-step loop at the game's frame rate that feeds the mouse and steps the world, and the
-/// canvas renderer. F9 flips the ads' no-ads mode.
+/// canvas renderer. F9 flips the ads' no-ads mode. Esc, ← / → and M go to the game's keys; the
+/// cursor is a hand over what takes a tap. The window's place, size and fullscreen come back from
+/// the desktop settings file and are written there when the game stops.
 /// </summary>
 public sealed class ZetoGame : Microsoft.Xna.Framework.Game
 {
@@ -35,6 +38,16 @@ public sealed class ZetoGame : Microsoft.Xna.Framework.Game
     private bool _firstFrameLogged;
     private volatile bool _exitRequested;
     private bool _drawFailureLogged;
+    private readonly DesktopSettings _settings;
+    private readonly Dictionary<Keys, GameKey> _gameKeys = new()
+    {
+        [Keys.Escape] = GameKey.Escape,
+        [Keys.Left] = GameKey.Left,
+        [Keys.Right] = GameKey.Right,
+        [Keys.M] = GameKey.M,
+    };
+    private readonly HashSet<Keys> _gameKeysDown = [];
+    private bool _handCursor;
 
     /// <param name="world">The world to run and draw.</param>
     /// <param name="options">The command line.</param>
@@ -47,7 +60,8 @@ public sealed class ZetoGame : Microsoft.Xna.Framework.Game
         _options = options;
         _processStart = processStartUtc;
         var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
-        _initialSize = Letterbox.InitialWindowSize(display.Width, display.Height);
+        _settings = DesktopSettings.For(world);
+        _initialSize = RememberedSize(display.Width, display.Height) ?? Letterbox.InitialWindowSize(display.Width, display.Height);
         _graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = _initialSize.Width,
@@ -115,7 +129,10 @@ public sealed class ZetoGame : Microsoft.Xna.Framework.Game
         var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
         string pace = _meter == null ? $"{_frameRate} frames per second" : "unpaced for measuring";
         _world.Log.Log($"window {_initialSize.Width}x{_initialSize.Height} on a {display.Width}x{display.Height} screen, {pace}");
+        RestoreWindow();
+        WindowIcon.Apply(GraphicsDevice, Window.Handle, _world.Assets.Root, _world.Log);
         _boot(_world);
+        Exiting += (_, _) => KeepWindowSettings();
         Activated += (_, _) => _world.Services.NotifyBackground(false);
         Deactivated += (_, _) => _world.Services.NotifyBackground(true);
     }
@@ -151,7 +168,7 @@ public sealed class ZetoGame : Microsoft.Xna.Framework.Game
         }
 
         _f9Down = f9;
-
+        FeedGameKeys(keys);
 
         var (mouseX, mouseY, leftDown) = (_mouse ??= WindowMouse.Open()).Read();
         _pointer.Poll(_world.Input, CurrentLetterbox(), mouseX, mouseY, leftDown);
@@ -160,6 +177,7 @@ public sealed class ZetoGame : Microsoft.Xna.Framework.Game
             _meter?.BeginUpdate();
             _world.Step(gameTime.ElapsedGameTime.TotalSeconds);
             _meter?.EndUpdate();
+            UpdateCursor();
         }
         catch (Exception e)
         {
@@ -271,5 +289,70 @@ public sealed class ZetoGame : Microsoft.Xna.Framework.Game
         }
 
         _world.Log.Log(_fullscreen ? "fullscreen" : "windowed");
+        KeepWindowSettings();
+    }
+
+    /// <summary>Queues a game key once per press (held keys do not repeat).</summary>
+    private void FeedGameKeys(KeyboardState keys)
+    {
+        foreach (var (key, gameKey) in _gameKeys)
+        {
+            if (!keys.IsKeyDown(key))
+            {
+                _gameKeysDown.Remove(key);
+            }
+            else if (_gameKeysDown.Add(key))
+            {
+                _world.Keys.Press(gameKey);
+            }
+        }
+    }
+
+    /// <summary>A hand over anything that takes a tap, the arrow elsewhere.</summary>
+    private void UpdateCursor()
+    {
+        bool hand = _world.EventSystem.IsTappableAt(_world.Input.Position);
+        if (hand != _handCursor)
+        {
+            _handCursor = hand;
+            Mouse.SetCursor(hand ? MouseCursor.Hand : MouseCursor.Arrow);
+        }
+    }
+
+    /// <summary>The remembered window size, when the settings file has one that fits the screen.</summary>
+    private (int Width, int Height)? RememberedSize(int screenWidth, int screenHeight) =>
+        _settings.Window is { } p && p.Width <= screenWidth && p.Height <= screenHeight ? (p.Width, p.Height) : null;
+
+    /// <summary>Puts the window where it was (if that is still on the screen) and back into fullscreen if it was.</summary>
+    private void RestoreWindow()
+    {
+        var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+        if (_settings.Window is { } p && RememberedSize(display.Width, display.Height) != null)
+        {
+            // At least a corner of the window stays on the screen, or it would be lost.
+            int x = Math.Clamp(p.X, 0, Math.Max(0, display.Width - 100));
+            int y = Math.Clamp(p.Y, 0, Math.Max(0, display.Height - 100));
+            Window.Position = new Point(x, y);
+            _world.Log.Log($"window placed at {x},{y} ({p.Width}x{p.Height}) as last time");
+        }
+
+        if (_settings.Fullscreen && !_fullscreen)
+        {
+            ToggleFullscreen();
+        }
+    }
+
+    /// <summary>Writes the window's place, size and fullscreen to the desktop settings file.</summary>
+    private void KeepWindowSettings()
+    {
+        var windowed = _fullscreen ? _windowed : new Rectangle(Window.Position, new Point(Window.ClientBounds.Width, Window.ClientBounds.Height));
+        var placement = new WindowPlacement(windowed.X, windowed.Y, windowed.Width, windowed.Height);
+        if (placement.IsUsable)
+        {
+            _settings.Window = placement;
+        }
+
+        _settings.Fullscreen = _fullscreen;
+        _settings.Save(_world.Log);
     }
 }

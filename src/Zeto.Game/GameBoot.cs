@@ -50,6 +50,8 @@ public static class GameBoot
         LevelLoader.Assets = world.Assets;
         RegisterScenes(world);
         GameManager.Initialize(world);
+        Localization.SetLanguage(DesktopSettings.For(world).Language);
+        KeyboardControls.Create(world);
         GameAudio.RouteToMaster(world);
         AnalyticsSdk.AttachFile(Path.Combine(world.Services.PersistentDataPath, "analytics.jsonl"), world.Log);
         world.Scenes.LoadSceneNow(TitleSceneBuilder.SceneName);

@@ -22,7 +22,8 @@ public sealed record LintProblem(string File, string MemberPath, string Message,
 /// that the stage builds, step kinds are 0-31, drop flows are keyed by some item's picture,
 /// screen directions are "L" or "R", state indices exist for their object, and every flow ends
 /// in a time a player would wait (a warning past <see cref="FlowTimes.PlayerWaitSeconds"/>, a
-/// problem past <see cref="FlowTimes.NeverSeconds"/>).
+/// problem past <see cref="FlowTimes.NeverSeconds"/>), and every hint and answer text has its
+/// Japanese and English slots (the English one written in English, not the "us" placeholder).
 /// </summary>
 public static class LevelLinter
 {
@@ -99,6 +100,8 @@ public static class LevelLinter
         public List<LintProblem> Run()
         {
             CollectNames();
+            Texts(level.HintTexts, "_hintTexts", "hint");
+            Texts(level.AnswerTexts, "_answerTexts", "answer");
             Flow(level.StartEventContainers, "_startEventContainers");
             for (int i = 0; i < level.StageObjects.Count; i++)
             {
@@ -143,6 +146,37 @@ public static class LevelLinter
                 }
             }
         }
+
+        /// <summary>A shown text needs its Japanese and English slots; the English one must be written, not a placeholder.</summary>
+        private void Texts(List<string> texts, string at, string what)
+        {
+            // A level that never wrote the list keeps the placeholders (bare tool and test levels).
+            if (texts.Count == 0 || texts.SequenceEqual(Placeholders))
+            {
+                return;
+            }
+
+            if (string.IsNullOrWhiteSpace(texts[0]))
+            {
+                Add($"{at}[0]", $"the {what} text has no Japanese slot");
+            }
+
+            string? english = texts.Count > 1 ? texts[1] : null;
+            if (string.IsNullOrWhiteSpace(english) || english.Trim() == EnglishPlaceholder)
+            {
+                Add($"{at}[1]", $"the {what} text has no English slot" + (english == null ? "" : $" (\"{Q(english)}\")"));
+            }
+            else if (english.Any(IsJapanese))
+            {
+                Add($"{at}[1]", $"the English {what} text holds Japanese");
+            }
+        }
+
+        /// <summary>An unfilled list, one placeholder a language slot; "us" is the English one.</summary>
+        private static readonly string[] Placeholders = ["jp", "us", "zh-cn", "zh-tw", "ko"];
+        private const string EnglishPlaceholder = "us";
+
+        private static bool IsJapanese(char c) => c is >= '\u3000' and <= '\u30FF' or >= '\u4E00' and <= '\u9FFF' or >= '\uFF00' and <= '\uFFEF';
 
         private void State(StageObjectEventResources state, string at)
         {

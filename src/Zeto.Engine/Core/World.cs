@@ -60,6 +60,9 @@ public sealed class World : IDisposable
 
     public PointerInput Input { get; } = new();
 
+    /// <summary>Key presses the host queued for the game.</summary>
+    public KeyInput Keys { get; } = new();
+
     public EventSystem EventSystem { get; }
 
     public SceneManager Scenes { get; }

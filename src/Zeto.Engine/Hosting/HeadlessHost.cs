@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zeto.Engine.Assets;
 using Zeto.Engine.Audio;
+using Zeto.Engine.Input;
 using Zeto.Engine.Logging;
 using Zeto.Engine.Services;
 
@@ -104,6 +105,13 @@ public sealed class HeadlessHost : IDisposable
     {
         World.Input.MoveTo(at);
         World.Input.Release(at);
+        Step();
+    }
+
+    /// <summary>Presses a key and runs one frame.</summary>
+    public void PressKey(GameKey key)
+    {
+        World.Keys.Press(key);
         Step();
     }
 

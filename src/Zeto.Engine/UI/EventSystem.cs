@@ -22,6 +22,21 @@ public sealed class EventSystem
 
     internal EventSystem(World world) => _world = world;
 
+    /// <summary>Raised for every press with its canvas point, before its handlers run (tap feedback).</summary>
+    public event Action<Vector2>? Pressed;
+
+    /// <summary>Whether a tap at the point would reach something that takes taps (a shown, interactable button, or any other pointer handler).</summary>
+    public bool IsTappableAt(Vector2 point)
+    {
+        var hit = TopHit(point)?.Node;
+        if (FindHandler<IPointerClickHandler>(hit) is { } click)
+        {
+            return click.Handler is not Button button || button.Interactable;
+        }
+
+        return FindHandler<IPointerDownHandler>(hit) != null || FindHandler<IDragHandler>(hit) != null;
+    }
+
     /// <summary>Every raycast-target graphic under the point over all active canvases, front-most first.</summary>
     public void RaycastAll(Vector2 point, List<Graphic> results)
     {
@@ -82,6 +97,15 @@ public sealed class EventSystem
         _data.PressPosition = _data.Position;
         _data.Dragging = false;
         _data.EligibleForClick = true;
+        try
+        {
+            Pressed?.Invoke(_data.Position);
+        }
+        catch (Exception e)
+        {
+            _world.Log.LogError($"press listener failed: {e}");
+        }
+
         var hit = TopHit(_data.Position)?.Node;
         var down = FindHandler<IPointerDownHandler>(hit);
         _clickTarget = FindHandler<IPointerClickHandler>(hit)?.Node;

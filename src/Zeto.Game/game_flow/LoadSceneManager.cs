@@ -38,7 +38,7 @@ public sealed class LoadSceneManager : Component
     {
         if (roomTextField != null)
         {
-            roomTextField.Value = RoomPrefix + num;
+            Zeto.Game.LocalizedText.Same(roomTextField, RoomPrefix + num);
         }
     }
 

@@ -70,7 +70,7 @@ public sealed class LevelManager : Component
         _uiHandler?.SetText(StageData);
         if (_uiHandler?.RoomNum != null)
         {
-            _uiHandler.RoomNum.Value = StageData._RoomName;
+            Zeto.Game.LocalizedText.Same(_uiHandler.RoomNum, StageData._RoomName);
         }
 
         StartEvent(StageData.StartEventContainers);

@@ -57,5 +57,11 @@ public sealed class StageItem : Component, IPointerDownHandler, IDragHandler, IP
         {
             levelManager.CatchItem = null;
         }
+
+        // A press that never became a drag is a tap: it opens the item's close-up (not while a flow plays).
+        if (!eventData.Dragging)
+        {
+            Zeto.Game.ItemCloseUp.Find(World)?.Open(_itemData.Sprite ?? Node.GetComponent<Image>()?.Sprite);
+        }
     }
 }

@@ -3,6 +3,7 @@ using Zeto.Engine.Assets;
 using Zeto.Engine.Tasks;
 using Zeto.Engine.Tweens;
 using Zeto.Engine.UI;
+using Zeto.Game;
 using Zeto.Game.Collections;
 using Zeto.Game.Platform;
 using Zeto.Game.Scenes;
@@ -140,15 +141,15 @@ public sealed partial class UIHandler : Component
 
     public void SetText(LevelData data)
     {
-        int index = (int)GameManager.CurrentTarget;
+        // Kept per slot, so a language switch re-labels them.
         if (_hintText != null)
         {
-            _hintText.Value = TextAt(data.HintTexts, index);
+            LocalizedText.Set(_hintText, data.HintTexts);
         }
 
         if (_answerText != null)
         {
-            _answerText.Value = TextAt(data.AnswerTexts, index);
+            LocalizedText.Set(_answerText, data.AnswerTexts);
         }
     }
 
@@ -319,11 +320,8 @@ public sealed partial class UIHandler : Component
         }
 
         var entry = ItemCatalogue.For(World).Lookup(sprite, Log);
-        label.Value = entry?.Name((int)GameManager.CurrentTarget) ?? string.Empty;
+        LocalizedText.Set(label, entry?.Names ?? [string.Empty]);
     }
-
-    private static string TextAt(List<string> texts, int index) =>
-        index >= 0 && index < texts.Count ? texts[index] ?? string.Empty : string.Empty;
 
     /// <summary>Makes the hint and answer fields match the two opened flags.</summary>
     private void UpdateHintsState()

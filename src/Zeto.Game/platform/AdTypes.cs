@@ -102,17 +102,21 @@ internal static class HouseAds
     }
 
     public static Text Label(Node parent, string name, Vector2 centre, Vector2 size, string text, float fontSize, ColorRgba color,
+        TextAlignment alignment = TextAlignment.MiddleCenter) => Label(parent, name, centre, size, [text], fontSize, color, alignment);
+
+    /// <summary>A creative's label, one text per language slot.</summary>
+    public static Text Label(Node parent, string name, Vector2 centre, Vector2 size, string[] texts, float fontSize, ColorRgba color,
         TextAlignment alignment = TextAlignment.MiddleCenter)
     {
         var node = parent.CreateChild(name);
         node.LocalPosition = new Vector3(centre, 0);
         node.Size = size;
         var label = node.AddComponent<Text>();
-        label.Value = text;
         label.FontSize = fontSize;
         label.Color = color;
         label.Alignment = alignment;
         label.Wrap = false;
+        LocalizedText.Set(label, texts);
         return label;
     }
 

@@ -321,8 +321,8 @@ public sealed class MediationAdSdk : SingletonComponent<MediationAdSdk>
         root.SetActive(_shownBanners.Contains(unit));
         var creative = HouseAds.Rect(root, "Creative", Vector2.Zero, BannerSize, HouseAds.Backing, raycastTarget: false);
         HouseAds.Wear(creative.GetComponent<Image>()!, HouseAds.Load(World, _art, HouseAds.Banner), HouseAds.Backing);
-        HouseAds.Label(creative, "Tag", new Vector2(-335, 28), new Vector2(40, 24), "広告", 16, HouseAds.Cream);
-        HouseAds.Label(creative, "Line", new Vector2(-10, 0), new Vector2(400, 50), "ホテル・ゼト　夜明けまでに脱出せよ", 24, HouseAds.Cream);
+        HouseAds.Label(creative, "Tag", new Vector2(-335, 28), new Vector2(40, 24), ["広告", "AD"], 16, HouseAds.Cream);
+        HouseAds.Label(creative, "Line", new Vector2(-10, 0), new Vector2(400, 50), ["ホテル・ゼト　夜明けまでに脱出せよ", "Hotel Zeto: escape before dawn"], 24, HouseAds.Cream);
         creative.SetActive(false);
         var view = new BannerView(root, creative);
         LoadBanner(view);
@@ -416,15 +416,16 @@ public sealed class MediationAdSdk : SingletonComponent<MediationAdSdk>
             HouseAds.Wear(creative.GetComponent<Image>()!, HouseAds.Load(sdk.World, sdk._art, rewarded ? HouseAds.Rewarded : HouseAds.Interstitial),
                 HouseAds.Backing);
             HouseAds.Label(creative, "Line", new Vector2(0, 390), new Vector2(560, 60),
-                rewarded ? "最後まで見てヒントを受け取ろう" : "ホテル・ゼト　今夜も開館中", 34, HouseAds.Cream);
+                rewarded ? ["最後まで見てヒントを受け取ろう", "Watch to the end for your hint"] : ["ホテル・ゼト　今夜も開館中", "Hotel Zeto: open again tonight"], 34, HouseAds.Cream);
             creative.AddComponent<Button>().AddListener(() =>
                 sdk.Routines.Invoke(() => Deliver(IsRewarded ? OnRewardedAdClickedEvent : OnInterstitialClickedEvent, Unit), 0));
-            HouseAds.Label(Root, "Tag", new Vector2(-290, 590), new Vector2(120, 50), rewarded ? "動画広告" : "広告", 26, HouseAds.Cream,
+            HouseAds.Label(Root, "Tag", new Vector2(-290, 590), new Vector2(120, 50), rewarded ? ["動画広告", "VIDEO AD"] : ["広告", "AD"], 26, HouseAds.Cream,
                 TextAlignment.MiddleLeft);
             _countdown = HouseAds.Label(Root, "Countdown", new Vector2(0, -530), new Vector2(640, 60), string.Empty, 30, HouseAds.Cream);
             var closeButton = HouseAds.Rect(Root, "CloseButton", new Vector2(300, 590), new Vector2(84, 84),
                 ColorRgba.FromBytes(60, 42, 36, 230), raycastTarget: true);
             closeButton.AddComponent<Button>().AddListener(Close);
+            KeyShortcut.On(closeButton, Zeto.Engine.Input.GameKey.Escape);
             HouseAds.Label(closeButton, "Label", Vector2.Zero, new Vector2(84, 84), "×", 52, HouseAds.Cream);
             _close = closeButton;
             _close.SetActive(rewarded);
@@ -463,9 +464,10 @@ public sealed class MediationAdSdk : SingletonComponent<MediationAdSdk>
         private void ShowCountdown()
         {
             int seconds = (int)Math.Ceiling(_remaining - 1e-9);
-            _countdown.Value = IsRewarded
-                ? (_paid ? "報酬を受け取りました　× で閉じる" : $"報酬まであと {seconds} 秒")
-                : (seconds > 0 ? $"あと {seconds} 秒で閉じられます" : "× で閉じる");
+            string[] line = IsRewarded
+                ? (_paid ? ["報酬を受け取りました　× で閉じる", "Reward received: × to close"] : [$"報酬まであと {seconds} 秒", $"Reward in {seconds} s"])
+                : (seconds > 0 ? [$"あと {seconds} 秒で閉じられます", $"You can close this in {seconds} s"] : ["× で閉じる", "× to close"]);
+            LocalizedText.Set(_countdown, line);
         }
 
         private void Close()

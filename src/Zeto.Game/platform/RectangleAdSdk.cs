@@ -166,7 +166,7 @@ public sealed class RectangleAdSdk : SingletonComponent<RectangleAdSdk>
         root.SetActive(_shown.Contains(unit));
         var creative = HouseAds.Rect(root, "Creative", Vector2.Zero, size, HouseAds.Backing, raycastTarget: false);
         HouseAds.Wear(creative.GetComponent<Image>()!, HouseAds.Load(World, _art, HouseAds.Rectangle), HouseAds.Backing);
-        HouseAds.Label(creative, "Tag", new Vector2(-size.X / 2 + 22, size.Y / 2 - 14), new Vector2(40, 24), "広告", 16, HouseAds.Cream);
+        HouseAds.Label(creative, "Tag", new Vector2(-size.X / 2 + 22, size.Y / 2 - 14), new Vector2(40, 24), ["広告", "AD"], 16, HouseAds.Cream);
         creative.SetActive(false);
         Load(creative, LoadSeconds);
         return root;

@@ -39,15 +39,15 @@ public static class AdsManagerBuilder
         var canvas = node.CreateChild(PanelCanvas);
         canvas.AddComponent<Canvas>().SortOrder = PanelSortOrder;
         canvas.AddComponent<GraphicRaycaster>();
-        ads.checkPanelWebConnection = Panel(canvas, "CheckPanelWebConnection", "インターネットに接続されていません",
-            "通信環境を確認してください。");
-        ads.checkPanelLoadRewards = Panel(canvas, "CheckPanelLoadRewards", "動画を読み込めませんでした",
-            "しばらくしてから、もう一度お試しください。");
+        ads.checkPanelWebConnection = Panel(canvas, "CheckPanelWebConnection", ["インターネットに接続されていません", "No internet connection"],
+            ["通信環境を確認してください。", "Please check your connection."]);
+        ads.checkPanelLoadRewards = Panel(canvas, "CheckPanelLoadRewards", ["動画を読み込めませんでした", "The video could not be loaded"],
+            ["しばらくしてから、もう一度お試しください。", "Please wait a little and try again."]);
         return ads;
     }
 
     /// <summary>A full-screen dimmer that takes every tap, a card with a title and a line, and a close button.</summary>
-    private static Node Panel(Node canvas, string name, string title, string line)
+    private static Node Panel(Node canvas, string name, string[] title, string[] line)
     {
         var panel = UiFactory.Panel(canvas, name, Vector2.Zero, new Vector2(Canvas.ReferenceWidth, Canvas.ReferenceHeight), Dim,
             raycastTarget: true);
@@ -55,9 +55,10 @@ public static class AdsManagerBuilder
         UiFactory.Face(card, UiSprites.WindowPanel);
         UiFactory.Label(panel, "Title", new Vector2(0, 160), new Vector2(540, 70), title, 36, Ink);
         UiFactory.Label(panel, "Message", new Vector2(0, 60), new Vector2(520, 110), line, 28, Ink);
-        var close = UiFactory.Button(panel, "CloseButton", new Vector2(0, -80), new Vector2(240, 90), "閉じる", Accent,
+        var close = UiFactory.Button(panel, "CloseButton", new Vector2(0, -80), new Vector2(240, 90), ["閉じる", "Close"], Accent,
             () => panel.SetActive(false), 30);
         UiFactory.Face(close.Node, UiSprites.ButtonClose);
+        KeyShortcut.On(close.Node, Zeto.Engine.Input.GameKey.Escape);
         panel.SetActive(false);
         return panel;
     }

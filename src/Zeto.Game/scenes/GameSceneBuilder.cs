@@ -1,6 +1,7 @@
 using System.Numerics;
 using VellEditor_Zeto;
 using Zeto.Engine;
+using Zeto.Engine.Input;
 using Zeto.Engine.Scenes;
 using Zeto.Engine.UI;
 using static Zeto.Game.Scenes.GameSceneLayout;
@@ -55,16 +56,20 @@ public static class GameSceneBuilder
 
         var l = MoveButton(uiCanvas, "LMoveButton", LMoveButtonPosition, "◀", UiSprites.MoveLeft, () => levelManager.MoveStage("L"));
         var r = MoveButton(uiCanvas, "RMoveButton", RMoveButtonPosition, "▶", UiSprites.MoveRight, () => levelManager.MoveStage("R"));
+        KeyShortcut.On(l, GameKey.Left);
+        KeyShortcut.On(r, GameKey.Right);
         l.SetActive(false);
         ui.LMoveButton = l;
         ui.RMoveButton = r;
 
         var windowCanvas = UiFactory.Canvas(world, WindowCanvas, 20);
-        ui.GameClearWindow = ResultWindow(windowCanvas, "GameClearWindow", "Image_GameClear", "脱出成功！", levelManager, withNext: true);
-        ui.GameOverWindow = ResultWindow(windowCanvas, "GameOverWindow", "Image_GameOver", "しっぱい…", levelManager, withNext: false);
-        ui.GetItemWindow = ItemWindow(windowCanvas, "GetItemWindow", "アイテムを手に入れた", levelManager);
-        ui.GetCombineItemWindow = ItemWindow(windowCanvas, "GetCombineItemWindow", "アイテムを組み合わせた", levelManager);
+        ui.GameClearWindow = ResultWindow(windowCanvas, "GameClearWindow", "Image_GameClear", ["脱出成功！", "Escaped!"], levelManager, withNext: true);
+        ui.GameOverWindow = ResultWindow(windowCanvas, "GameOverWindow", "Image_GameOver", ["しっぱい…", "Failed…"], levelManager, withNext: false);
+        ui.GetItemWindow = ItemWindow(windowCanvas, "GetItemWindow", ["アイテムを手に入れた", "You got an item"], levelManager);
+        ui.GetCombineItemWindow = ItemWindow(windowCanvas, "GetCombineItemWindow", ["アイテムを組み合わせた", "You combined items"], levelManager);
 
+        ItemCloseUp.Build(world);
+        TapRipple.Build(world);
         SettingPanel.Build(world, uiCanvas.FindChild("Header")!, 25);
 
         var fadeCanvas = UiFactory.Canvas(world, FadeCanvas, 30);
@@ -89,11 +94,11 @@ public static class GameSceneBuilder
             Cream, TextAlignment.MiddleLeft);
 
         // Each ladder button carries its field: a button of its own that reopens the text's panel.
-        var hintButton = CalmButton(header, "HintButton", HintButtonPosition, LadderButtonSize, "ヒント", ui.ShowRewardVideo, 28);
-        var answerButton = CalmButton(header, "AnswerButton", AnswerButtonPosition, LadderButtonSize, "答え", ui.ShowRewardVideo, 28);
+        var hintButton = CalmButton(header, "HintButton", HintButtonPosition, LadderButtonSize, ["ヒント", "Hint"], ui.ShowRewardVideo, 28);
+        var answerButton = CalmButton(header, "AnswerButton", AnswerButtonPosition, LadderButtonSize, ["答え", "Answer"], ui.ShowRewardVideo, 28);
         answerButton.Interactable = false;
-        ui.hintField = TextField(hintButton.Node, "HintField", "ヒント", levelManager, out var hintText);
-        ui.answerField = TextField(answerButton.Node, "AnswerField", "答え", levelManager, out var answerText);
+        ui.hintField = TextField(hintButton.Node, "HintField", ["ヒント", "Hint"], levelManager, out var hintText);
+        ui.answerField = TextField(answerButton.Node, "AnswerField", ["答え", "Answer"], levelManager, out var answerText);
         ui.HintText = hintText;
         ui.AnswerText = answerText;
     }
@@ -103,7 +108,7 @@ public static class GameSceneBuilder
     /// again, and the panel (a dimmer over the stage, the text on a card, a close button), shown
     /// as soon as the field opens.
     /// </summary>
-    private static Node TextField(Node button, string name, string caption, LevelManager levelManager, out Text text)
+    private static Node TextField(Node button, string name, string[] caption, LevelManager levelManager, out Text text)
     {
         var field = button.CreateChild(name);
         field.Size = button.Size;
@@ -120,8 +125,9 @@ public static class GameSceneBuilder
         UiFactory.Label(panel, "Title", new Vector2(0, 300), new Vector2(600, 70), caption, 40, Ink);
         text = UiFactory.Label(panel, name.Replace("Field", "Text"), new Vector2(0, 60), new Vector2(580, 400), string.Empty, 30, Ink,
             TextAlignment.UpperLeft);
-        AccentButton(panel, name.Replace("Field", "CloseButton"), new Vector2(0, -180), new Vector2(240, 90), "閉じる", () => levelManager.ChangeUIActive(panel), 30,
-            UiSprites.ButtonClose);
+        var close = AccentButton(panel, name.Replace("Field", "CloseButton"), new Vector2(0, -180), new Vector2(240, 90), ["閉じる", "Close"],
+            () => levelManager.ChangeUIActive(panel), 30, UiSprites.ButtonClose);
+        KeyShortcut.On(close.Node, GameKey.Escape);
         field.SetActive(false);
         return field;
     }
@@ -133,33 +139,35 @@ public static class GameSceneBuilder
         if (UiFactory.Face(button.Node, face))
         {
             // The picture has its own arrow; the label stays, empty.
-            button.Node.FindChild("Label")!.GetComponent<Text>()!.Value = string.Empty;
+            LocalizedText.Same(button.Node.FindChild("Label")!.GetComponent<Text>()!, string.Empty);
         }
 
         return button.Node;
     }
 
-    private static Node ResultWindow(Node canvas, string name, string imageName, string title, LevelManager levelManager, bool withNext)
+    private static Node ResultWindow(Node canvas, string name, string imageName, string[] title, LevelManager levelManager, bool withNext)
     {
         var window = WindowFrame(canvas, name, title);
         UiFactory.Picture(window, imageName, new Vector2(0, 90), new Vector2(560, 400));
         float y = -250;
         if (withNext)
         {
-            CalmButton(window, "RetryButton", new Vector2(-210, y), new Vector2(190, 90), "もう一度", levelManager.RetryScene, 28);
-            CalmButton(window, "BackButton", new Vector2(0, y), new Vector2(190, 90), "ステージ選択", levelManager.BackToStageSelect, 26);
-            AccentButton(window, "NextButton", new Vector2(210, y), new Vector2(190, 90), "次へ", levelManager.NextStage, 30);
+            CalmButton(window, "RetryButton", new Vector2(-210, y), new Vector2(190, 90), ["もう一度", "Retry"], levelManager.RetryScene, 28);
+            KeyShortcut.On(CalmButton(window, "BackButton", new Vector2(0, y), new Vector2(190, 90), ["ステージ選択", "Stages"], levelManager.BackToStageSelect, 26).Node,
+                GameKey.Escape);
+            AccentButton(window, "NextButton", new Vector2(210, y), new Vector2(190, 90), ["次へ", "Next"], levelManager.NextStage, 30);
         }
         else
         {
-            AccentButton(window, "RetryButton", new Vector2(-110, y), new Vector2(200, 90), "もう一度", levelManager.RetryScene, 28);
-            CalmButton(window, "BackButton", new Vector2(110, y), new Vector2(200, 90), "ステージ選択", levelManager.BackToStageSelect, 26);
+            AccentButton(window, "RetryButton", new Vector2(-110, y), new Vector2(200, 90), ["もう一度", "Retry"], levelManager.RetryScene, 28);
+            KeyShortcut.On(CalmButton(window, "BackButton", new Vector2(110, y), new Vector2(200, 90), ["ステージ選択", "Stages"], levelManager.BackToStageSelect, 26).Node,
+                GameKey.Escape);
         }
 
         return window;
     }
 
-    private static Button CalmButton(Node parent, string name, Vector2 position, Vector2 size, string caption, Action? onClick,
+    private static Button CalmButton(Node parent, string name, Vector2 position, Vector2 size, string[] caption, Action? onClick,
         float fontSize = 30)
     {
         var button = UiFactory.Button(parent, name, position, size, caption, Calm, onClick, fontSize);
@@ -167,7 +175,7 @@ public static class GameSceneBuilder
         return button;
     }
 
-    private static Button AccentButton(Node parent, string name, Vector2 position, Vector2 size, string caption, Action onClick,
+    private static Button AccentButton(Node parent, string name, Vector2 position, Vector2 size, string[] caption, Action onClick,
         float fontSize = 30, string face = UiSprites.ButtonAccent)
     {
         var button = UiFactory.Button(parent, name, position, size, caption, Accent, onClick, fontSize);
@@ -175,7 +183,7 @@ public static class GameSceneBuilder
         return button;
     }
 
-    private static Node ItemWindow(Node canvas, string name, string title, LevelManager levelManager)
+    private static Node ItemWindow(Node canvas, string name, string[] title, LevelManager levelManager)
     {
         var window = WindowFrame(canvas, name, title);
         // The item large, its name under it (filled from the item catalogue when the window opens).
@@ -183,13 +191,14 @@ public static class GameSceneBuilder
         UiFactory.Face(back, UiSprites.ItemBack);
         UiFactory.Picture(window, "Image_Item", new Vector2(0, 80), new Vector2(280, 280));
         UiFactory.Label(window, UIHandler.ItemNameLabel, new Vector2(0, -135), new Vector2(600, 70), string.Empty, 40, Ink);
-        AccentButton(window, "CloseButton", new Vector2(0, -250), new Vector2(240, 90), "閉じる", levelManager.CloseWindow, 30,
+        var close = AccentButton(window, "CloseButton", new Vector2(0, -250), new Vector2(240, 90), ["閉じる", "Close"], levelManager.CloseWindow, 30,
             UiSprites.ButtonClose);
+        KeyShortcut.On(close.Node, GameKey.Escape);
         return window;
     }
 
     /// <summary>A full-screen dimmer that takes every tap, with a cream panel and a title.</summary>
-    private static Node WindowFrame(Node canvas, string name, string title)
+    private static Node WindowFrame(Node canvas, string name, string[] title)
     {
         var window = UiFactory.Panel(canvas, name, Vector2.Zero, new Vector2(Canvas.ReferenceWidth, Canvas.ReferenceHeight), Dim,
             raycastTarget: true);

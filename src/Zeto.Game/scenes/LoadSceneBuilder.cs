@@ -31,7 +31,7 @@ public static class LoadSceneBuilder
         var manager = canvas.AddComponent<LoadSceneManager>();
         manager.loadingImageField = UiFactory.Picture(canvas, "LoadingImage", PicturePosition, PictureSize).GetComponent<Image>();
         manager.roomTextField = UiFactory.Label(canvas, "RoomText", RoomPosition, new Vector2(640, 90), string.Empty, 60, Cream);
-        var next = UiFactory.Button(canvas, NextButtonName, NextButtonPosition, new Vector2(300, 110), "次へ", Accent,
+        var next = UiFactory.Button(canvas, NextButtonName, NextButtonPosition, new Vector2(300, 110), ["次へ", "Next"], Accent,
             manager.OnClickNextButton, 40, outOfStage: true);
         UiFactory.Face(next.Node, UiSprites.ButtonAccent);
     }

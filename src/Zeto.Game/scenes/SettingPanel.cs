@@ -1,5 +1,7 @@
 using System.Numerics;
+using VellEditor_Zeto;
 using Zeto.Engine;
+using Zeto.Engine.Input;
 using Zeto.Engine.UI;
 
 namespace Zeto.Game.Scenes;
@@ -26,10 +28,17 @@ public static class SettingPanel
     private static readonly ColorRgba Ink = ColorRgba.FromBytes(60, 42, 36);
     private static readonly ColorRgba Dim = new(0f, 0f, 0f, 0.6f);
 
+    /// <summary>The keyboard's controls, as the panel lists them.</summary>
+    public static readonly string[] KeysHelp =
+    [
+        "Esc 閉じる・戻る　← → 画面の移動\nM サウンド　F11 全画面",
+        "Esc close / back   ← → move\nM sound   F11 fullscreen",
+    ];
+
     /// <param name="outOfStage">Outside a stage the buttons always click (there is no flow to keep quiet for).</param>
     public static SettingManager Build(World world, Node header, int sortOrder, bool outOfStage = false)
     {
-        Button Styled(Node parent, string name, Vector2 position, Vector2 size, string caption, ColorRgba color, string? face,
+        Button Styled(Node parent, string name, Vector2 position, Vector2 size, string[] caption, ColorRgba color, string? face,
             Action onClick, float fontSize = 30) => StyledButton(parent, name, position, size, caption, color, face, onClick, fontSize, outOfStage);
 
         var canvas = UiFactory.Canvas(world, CanvasName, sortOrder);
@@ -37,34 +46,51 @@ public static class SettingPanel
             raycastTarget: true);
         var card = UiFactory.Panel(panel, "Panel", new Vector2(0, 20), new Vector2(660, 740), Cream);
         UiFactory.Face(card, UiSprites.WindowPanel);
-        UiFactory.Label(panel, "Title", new Vector2(0, 330), new Vector2(600, 80), "設定", 44, Ink);
+        UiFactory.Label(panel, "Title", new Vector2(0, 335), new Vector2(600, 70), ["設定", "Settings"], 44, Ink);
 
         var settings = panel.AddComponent<SettingManager>();
         settings.twitterAccountPath = LongLived.TwitterAccountPath;
         settings.HPPath = LongLived.HomePagePath;
 
-        UiFactory.Label(panel, "SoundLabel", new Vector2(-150, 200), new Vector2(240, 90), "サウンド", 34, Ink);
-        settings.volumeOn = Styled(panel, "VolumeOn", new Vector2(120, 200), new Vector2(220, 90), "ON", Accent, UiSprites.ButtonAccent,
+        var rowSize = new Vector2(220, 80);
+        UiFactory.Label(panel, "SoundLabel", new Vector2(-170, 245), new Vector2(240, 80), ["サウンド", "Sound"], 34, Ink);
+        settings.volumeOn = Styled(panel, "VolumeOn", new Vector2(120, 245), rowSize, ["ON"], Accent, UiSprites.ButtonAccent,
             () => settings.SetAudioStopper(false)).Node;
-        settings.volumeOFF = Styled(panel, "VolumeOff", new Vector2(120, 200), new Vector2(220, 90), "OFF", Muted, UiSprites.ButtonCalm,
+        settings.volumeOFF = Styled(panel, "VolumeOff", new Vector2(120, 245), rowSize, ["OFF"], Muted, UiSprites.ButtonCalm,
             () => settings.SetAudioStopper(true)).Node;
         settings.volumeOFF.GetComponent<Image>()!.Color = Muted; // the calm face, greyed
 
+        // Each language by its own name; the chosen one wears the accent face.
+        UiFactory.Label(panel, "LanguageLabel", new Vector2(-170, 150), new Vector2(240, 80), ["言語", "Language"], 34, Ink);
+        var languages = panel.AddComponent<LanguageButtons>();
+        foreach (var (target, name, x) in new[] { (LocalizeTarget.日本, "日本語", 40f), (LocalizeTarget.米国, "English", 210f) })
+        {
+            var button = Styled(panel, LanguageButtons.ButtonName(target), new Vector2(x, 150), new Vector2(160, 80), [name], Calm,
+                UiSprites.ButtonCalm, () => Localization.Choose(world, target), 28);
+            var label = button.Node.FindChild("Label")!.GetComponent<Text>()!;
+            LocalizedText.Endonym(label, name);
+            languages.Add(target, button.Node);
+        }
 
-        Styled(panel, "HPButton", new Vector2(0, 70), new Vector2(460, 90), "公式サイト", Calm, UiSprites.ButtonCalm, settings.GoToHP);
-        Styled(panel, "TwitterButton", new Vector2(0, -40), new Vector2(460, 90), "公式アカウント", Calm, UiSprites.ButtonCalm,
+        languages.Refresh();
+
+        var linkSize = new Vector2(460, 76);
+        Styled(panel, "HPButton", new Vector2(0, 55), linkSize, ["公式サイト", "Official site"], Calm, UiSprites.ButtonCalm, settings.GoToHP);
+        Styled(panel, "TwitterButton", new Vector2(0, -35), linkSize, ["公式アカウント", "Official account"], Calm, UiSprites.ButtonCalm,
             settings.GoToTwitter);
-        Styled(panel, "ReviewButton", new Vector2(0, -150), new Vector2(460, 90), "レビューを書く", Calm, UiSprites.ButtonCalm,
+        Styled(panel, "ReviewButton", new Vector2(0, -125), linkSize, ["レビューを書く", "Write a review"], Calm, UiSprites.ButtonCalm,
             () => RequestReview(world));
-        Styled(panel, "CloseButton", new Vector2(0, -280), new Vector2(240, 90), "閉じる", Accent, UiSprites.ButtonClose,
+        UiFactory.Label(panel, "KeysHelp", new Vector2(0, -218), new Vector2(600, 80), KeysHelp, 22, Muted);
+        var close = Styled(panel, "CloseButton", new Vector2(0, -300), new Vector2(240, 80), ["閉じる", "Close"], Accent, UiSprites.ButtonClose,
             () => panel.SetActive(false));
+        KeyShortcut.On(close.Node, GameKey.Escape);
         panel.SetActive(false);
 
-        Styled(header, ButtonName, ButtonPosition, ButtonSize, "設定", Calm, UiSprites.ButtonCalm, () =>
+        Styled(header, ButtonName, ButtonPosition, ButtonSize, ["設定", "Settings"], Calm, UiSprites.ButtonCalm, () =>
         {
             panel.SetActive(true);
             settings.SetVolumeButton();
-        }, fontSize: 26);
+        }, fontSize: 22);
         return settings;
     }
 
@@ -80,7 +106,7 @@ public static class SettingPanel
         review.RequestReview();
     }
 
-    private static Button StyledButton(Node parent, string name, Vector2 position, Vector2 size, string caption, ColorRgba color,
+    private static Button StyledButton(Node parent, string name, Vector2 position, Vector2 size, string[] caption, ColorRgba color,
         string? face, Action onClick, float fontSize, bool outOfStage)
     {
         var button = UiFactory.Button(parent, name, position, size, caption, color, onClick, fontSize, outOfStage);
@@ -91,4 +117,33 @@ public static class SettingPanel
 
         return button;
     }
+}
+
+/// <summary>The settings panel's language buttons: the chosen language's button wears the accent face.</summary>
+public sealed class LanguageButtons : Component
+{
+    private static readonly ColorRgba Accent = ColorRgba.FromBytes(222, 132, 72);
+    private static readonly ColorRgba Calm = ColorRgba.FromBytes(92, 130, 150);
+
+    private readonly List<(LocalizeTarget Target, Node Button)> _buttons = [];
+
+    public static string ButtonName(LocalizeTarget target) => target == LocalizeTarget.日本 ? "LanguageJapanese" : "LanguageEnglish";
+
+    public void Add(LocalizeTarget target, Node button) => _buttons.Add((target, button));
+
+    public void Refresh()
+    {
+        foreach (var (target, button) in _buttons)
+        {
+            bool chosen = target == GameManager.CurrentTarget;
+            if (!UiFactory.Face(button, chosen ? UiSprites.ButtonAccent : UiSprites.ButtonCalm) && button.GetComponent<Image>() is { } image)
+            {
+                image.Color = chosen ? Accent : Calm;
+            }
+        }
+    }
+
+    protected override void Awake() => Localization.Changed += Refresh;
+
+    protected override void OnDestroy() => Localization.Changed -= Refresh;
 }

@@ -29,8 +29,15 @@ public static class StageSelectSceneBuilder
     public const float ArrowX = 322f;
     public static readonly float[] RowY = [290f, 30f, -230f];
 
-    /// <summary>Chapter names of the pages, in the language slot the game shows.</summary>
-    public static readonly string[] ChapterNames = ["ロビーと従業員区画", "客室フロア", "温室と厨房", "図書室と資料室", "時計仕掛けと屋上"];
+    /// <summary>Chapter names of the pages, one text per language slot.</summary>
+    public static readonly string[][] ChapterNames =
+    [
+        ["ロビーと従業員区画", "The lobby and staff rooms"],
+        ["客室フロア", "The guest floors"],
+        ["温室と厨房", "The greenhouse and kitchens"],
+        ["図書室と資料室", "The library and archives"],
+        ["時計仕掛けと屋上", "Clockwork and the roof"],
+    ];
 
     private static readonly ColorRgba Night = ColorRgba.FromBytes(29, 37, 80);
     private static readonly ColorRgba Header = ColorRgba.FromBytes(58, 40, 34, 235);
@@ -89,7 +96,7 @@ public static class StageSelectSceneBuilder
         var lockPicture = SceneArt.Picture(world, SceneArt.LockPicture, SceneName);
         for (int p = 0; p < pages; p++)
         {
-            string chapter = p < ChapterNames.Length ? ChapterNames[p] : string.Empty;
+            string[] chapter = p < ChapterNames.Length ? ChapterNames[p] : [string.Empty];
             var title = UiFactory.Panel(strip, $"Chapter{p + 1}", new Vector2(p * StageSlider.PageWidth, 470), new Vector2(560, 70), Shade);
             UiFactory.Label(title, "Label", Vector2.Zero, new Vector2(540, 64), chapter, 34, Cream);
             UiFactory.Label(strip, $"Page{p + 1}", new Vector2(p * StageSlider.PageWidth, -420), new Vector2(300, 50),
@@ -108,6 +115,8 @@ public static class StageSelectSceneBuilder
         slider.slidePos = SlidePositions(pages);
         var left = Arrow(canvas, LeftArrowName, -ArrowX, UiSprites.MoveLeft, "◀", () => slider.SlideStageList(-1));
         var right = Arrow(canvas, RightArrowName, ArrowX, UiSprites.MoveRight, "▶", () => slider.SlideStageList(1));
+        KeyShortcut.On(left, Zeto.Engine.Input.GameKey.Left);
+        KeyShortcut.On(right, Zeto.Engine.Input.GameKey.Right);
         slider.button_L = left;
         slider.button_R = right;
 
@@ -116,7 +125,7 @@ public static class StageSelectSceneBuilder
 
         var header = UiFactory.Panel(canvas, "Header", GameSceneLayout.HeaderPosition, GameSceneLayout.HeaderSize, Header);
         UiFactory.Face(header, UiSprites.Header);
-        UiFactory.Label(header, "Title", new Vector2(-120, 0), new Vector2(420, 70), "ステージ選択", 36, Cream, TextAlignment.MiddleLeft);
+        UiFactory.Label(header, "Title", new Vector2(-120, 0), new Vector2(420, 70), ["ステージ選択", "Stage select"], 36, Cream, TextAlignment.MiddleLeft);
         SettingPanel.Build(world, header, 25, outOfStage: true);
 
         ReplayButtons(world, canvas);
@@ -234,7 +243,7 @@ public static class StageSelectSceneBuilder
             44, outOfStage: true);
         if (UiFactory.Face(arrow.Node, face))
         {
-            arrow.Node.FindChild("Label")!.GetComponent<Text>()!.Value = string.Empty;
+            LocalizedText.Same(arrow.Node.FindChild("Label")!.GetComponent<Text>()!, string.Empty);
         }
 
         return arrow.Node;

@@ -174,8 +174,9 @@ public sealed class StoryStage
     /// <summary>A button above the story (its label in the current language), inactive until a manager shows it.</summary>
     public Button Button(string name, Vector2 position, Vector2 size, string[] labels, Action onClick)
     {
-        var button = UiFactory.Button(ButtonCanvas, name, position, size, Localized(labels), ColorRgba.FromBytes(58, 40, 34, 200), onClick, 28);
+        var button = UiFactory.Button(ButtonCanvas, name, position, size, labels, ColorRgba.FromBytes(58, 40, 34, 200), onClick, 28);
         UiFactory.Face(button.Node, UiSprites.ButtonCalm);
+        KeyShortcut.On(button.Node, Zeto.Engine.Input.GameKey.Escape);
         button.Node.SetActive(false);
         return button;
     }
@@ -199,16 +200,7 @@ public sealed class StoryStage
     }
 
     /// <summary>The text for the player's language slot; slot 0 when that slot is empty or missing.</summary>
-    public static string Localized(IReadOnlyList<string> texts)
-    {
-        int slot = (int)GameManager.CurrentTarget;
-        if (slot >= 0 && slot < texts.Count && texts[slot].Length > 0)
-        {
-            return texts[slot];
-        }
-
-        return texts.Count > 0 ? texts[0] : string.Empty;
-    }
+    public static string Localized(IReadOnlyList<string> texts) => Localization.Pick(texts);
 
     /// <summary>The first stage whose level names this scene as its introduction, from the scene flow's stage list.</summary>
     public static LevelData? StageIntroducedBy(World world, string sceneName) =>
@@ -291,7 +283,7 @@ public sealed class StoryStage
             if (n.TryGetProperty("text", out var text))
             {
                 var label = node.AddComponent<Text>();
-                label.Value = Localized(Texts(text, at + ".text"));
+                LocalizedText.Set(label, Texts(text, at + ".text"));
                 label.FontSize = Number(n, "size", 34, at);
                 label.Color = color;
             }

@@ -58,11 +58,11 @@ public static class TitleSceneBuilder
             back.GetComponent<Image>()!.Color = ColorRgba.White;
         }
 
-        UiFactory.Label(canvas, "Subtitle", new Vector2(0, 500), new Vector2(600, 50), "脱出ゲーム", 34, Moon);
-        UiFactory.Label(canvas, "Logo", new Vector2(0, 430), new Vector2(680, 100), "ホテル・ゼト", 84, Cream);
-        UiFactory.Label(canvas, "LogoEn", new Vector2(0, 360), new Vector2(600, 50), "HOTEL ZETO", 36, Moon);
+        UiFactory.Label(canvas, "Subtitle", new Vector2(0, 500), new Vector2(600, 50), ["脱出ゲーム", "An escape game"], 34, Moon);
+        UiFactory.Label(canvas, "Logo", new Vector2(0, 430), new Vector2(680, 100), ["ホテル・ゼト", "HOTEL ZETO"], 84, Cream);
+        UiFactory.Label(canvas, "LogoEn", new Vector2(0, 360), new Vector2(600, 50), ["HOTEL ZETO", "Escape before dawn"], 36, Moon);
 
-        var start = UiFactory.Button(canvas, StartButtonName, StartButtonPosition, StartButtonSize, "スタート", Accent,
+        var start = UiFactory.Button(canvas, StartButtonName, StartButtonPosition, StartButtonSize, ["スタート", "Start"], Accent,
             flow.GoToStageSelectFromTitle, 48, outOfStage: true);
         UiFactory.Face(start.Node, UiSprites.ButtonAccent);
 
@@ -133,9 +133,9 @@ public static class TitleSceneBuilder
             raycastTarget: true);
         var card = UiFactory.Panel(panel, "Card", new Vector2(0, 40), new Vector2(620, 520), Cream);
         UiFactory.Face(card, UiSprites.WindowPanel);
-        UiFactory.Label(panel, "Title", new Vector2(0, 220), new Vector2(560, 70), "ホテル・ゼトはいかがでしたか？", 34, Ink);
-        UiFactory.Label(panel, "Message", new Vector2(0, 110), new Vector2(540, 110), "よろしければ、レビューで感想を聞かせてください。", 28, Ink);
-        var review = UiFactory.Button(panel, "ReviewButton", new Vector2(0, -30), new Vector2(420, 100), "レビューを書く", Accent, () =>
+        UiFactory.Label(panel, "Title", new Vector2(0, 220), new Vector2(560, 70), ["ホテル・ゼトはいかがでしたか？", "Enjoying Hotel Zeto?"], 34, Ink);
+        UiFactory.Label(panel, "Message", new Vector2(0, 110), new Vector2(540, 110), ["よろしければ、レビューで感想を聞かせてください。", "If you have a moment, tell us what you think in a review."], 28, Ink);
+        var review = UiFactory.Button(panel, "ReviewButton", new Vector2(0, -30), new Vector2(420, 100), ["レビューを書く", "Write a review"], Accent, () =>
         {
             var manager = ReviewManager.Find(world);
             if (manager == null)
@@ -150,9 +150,10 @@ public static class TitleSceneBuilder
             panel.SetActive(false);
         }, 32, outOfStage: true);
         UiFactory.Face(review.Node, UiSprites.ButtonAccent);
-        var later = UiFactory.Button(panel, "LaterButton", new Vector2(0, -150), new Vector2(300, 90), "あとで", Calm,
+        var later = UiFactory.Button(panel, "LaterButton", new Vector2(0, -150), new Vector2(300, 90), ["あとで", "Later"], Calm,
             () => panel.SetActive(false), 30, outOfStage: true);
         UiFactory.Face(later.Node, UiSprites.ButtonCalm);
+        KeyShortcut.On(later.Node, Zeto.Engine.Input.GameKey.Escape);
         panel.SetActive(false);
         return panel;
     }

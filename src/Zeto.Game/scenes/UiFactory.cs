@@ -72,21 +72,33 @@ public static class UiFactory
         }
     }
 
+    /// <summary>A label whose text reads the same in every language.</summary>
     public static Text Label(Node parent, string name, Vector2 position, Vector2 size, string text, float fontSize,
+        ColorRgba color, TextAlignment alignment = TextAlignment.MiddleCenter) =>
+        Label(parent, name, position, size, [text], fontSize, color, alignment);
+
+    /// <summary>A label with one text per language slot (0 Japanese, 1 English), following the player's language.</summary>
+    public static Text Label(Node parent, string name, Vector2 position, Vector2 size, string[] texts, float fontSize,
         ColorRgba color, TextAlignment alignment = TextAlignment.MiddleCenter)
     {
         var node = parent.CreateChild(name);
         node.LocalPosition = new Vector3(position, 0);
         node.Size = size;
         var label = node.AddComponent<Text>();
-        label.Value = text;
         label.FontSize = fontSize;
         label.Color = color;
         label.Alignment = alignment;
+        LocalizedText.Set(label, texts);
         return label;
     }
 
+    /// <summary>A button whose caption reads the same in every language.</summary>
     public static Button Button(Node parent, string name, Vector2 position, Vector2 size, string caption, ColorRgba face,
+        Action? onClick, float fontSize = 30, bool outOfStage = false) =>
+        Button(parent, name, position, size, [caption], face, onClick, fontSize, outOfStage);
+
+    /// <summary>A button with its caption in every language slot.</summary>
+    public static Button Button(Node parent, string name, Vector2 position, Vector2 size, string[] caption, ColorRgba face,
         Action? onClick, float fontSize = 30, bool outOfStage = false)
     {
         var node = Panel(parent, name, position, size, face, raycastTarget: true);

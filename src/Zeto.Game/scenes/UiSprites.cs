@@ -23,6 +23,7 @@ public static class UiSprites
     public const string ButtonAccent = Folder + "/button_accent.png";
     public const string ButtonClose = Folder + "/button_close.png";
     public const string ItemBack = Folder + "/item_back.png";
+    public const string Ripple = Folder + "/ripple.png";
 
     private sealed class Loaded
     {

@@ -11,8 +11,8 @@ public sealed partial class DesktopWindowTests
 
     /// <summary>Settings button in the header, and the sound switch on the panel (canvas units).</summary>
     private static readonly Vector2 SettingButton = new(312, 600);
-    private static readonly Vector2 SoundSwitch = new(120, 200);
-    private static readonly Vector2 CloseSettings = new(0, -280);
+    private static readonly Vector2 SoundSwitch = new(120, 245);
+    private static readonly Vector2 CloseSettings = new(0, -300);
 
     private static string SaveFileIn(GameProcess game) => Path.Combine(game.DataHome, "ZetoStudio", "Zeto", SaveName);
 

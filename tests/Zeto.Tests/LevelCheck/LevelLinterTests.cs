@@ -151,4 +151,45 @@ public sealed class LevelLinterTests
             "LevelDatas/slow.json: _startEventContainers[0]._floatResources[0]: warning: a delay of 61 s, longer than a player would wait (over 60 s)",
             stderr.ToString().Trim());
     }
+
+    /// <summary>Hint lists and the problem each gives (null: none), checked on the hint and the answer list alike.</summary>
+    public static TheoryData<string[], string?, string?> LevelTexts => new()
+    {
+        { ["鍵を探そう", "Find the key", "zh-cn", "zh-tw", "ko"], null, null },
+        { ["鍵を探そう", "Find the key"], null, null },
+        { ["jp", "us", "zh-cn", "zh-tw", "ko"], null, null },
+        { ["鍵を探そう"], "[1]", "has no English slot" },
+        { ["鍵を探そう", ""], "[1]", "has no English slot" },
+        { ["鍵を探そう", "us", "zh-cn"], "[1]", "has no English slot (\"us\")" },
+        { ["鍵を探そう", "鍵を探そう"], "[1]", "holds Japanese" },
+        { ["", "Find the key"], "[0]", "has no Japanese slot" },
+    };
+
+    [Theory]
+    [MemberData(nameof(LevelTexts))]
+    public void A_hint_or_answer_text_needs_its_english_slot(string[] texts, string? slot, string? message)
+    {
+        using var host = new Zeto.Engine.Hosting.HeadlessHost(LevelCheckPaths.Fixture("tiny"));
+        foreach (string list in new[] { "_hintTexts", "_answerTexts" })
+        {
+            var level = VellEditor_Zeto.LevelJson.ReadFile(host.World.Assets, "LevelDatas/tiny.json");
+            var slots = list == "_hintTexts" ? level.HintTexts : level.AnswerTexts;
+            slots.Clear();
+            slots.AddRange(texts);
+
+            var problems = LevelLinter.Lint(level, "LevelDatas/tiny.json");
+
+            if (slot == null)
+            {
+                Assert.Empty(problems);
+            }
+            else
+            {
+                var problem = Assert.Single(problems);
+                Assert.Equal(list + slot, problem.MemberPath);
+                Assert.Contains(message!, problem.Message, StringComparison.Ordinal);
+                Assert.False(problem.Warning);
+            }
+        }
+    }
 }

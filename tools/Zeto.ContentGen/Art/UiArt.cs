@@ -31,6 +31,42 @@ internal static class UiArt
         w.Png(Dir + "button_accent.png", 200, 90, p => ButtonFace(p.Canvas, 200, 90, Accent, false));
         w.Png(Dir + "button_close.png", 240, 90, p => ButtonFace(p.Canvas, 240, 90, Accent, true));
         w.Png(Dir + "item_back.png", 280, 280, p => ItemBack(p.Canvas));
+        w.Png(Dir + "ripple.png", 160, 160, p => Ripple(p.Canvas));
+        w.Png("sprites/icon/zeto.png", 256, 256, p => Icon(p.Canvas));
+    }
+
+    /// <summary>The tap ripple: a soft warm ring with a faint fill, drawn white-ish so the node's colour tints it.</summary>
+    private static void Ripple(SKCanvas c)
+    {
+        Draw.Glow(c, 80, 80, 78, Lobby.Paper, 0.22f);
+        Draw.Ring(c, 80, 80, 66, Ink.Alpha(Lobby.Paper, 0.35f), 14);
+        Draw.Ring(c, 80, 80, 66, Ink.Alpha(SKColors.White, 0.9f), 5);
+    }
+
+    /// <summary>The game's icon: the hotel's stopped clock on the night sky, a moon and a key.</summary>
+    private static void Icon(SKCanvas c)
+    {
+        using var back = Draw.RRect(8, 8, 240, 240, 52);
+        Draw.Fill(c, back, Lobby.NightLight, Lobby.Night);
+        c.Save();
+        c.ClipPath(back, antialias: true);
+        Draw.Glow(c, 128, 118, 130, Lobby.Lamp, 0.35f);
+        Draw.Circle(c, 196, 58, 22, Lobby.Moon);
+        Draw.Circle(c, 207, 50, 19, Lobby.NightLight);
+        for (int i = 0; i < 5; i++)
+        {
+            Draw.Sparkle(c, 40 + i * 37 % 150, 44 + i * 53 % 60, 5, Ink.Alpha(Lobby.Moon, 0.8f));
+        }
+
+        c.Restore();
+        Draw.ClockFace(c, 128, 134, 82, Lobby.Cream, Lobby.Brass, 4, 50);
+        using (var key = Draw.RRect(150, 196, 70, 14, 7))
+        {
+            Draw.Body(c, key, Lobby.Brass, 3);
+        }
+
+        Draw.Ring(c, 150, 203, 15, Lobby.BrassDark, 7);
+        Draw.Outline(c, back, Ink.Alpha(Lobby.Brass, 0.8f), 6);
     }
 
     /// <summary>Centre x of slot <paramref name="i"/> in item-bar picture pixels (the picture spans canvas x −360..360).</summary>
