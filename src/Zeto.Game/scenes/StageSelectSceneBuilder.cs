@@ -174,7 +174,7 @@ public static class StageSelectSceneBuilder
         }
 
         var label = button.Node.FindChild("Label")!.GetComponent<Text>()!;
-        label.Value = StoryStage.Localized(labels);
+        LocalizedText.Set(label, labels);
         label.Node.LocalPosition = new System.Numerics.Vector3(32, 0, 0);
         label.Node.Size = new Vector2(196, 70);
         label.FontSize = 26;

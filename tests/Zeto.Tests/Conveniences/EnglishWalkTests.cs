@@ -27,7 +27,7 @@ public sealed class EnglishWalkTests : IDisposable
     public void Dispose() => Directory.Delete(_data, recursive: true);
 
     public static TheoryData<string> Scenes() =>
-        [StageLoadManager.StageSelectSceneName, StageLoadManager.OpeningSceneName, "Introduction_Chapter1", StageLoadManager.EndingSceneName];
+        [StageLoadManager.StageSelectSceneName, StageLoadManager.OpeningSceneName, "Introduction_Chapter1", "Introduction_Chapter2", StageLoadManager.EndingSceneName];
 
     [Theory]
     [MemberData(nameof(Scenes))]
