@@ -118,6 +118,10 @@ public static class StageSelectSceneBuilder
         UiFactory.Face(header, UiSprites.Header);
         UiFactory.Label(header, "Title", new Vector2(-120, 0), new Vector2(420, 70), "ステージ選択", 36, Cream, TextAlignment.MiddleLeft);
         SettingPanel.Build(world, header, 25, outOfStage: true);
+
+        // ---- Collections: the album and picture book screens, and their two buttons under the pages.
+        CollectionScreens.Build(world, canvas);
+        // ---- end of collections
     }
 
     private static void StageSlot(Node strip, StageLoadManager? flow, int index, Zeto.Engine.Assets.Sprite? face,
