@@ -70,8 +70,8 @@ public sealed class ScrollArea : Component, IDragHandler, IScrollHandler
     }
 
     /// <summary>
-    /// A generous height for wrapped text: Japanese characters a font size wide, others about half,
-    /// lines 1.3 font sizes apart, one spare line.
+    /// A generous height for wrapped text: Japanese characters nearly a font size wide, others about
+    /// half, lines 1.25 font sizes apart, half a spare line.
     /// </summary>
     public static float TextHeight(string text, float width, float fontSize)
     {
@@ -80,20 +80,20 @@ public sealed class ScrollArea : Component, IDragHandler, IScrollHandler
             return 0f;
         }
 
-        int lines = 1;
+        float lines = 0.5f;
         foreach (string paragraph in text.Split('\n'))
         {
             float w = 0;
             foreach (char ch in paragraph)
             {
-                w += IsWide(ch) ? fontSize : fontSize * 0.55f;
+                w += IsWide(ch) ? fontSize * 0.95f : fontSize * 0.52f;
             }
 
             // Breaking between words leaves part of each line empty.
-            lines += Math.Max(1, (int)MathF.Ceiling(w * 1.08f / width));
+            lines += Math.Max(1, (int)MathF.Ceiling(w * 1.03f / width));
         }
 
-        return lines * fontSize * 1.3f;
+        return lines * fontSize * 1.25f;
     }
 
     private static bool IsWide(char c) =>

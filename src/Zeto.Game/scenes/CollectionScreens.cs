@@ -284,7 +284,7 @@ public static class CollectionScreens
             image.Color = PaperDeep;
         }
 
-        UiFactory.Label(portrait, "Name", new Vector2(0, -138), new Vector2(216, 56), entry.Name(CollectionTexts.Slot), 26, Cream);
+        UiFactory.Label(portrait, "Name", new Vector2(0, -138), new Vector2(216, 56), entry.Name(CollectionTexts.Slot), 22, Cream);
         var cover = LockCover(cell.Node, new Vector2(0, 28), new Vector2(200, 200), lockPicture, 70);
         UiFactory.Label(cover, "Name", new Vector2(0, -138), new Vector2(216, 56), CollectionTexts.Pick(CollectionTexts.Unknown), 26, Cream);
 
@@ -322,7 +322,7 @@ public static class CollectionScreens
     private static void BuildBrief(Node page, CharaBookManager book)
     {
         var panel = Page(page, "CharaBriefPanel");
-        var field = ScrollingText(panel, "BriefField", new Vector2(0, -110), new Vector2(620, 320), 32, out var text);
+        var field = ScrollingText(panel, "BriefField", new Vector2(0, -110), new Vector2(620, 320), 34, out var text);
         UiFactory.Panel(panel, "BriefTop", new Vector2(0, 345), new Vector2(720, 590), Paper, raycastTarget: true);
         UiFactory.Panel(panel, "BriefBottom", new Vector2(0, -460), new Vector2(720, 360), Paper, raycastTarget: true);
         var frame = UiFactory.Panel(panel, "BriefFrame", new Vector2(0, 330), new Vector2(356, 356), Frame);
@@ -344,7 +344,7 @@ public static class CollectionScreens
     private static void BuildDetail(Node page, CharaBookManager book)
     {
         var panel = Page(page, "CharaDetailPanel");
-        var field = ScrollingText(panel, "DetailField", new Vector2(0, -110), new Vector2(620, 420), 32, out var text);
+        var field = ScrollingText(panel, "DetailField", new Vector2(0, -110), new Vector2(620, 420), 36, out var text);
         UiFactory.Panel(panel, "DetailTop", new Vector2(0, 370), new Vector2(720, 540), Paper, raycastTarget: true);
         UiFactory.Panel(panel, "DetailBottom", new Vector2(0, -480), new Vector2(720, 320), Paper, raycastTarget: true);
         UiFactory.Panel(panel, "DetailRule", new Vector2(0, 102), new Vector2(620, 4), Frame);
