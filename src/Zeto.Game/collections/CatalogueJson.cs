@@ -65,7 +65,7 @@ internal static class CatalogueJson
         var root = document.RootElement;
         if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty(listName, out list) || list.ValueKind != JsonValueKind.Array)
         {
-            log.LogError($"{file}: expected an object with a \"{listName}\" list; {whatIsLost}");
+            log.LogError($"{file}: expected an object with the \"{listName}\" list; {whatIsLost}");
             document.Dispose();
             return null;
         }
