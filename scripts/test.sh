@@ -64,6 +64,14 @@ else
   status=1
 fi
 
+# From a fresh data folder: stage 1 through the opening, then the album, the character book and the item book.
+if "${checker[@]}" game content/scripts/collections.txt > "$results/collections.json"; then
+  echo "collections ok: $(grep -m1 '"scene"' "$results/collections.json")"
+else
+  echo "collections FAILED"
+  status=1
+fi
+
 echo "== random play"
 if ! "${checker[@]}" monkey --actions 3000; then
   status=1

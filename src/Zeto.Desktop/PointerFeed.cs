@@ -10,13 +10,18 @@ namespace Zeto.Desktop;
 /// the drawn canvas counts, not the letterbox bars around it: a press there starts a press, and
 /// moves there are passed on; a button that went down elsewhere is ignored until it is up. A held pointer that leaves the canvas stays on its edge, at the
 /// point nearest the mouse, until it comes back; the release, wherever the mouse is by then,
-/// ends the press at that point.
+/// ends the press at that point. The wheel, read as MonoGame's running total, is passed on in
+/// notches while the mouse is over the canvas.
 /// </summary>
 public sealed class PointerFeed
 {
     private Vector2 _last;
     private bool _hasLast;
     private bool _downElsewhere;
+    private int? _lastWheel;
+
+    /// <summary>Wheel units in one notch (MonoGame counts 120 a notch).</summary>
+    public const float WheelUnitsPerNotch = 120f;
 
     /// <summary>Called with a line for each press and release when set (the --trace-input flag).</summary>
     public Action<string>? Trace { get; set; }
@@ -55,6 +60,18 @@ public sealed class PointerFeed
             Held = false;
             input.Release(at);
             Trace?.Invoke("pointer up at " + Format(at));
+        }
+    }
+
+    /// <summary>Passes on the wheel turned since the last call, given MonoGame's running total.</summary>
+    public void Wheel(PointerInput input, Letterbox box, int windowX, int windowY, int wheelTotal)
+    {
+        int turned = _lastWheel is { } last ? wheelTotal - last : 0;
+        _lastWheel = wheelTotal;
+        var raw = box.ToCanvas(windowX, windowY);
+        if (turned != 0 && Canvas.OnScreen(raw))
+        {
+            input.Scroll(raw, turned / WheelUnitsPerNotch);
         }
     }
 

@@ -172,6 +172,7 @@ public sealed class ZetoGame : Microsoft.Xna.Framework.Game
 
         var (mouseX, mouseY, leftDown) = (_mouse ??= WindowMouse.Open()).Read();
         _pointer.Poll(_world.Input, CurrentLetterbox(), mouseX, mouseY, leftDown);
+        _pointer.Wheel(_world.Input, CurrentLetterbox(), mouseX, mouseY, Mouse.GetState().ScrollWheelValue);
         try
         {
             _meter?.BeginUpdate();

@@ -24,6 +24,8 @@ internal static class Generator
         StageSelectArt.Write(w);
         HouseAdArt.Write(w);
         Art.Story.StoryArt.Write(w);
+        Characters.Write(w);
+        Art.Story.AlbumEndingArt.Write(w);
         foreach (var (name, track) in Effects.All())
         {
             w.Bytes($"sounds/se/{name}.wav", track.ToWav());

@@ -123,6 +123,14 @@ public sealed class HeadlessHost : IDisposable
         Release(at);
     }
 
+    /// <summary>Turns the wheel by some notches with the pointer at a canvas point and runs one frame.</summary>
+    public void Wheel(Vector2 at, float notches)
+    {
+        World.Input.MoveTo(at);
+        World.Input.Scroll(at, notches);
+        Step();
+    }
+
     /// <summary>Press at one point, move in even steps (one frame each) to another, release there.</summary>
     public void Drag(Vector2 from, Vector2 to, int moves = 6)
     {

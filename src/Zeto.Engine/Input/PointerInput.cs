@@ -7,9 +7,13 @@ public enum PointerEventKind
     Down,
     Move,
     Up,
+
+    /// <summary>The mouse wheel turned at the position; <see cref="PointerEvent.Wheel"/> holds the notches.</summary>
+    Wheel,
 }
 
-public readonly record struct PointerEvent(PointerEventKind Kind, Vector2 Position);
+/// <param name="Wheel">For a wheel event, the notches turned: positive away from the user (scrolls up), negative towards.</param>
+public readonly record struct PointerEvent(PointerEventKind Kind, Vector2 Position, float Wheel = 0);
 
 /// <summary>
 /// The primary pointer in canvas units. Hosts queue presses, moves and releases; the event system
@@ -35,6 +39,9 @@ public sealed class PointerInput
     public void MoveTo(Vector2 at) => Enqueue(new PointerEvent(PointerEventKind.Move, at));
 
     public void Release(Vector2 at) => Enqueue(new PointerEvent(PointerEventKind.Up, at));
+
+    /// <summary>The wheel turned by <paramref name="notches"/> with the pointer at a point (positive: away from the user).</summary>
+    public void Scroll(Vector2 at, float notches) => Enqueue(new PointerEvent(PointerEventKind.Wheel, at, notches));
 
     private void Enqueue(PointerEvent e)
     {

@@ -8,6 +8,7 @@ namespace Zeto.Engine.UI;
 /// The target is the front-most raycast hit over all canvases (higher sort order first); its
 /// handlers are looked up on it and then its ancestors. A click needs press and release over the
 /// same click handler, without a drag in between. Pointer-up goes to the node that took the press.
+/// A wheel turn goes to the scroll handler of the front-most hit under the pointer, or its ancestors.
 /// </summary>
 public sealed class EventSystem
 {
@@ -87,6 +88,12 @@ public sealed class EventSystem
                         Release(input);
                     }
 
+                    break;
+                case PointerEventKind.Wheel:
+                    _data.Delta = Vector2.Zero;
+                    _data.ScrollDelta = e.Wheel;
+                    Call(FindHandler<IScrollHandler>(TopHit(_data.Position)?.Node), static (h, d) => h.OnScroll(d));
+                    _data.ScrollDelta = 0;
                     break;
             }
         }

@@ -19,3 +19,9 @@ public interface IDragHandler
 {
     void OnDrag(PointerEventData eventData);
 }
+
+/// <summary>Takes the mouse wheel turned over the node (or a descendant without a handler of its own).</summary>
+public interface IScrollHandler
+{
+    void OnScroll(PointerEventData eventData);
+}

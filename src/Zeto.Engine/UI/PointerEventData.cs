@@ -23,4 +23,7 @@ public sealed class PointerEventData
     public bool Dragging { get; set; }
 
     public bool EligibleForClick { get; set; }
+
+    /// <summary>For a scroll call, the wheel notches turned (positive: away from the user).</summary>
+    public float ScrollDelta { get; set; }
 }

@@ -129,6 +129,10 @@ public static class StageSelectSceneBuilder
         SettingPanel.Build(world, header, 25, outOfStage: true);
 
         ReplayButtons(world, canvas);
+
+        // ---- Collections: the album and picture book screens, and their two buttons under the pages.
+        CollectionScreens.Build(world, canvas);
+        // ---- end of collections
     }
 
     // ---- the opening and ending replay buttons ----
@@ -137,12 +141,12 @@ public static class StageSelectSceneBuilder
     public const string EndingReplayName = "EndingReplayButton";
     public const string OpeningReplayIcon = "sprites/stage_select/replay_opening.png";
     public const string EndingReplayIcon = "sprites/stage_select/replay_ending.png";
-    public static readonly Vector2 ReplaySize = new(280, 84);
-    public const float ReplayX = 186f;
-    public const float ReplayY = -470f;
+    public static readonly Vector2 ReplaySize = new(210, 64);
+    public const float ReplayX = 240f;
+    public const float ReplayY = -410f;
 
     /// <summary>
-    /// The two replay buttons along the bottom, below the page number: the opening can always be
+    /// The two replay buttons along the bottom, either side of the page number: the opening can always be
     /// replayed; the ending once stage 25 (the ending's own stage flag) is cleared.
     /// </summary>
     private static void ReplayButtons(World world, Node canvas)
@@ -163,7 +167,7 @@ public static class StageSelectSceneBuilder
     {
         var button = UiFactory.Button(canvas, name, new Vector2(x, ReplayY), ReplaySize, string.Empty, Plaque, null, 28, outOfStage: true);
         UiFactory.Face(button.Node, UiSprites.ButtonCalm);
-        var picture = UiFactory.Picture(button.Node, "Icon", new Vector2(-98, 0), new Vector2(64, 64));
+        var picture = UiFactory.Picture(button.Node, "Icon", new Vector2(-72, 0), new Vector2(48, 48));
         if (SceneArt.Picture(world, icon, SceneName) is { } sprite)
         {
             picture.GetComponent<Image>()!.Sprite = sprite;
@@ -175,12 +179,12 @@ public static class StageSelectSceneBuilder
 
         var label = button.Node.FindChild("Label")!.GetComponent<Text>()!;
         LocalizedText.Set(label, labels);
-        label.Node.LocalPosition = new System.Numerics.Vector3(32, 0, 0);
-        label.Node.Size = new Vector2(196, 70);
-        label.FontSize = 26;
+        label.Node.LocalPosition = new System.Numerics.Vector3(24, 0, 0);
+        label.Node.Size = new Vector2(150, 56);
+        label.FontSize = 22;
         label.Color = Cream;
 
-        var lockMark = UiFactory.Panel(button.Node, "Lock", new Vector2(-98, 0), new Vector2(40, 48), Shade);
+        var lockMark = UiFactory.Panel(button.Node, "Lock", new Vector2(-72, 0), new Vector2(32, 40), Shade);
         if (lockPicture != null)
         {
             lockMark.GetComponent<Image>()!.Sprite = lockPicture;

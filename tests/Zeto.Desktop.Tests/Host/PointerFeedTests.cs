@@ -84,4 +84,25 @@ public sealed class PointerFeedTests : IDisposable
             ],
             _queued);
     }
+
+    /// <summary>540 x 960 window: the canvas fills it at 0.75 pixels a unit.</summary>
+    [Fact]
+    public void The_wheel_total_is_passed_on_as_notches_turned_over_the_canvas_and_the_first_reading_only_sets_the_start()
+    {
+        var box = Letterbox.Fit(540, 960);
+        var feed = new PointerFeed();
+
+        feed.Wheel(_world.Input, box, 270, 480, 600);   // MonoGame's total from before: nothing turned yet
+        feed.Wheel(_world.Input, box, 270, 480, 360);   // two notches towards the user
+        feed.Wheel(_world.Input, box, 270, 480, 360);
+        feed.Wheel(_world.Input, box, -40, 480, 480);   // outside the window: not the game's
+        feed.Wheel(_world.Input, box, 0, 0, 540);       // half a notch away, at the top-left corner
+
+        Assert.Equal(
+            [
+                new PointerEvent(PointerEventKind.Wheel, Vector2.Zero, -2),
+                new PointerEvent(PointerEventKind.Wheel, new Vector2(-360, 640), 0.5f),
+            ],
+            _queued);
+    }
 }

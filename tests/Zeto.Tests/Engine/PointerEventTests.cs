@@ -43,6 +43,34 @@ public sealed class PointerEventTests : IDisposable
         public void OnPointerClick(PointerEventData eventData) => Clicks++;
     }
 
+    private sealed class Wheel : Component, IScrollHandler
+    {
+        public List<float> Turns { get; } = [];
+
+        public void OnScroll(PointerEventData eventData) => Turns.Add(eventData.ScrollDelta);
+    }
+
+    [Fact]
+    public void A_wheel_turn_goes_to_the_scroll_handler_over_the_front_most_hit_and_ancestors_but_presses_nothing()
+    {
+        var canvas = Canvas("C", 0);
+        var list = Box(canvas, "List", Vector2.Zero, new Vector2(400, 400));
+        var wheel = list.AddComponent<Wheel>();
+        var row = Box(list, "Row", new Vector2(0, 100), new Vector2(300, 80));
+        var probe = row.AddComponent<Probe>();
+        var other = Box(canvas, "Other", new Vector2(0, -300), new Vector2(100, 100)).AddComponent<Wheel>();
+
+        _f.World.Input.Scroll(new Vector2(0, 100), -2);
+        _f.World.Input.Scroll(new Vector2(150, -150), 1.5f);
+        _f.World.Input.Scroll(new Vector2(300, 500), 1);
+        _f.Host.Step();
+
+        Assert.Equal([-2f, 1.5f], wheel.Turns);
+        Assert.Empty(other.Turns);
+        Assert.Empty(probe.Events);
+        Assert.False(_f.World.Input.PrimaryHeld);
+    }
+
     private Node Canvas(string name, int order)
     {
         var node = _f.World.CreateNode(name);
