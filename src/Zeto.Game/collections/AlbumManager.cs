@@ -2,6 +2,7 @@ using System.Numerics;
 using Zeto.Engine;
 using Zeto.Engine.Assets;
 using Zeto.Engine.UI;
+using Zeto.Game;
 using Zeto.Game.Platform;
 
 namespace VellEditor_Zeto;
@@ -77,7 +78,11 @@ public sealed class AlbumManager : Component
         }
     }
 
-    public void ShowDetail(bool isUnlock, string description, string hinttext, Sprite? sprite)
+    public void ShowDetail(bool isUnlock, string description, string hinttext, Sprite? sprite) =>
+        ShowDetail(isUnlock, [description], [hinttext], sprite);
+
+    /// <summary>Opens the normal detail view with the hint in every language slot, so it follows a language switch.</summary>
+    public void ShowDetail(bool isUnlock, IReadOnlyList<string> descriptions, IReadOnlyList<string> hinttexts, Sprite? sprite)
     {
         if (isUnlock)
         {
@@ -91,7 +96,7 @@ public sealed class AlbumManager : Component
             imageZoom?.SetActive(false);
             if (hintText != null)
             {
-                hintText.Value = hinttext;
+                LocalizedText.Set(hintText, hinttexts);
             }
         }
 
@@ -100,7 +105,11 @@ public sealed class AlbumManager : Component
         SendZoom();
     }
 
-    public void ShowLargeDetail(bool isUnlock, string description, string hinttext, Sprite? sprite)
+    public void ShowLargeDetail(bool isUnlock, string description, string hinttext, Sprite? sprite) =>
+        ShowLargeDetail(isUnlock, [description], [hinttext], sprite);
+
+    /// <summary>Opens the large detail view with the hint in every language slot.</summary>
+    public void ShowLargeDetail(bool isUnlock, IReadOnlyList<string> descriptions, IReadOnlyList<string> hinttexts, Sprite? sprite)
     {
         if (isUnlock)
         {
@@ -116,7 +125,7 @@ public sealed class AlbumManager : Component
             imageZoom_Large?.SetActive(false);
             if (hintText_Large != null)
             {
-                hintText_Large.Value = hinttext;
+                LocalizedText.Set(hintText_Large, hinttexts);
             }
         }
 
@@ -266,10 +275,25 @@ public sealed class AlbumPanel : Component
     /// <summary>This entry's flag in albumAchivement.</summary>
     public int uniqueIndex;
 
-    /// <summary>Passed along to the detail views, which do not show it.</summary>
-    public string description = string.Empty;
+    /// <summary>The description in every language slot; passed along to the detail views, which do not show it.</summary>
+    public string[] descriptions = [string.Empty];
 
-    public string hittext = string.Empty;
+    /// <summary>The hint for the locked entry in every language slot.</summary>
+    public string[] hittexts = [string.Empty];
+
+    /// <summary>The description in the current language; setting it gives every language the same text.</summary>
+    public string description
+    {
+        get => Localization.Pick(descriptions);
+        set => descriptions = [value];
+    }
+
+    /// <summary>The hint in the current language; setting it gives every language the same text.</summary>
+    public string hittext
+    {
+        get => Localization.Pick(hittexts);
+        set => hittexts = [value];
+    }
 
     public void SetState(bool isUnlock)
     {
@@ -287,7 +311,7 @@ public sealed class AlbumPanel : Component
             return;
         }
 
-        manager.ShowDetail(IsShownUnlocked, description, hittext, itemImg?.Sprite);
+        manager.ShowDetail(IsShownUnlocked, descriptions, hittexts, itemImg?.Sprite);
     }
 
     /// <summary>Opens the large detail view for this entry.</summary>
@@ -300,7 +324,7 @@ public sealed class AlbumPanel : Component
             return;
         }
 
-        manager.ShowLargeDetail(IsShownUnlocked, description, hittext, itemImg?.Sprite);
+        manager.ShowLargeDetail(IsShownUnlocked, descriptions, hittexts, itemImg?.Sprite);
     }
 
     // The state SetState gave last, or the authored one.

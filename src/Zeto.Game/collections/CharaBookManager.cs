@@ -2,6 +2,7 @@ using VellEditor_Zeto;
 using Zeto.Engine;
 using Zeto.Engine.Assets;
 using Zeto.Engine.UI;
+using Zeto.Game;
 using Zeto.Game.Collections;
 using Zeto.Game.Platform;
 
@@ -53,10 +54,14 @@ public sealed class CharaBookManager : Component
         }
     }
 
-    public void ActivateBriefPanel(string name, string description, Sprite? sprite, int index)
+    public void ActivateBriefPanel(string name, string description, Sprite? sprite, int index) =>
+        ActivateBriefPanel([name], [description], sprite, index);
+
+    /// <summary>Opens the short profile with its name and text in every language slot, so they follow a language switch.</summary>
+    public void ActivateBriefPanel(IReadOnlyList<string> names, IReadOnlyList<string> descriptions, Sprite? sprite, int index)
     {
         ScrollArea.ResetToTop(contentsBriefField);
-        SetTexts(briefCharaName, briefDiscription, briefImage, name, description, sprite);
+        SetTexts(briefCharaName, briefDiscription, briefImage, names, descriptions, sprite);
         briefPanel?.SetActive(true);
         targetIndex = index;
         bool bought = Bought(index);
@@ -66,7 +71,11 @@ public sealed class CharaBookManager : Component
     }
 
     public void SetDetailPanelContents(string name, string description, Sprite? sprite) =>
-        SetTexts(detailCharaName, detailDiscription, detailImage, name, description, sprite);
+        SetDetailPanelContents([name], [description], sprite);
+
+    /// <summary>Fills the long profile with its name and text in every language slot.</summary>
+    public void SetDetailPanelContents(IReadOnlyList<string> names, IReadOnlyList<string> descriptions, Sprite? sprite) =>
+        SetTexts(detailCharaName, detailDiscription, detailImage, names, descriptions, sprite);
 
     /// <summary>Both read-more buttons: opens the long profile, paying with a video the first time.</summary>
     public void ReadMore()
@@ -150,17 +159,19 @@ public sealed class CharaBookManager : Component
         return flags != null && index >= 0 && index < flags.Length && flags[index];
     }
 
-    private static void SetTexts(Text? nameLabel, Text? textLabel, Image? image, string name, string description, Sprite? sprite)
+    private static void SetTexts(Text? nameLabel, Text? textLabel, Image? image, IReadOnlyList<string> names,
+        IReadOnlyList<string> descriptions, Sprite? sprite)
     {
         if (nameLabel != null)
         {
-            nameLabel.Value = name;
+            LocalizedText.Set(nameLabel, names);
         }
 
         if (textLabel != null)
         {
-            textLabel.Value = description;
-            ScrollArea.FitText(textLabel);
+            // The scroll range follows the text of each language shown.
+            ScrollArea.FollowText(textLabel);
+            LocalizedText.Set(textLabel, descriptions);
         }
 
         if (image != null)
@@ -188,9 +199,31 @@ namespace VellEditor_Zeto
     /// <summary>One character entry on its button: available once its stage is cleared.</summary>
     public sealed class CharaPanel : Component
     {
-        public string charaName = string.Empty;
-        public string briefDescription = string.Empty;
-        public string detailDescription = string.Empty;
+        /// <summary>The name, short profile and long profile, each in every language slot.</summary>
+        public string[] charaNames = [string.Empty];
+        public string[] briefDescriptions = [string.Empty];
+        public string[] detailDescriptions = [string.Empty];
+
+        /// <summary>The name in the current language; setting it gives every language the same text.</summary>
+        public string charaName
+        {
+            get => Localization.Pick(charaNames);
+            set => charaNames = [value];
+        }
+
+        /// <summary>The short profile in the current language; setting it gives every language the same text.</summary>
+        public string briefDescription
+        {
+            get => Localization.Pick(briefDescriptions);
+            set => briefDescriptions = [value];
+        }
+
+        /// <summary>The long profile in the current language; setting it gives every language the same text.</summary>
+        public string detailDescription
+        {
+            get => Localization.Pick(detailDescriptions);
+            set => detailDescriptions = [value];
+        }
 
         /// <summary>The 1-based stage whose clearing makes the entry available.</summary>
         public int unlockedStage = 1;
@@ -214,8 +247,8 @@ namespace VellEditor_Zeto
                 return;
             }
 
-            charaBookManager.ActivateBriefPanel(charaName, briefDescription, charaImg?.Sprite, indexForUnlock);
-            charaBookManager.SetDetailPanelContents(charaName, detailDescription, charaImg?.Sprite);
+            charaBookManager.ActivateBriefPanel(charaNames, briefDescriptions, charaImg?.Sprite, indexForUnlock);
+            charaBookManager.SetDetailPanelContents(charaNames, detailDescriptions, charaImg?.Sprite);
         }
 
         public void SetState(bool isUnlock)

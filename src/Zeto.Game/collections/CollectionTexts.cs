@@ -1,10 +1,8 @@
-using VellEditor_Zeto;
-
 namespace Zeto.Game.Collections;
 
 /// <summary>
-/// The collection screens' own captions, one text per language slot (0 Japanese, 1 English), and
-/// the one place that picks the slot: the player profile's language.
+/// The collection screens' own captions, one text per language slot (0 Japanese, 1 English); their
+/// labels show the player's language through LocalizedText.
 /// </summary>
 public static class CollectionTexts
 {
@@ -20,10 +18,4 @@ public static class CollectionTexts
     public static readonly string[] ReadMore = ["続きを読む", "Read more"];
     public static readonly string[] Locked = ["まだ見つけていない", "Not found yet"];
     public static readonly string[] Unknown = ["？？？", "???"];
-
-    /// <summary>The language slot the collection screens show.</summary>
-    public static int Slot => (int)GameManager.CurrentTarget;
-
-    /// <summary>The text in the current slot, or slot 0's when that slot is absent or empty.</summary>
-    public static string Pick(IReadOnlyList<string> texts) => CatalogueJson.InSlot(texts, Slot);
 }

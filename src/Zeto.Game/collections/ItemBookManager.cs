@@ -1,6 +1,7 @@
 using Zeto.Engine;
 using Zeto.Engine.Assets;
 using Zeto.Engine.UI;
+using Zeto.Game;
 using Zeto.Game.Platform;
 
 namespace VellEditor_Zeto;
@@ -32,16 +33,19 @@ public sealed class ItemBookManager : Component
         }
     }
 
-    public void ActivateDetailPanel(string name, string description, Sprite? sprite)
+    public void ActivateDetailPanel(string name, string description, Sprite? sprite) => ActivateDetailPanel([name], [description], sprite);
+
+    /// <summary>Opens the detail panel with the name and description in every language slot, so they follow a language switch.</summary>
+    public void ActivateDetailPanel(IReadOnlyList<string> names, IReadOnlyList<string> descriptions, Sprite? sprite)
     {
         if (detailItemName != null)
         {
-            detailItemName.Value = name;
+            LocalizedText.Set(detailItemName, names);
         }
 
         if (detailDiscription != null)
         {
-            detailDiscription.Value = description;
+            LocalizedText.Set(detailDiscription, descriptions);
         }
 
         if (detailImage != null)
@@ -68,8 +72,23 @@ public sealed class ItemBookManager : Component
 /// <summary>One item entry on its button: available once its stage is cleared.</summary>
 public sealed class ItemPanel : Component
 {
-    public string itemName = string.Empty;
-    public string description = string.Empty;
+    /// <summary>The name and description, each in every language slot.</summary>
+    public string[] itemNames = [string.Empty];
+    public string[] descriptions = [string.Empty];
+
+    /// <summary>The name in the current language; setting it gives every language the same text.</summary>
+    public string itemName
+    {
+        get => Localization.Pick(itemNames);
+        set => itemNames = [value];
+    }
+
+    /// <summary>The description in the current language; setting it gives every language the same text.</summary>
+    public string description
+    {
+        get => Localization.Pick(descriptions);
+        set => descriptions = [value];
+    }
 
     /// <summary>The 1-based stage whose clearing makes the entry available.</summary>
     public int unlockedStage = 1;
@@ -90,7 +109,7 @@ public sealed class ItemPanel : Component
             return;
         }
 
-        itemBookManager.ActivateDetailPanel(itemName, description, itemImg?.Sprite);
+        itemBookManager.ActivateDetailPanel(itemNames, descriptions, itemImg?.Sprite);
     }
 
     public void SetState(bool isUnlock)

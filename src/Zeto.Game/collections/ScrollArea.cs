@@ -20,6 +20,8 @@ public sealed class ScrollArea : Component, IDragHandler, IScrollHandler
     /// <summary>Height of the content in canvas units.</summary>
     public float contentHeight;
 
+    private Text? _followed;
+
     public float MaxOffset => Math.Max(0f, contentHeight - Node.Size.Y);
 
     public float Offset => content?.LocalPosition.Y ?? 0f;
@@ -67,6 +69,27 @@ public sealed class ScrollArea : Component, IDragHandler, IScrollHandler
         label.Node.Size = new Vector2(label.Node.Size.X, height);
         label.Node.LocalPosition = new Vector3(label.Node.LocalPosition.X, viewport.Y * 0.5f - height * 0.5f, 0);
         area.contentHeight = height;
+
+        // A shorter text (another language) may leave the content scrolled past its new end.
+        area.ScrollBy(0f);
+    }
+
+    /// <summary>
+    /// Keeps a scrolling text label fitted to its text: refits it each time its texts are set or the
+    /// language switches. Asking again for the same label changes nothing.
+    /// </summary>
+    public static void FollowText(Text label)
+    {
+        var area = label.Node.GetComponentInParent<ScrollArea>();
+        if (area == null || area._followed == label)
+        {
+            return;
+        }
+
+        area._followed = label;
+        var localized = label.Node.GetComponent<LocalizedText>() ?? LocalizedText.Set(label, [label.Value]);
+        localized.Applied += () => FitText(label);
+        FitText(label);
     }
 
     /// <summary>

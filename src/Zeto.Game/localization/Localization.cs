@@ -88,6 +88,9 @@ public sealed class LocalizedText : Component
 
     public IReadOnlyList<string> Texts => _texts;
 
+    /// <summary>Raised each time the label has shown its current slot: new texts or a language switch.</summary>
+    public event Action? Applied;
+
     /// <summary>The name of a language written in that language (the language buttons): the same in every slot on purpose.</summary>
     public bool IsEndonym { get; private set; }
 
@@ -118,6 +121,7 @@ public sealed class LocalizedText : Component
         if (_label is { IsAlive: true })
         {
             _label.Value = Localization.Pick(_texts);
+            Applied?.Invoke();
         }
     }
 

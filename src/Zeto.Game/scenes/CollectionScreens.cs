@@ -56,10 +56,10 @@ public static class CollectionScreens
         var album = BuildAlbum(world, canvas, lockPicture);
         var book = BuildPictureBook(world, canvas, lockPicture);
 
-        Styled(buttonParent, AlbumButtonName, new Vector2(-170, OpenButtonY), OpenButtonSize, CollectionTexts.Pick(CollectionTexts.Album),
+        Styled(buttonParent, AlbumButtonName, new Vector2(-170, OpenButtonY), OpenButtonSize, CollectionTexts.Album,
             Accent, UiSprites.ButtonAccent, album, 32);
         Styled(buttonParent, PictureBookButtonName, new Vector2(170, OpenButtonY), OpenButtonSize,
-            CollectionTexts.Pick(CollectionTexts.PictureBook), Accent, UiSprites.ButtonAccent, book, 32);
+            CollectionTexts.PictureBook, Accent, UiSprites.ButtonAccent, book, 32);
     }
 
     // ------------------------------------------------------------------ album
@@ -90,9 +90,9 @@ public static class CollectionScreens
 
         manager.AlbumPanelList = panels.ToArray();
 
-        var header = Header(page, CollectionTexts.Pick(CollectionTexts.Album), "AlbumCloseButton", () => page.SetActive(false));
-        var successTab = Tab(header.Parent!, "SuccessTab", -170, CollectionTexts.Pick(CollectionTexts.SuccessTab));
-        var failureTab = Tab(header.Parent!, "FailureTab", 170, CollectionTexts.Pick(CollectionTexts.FailureTab));
+        var header = Header(page, CollectionTexts.Album, "AlbumCloseButton", () => page.SetActive(false));
+        var successTab = Tab(header.Parent!, "SuccessTab", -170, CollectionTexts.SuccessTab);
+        var failureTab = Tab(header.Parent!, "FailureTab", 170, CollectionTexts.FailureTab);
         void ShowTab(bool showFailure)
         {
             success.SetActive(!showFailure);
@@ -148,8 +148,8 @@ public static class CollectionScreens
         panel.uniqueIndex = index;
         panel.itemImg = image;
         panel.lockImg = cover.GetComponent<Image>();
-        panel.description = entry == null ? string.Empty : CollectionTexts.Pick(entry.Titles);
-        panel.hittext = entry == null ? string.Empty : CollectionTexts.Pick(entry.Hints);
+        panel.descriptions = entry == null ? [string.Empty] : [.. entry.Titles];
+        panel.hittexts = entry == null ? [string.Empty] : [.. entry.Hints];
         cell.AddListener(entry is { Large: true } ? panel.ShowLargeDetail : panel.OnClick);
         panel.SetState(false);
         return panel;
@@ -165,8 +165,8 @@ public static class CollectionScreens
         var area = UiFactory.Panel(panel, "AlbumHintArea", new Vector2(0, -120), new Vector2(580, 190), PaperDeep);
         manager.hintText = UiFactory.Label(area, "AlbumHintText", Vector2.Zero, new Vector2(540, 170), string.Empty, 32, Ink);
         manager.buttonHintView = Styled(panel, "AlbumHintButton", new Vector2(0, -120), new Vector2(460, 100),
-            CollectionTexts.Pick(CollectionTexts.HintWithVideo), Accent, UiSprites.ButtonAccent, manager.ViewHint, 30).Node;
-        Styled(panel, "AlbumDetailCloseButton", new Vector2(0, -290), new Vector2(240, 90), CollectionTexts.Pick(CollectionTexts.Close),
+            CollectionTexts.HintWithVideo, Accent, UiSprites.ButtonAccent, manager.ViewHint, 30).Node;
+        Styled(panel, "AlbumDetailCloseButton", new Vector2(0, -290), new Vector2(240, 90), CollectionTexts.Close,
             Accent, UiSprites.ButtonClose, manager.CloseDetail, 30);
         manager.detailPanel = panel;
         panel.SetActive(false);
@@ -185,8 +185,8 @@ public static class CollectionScreens
         manager.hintText_Large = UiFactory.Label(area, "AlbumLargeHintText", Vector2.Zero, new Vector2(580, 140), string.Empty, 32, Ink);
         var row = block.CreateChild("AlbumLargeHintRow");
         manager.buttonHintView_Large = Styled(row, "AlbumLargeHintButton", Vector2.Zero, new Vector2(460, 100),
-            CollectionTexts.Pick(CollectionTexts.HintWithVideo), Accent, UiSprites.ButtonAccent, manager.ViewHint_Large, 30).Node;
-        Styled(panel, "AlbumLargeCloseButton", new Vector2(0, -480), new Vector2(240, 90), CollectionTexts.Pick(CollectionTexts.Close),
+            CollectionTexts.HintWithVideo, Accent, UiSprites.ButtonAccent, manager.ViewHint_Large, 30).Node;
+        Styled(panel, "AlbumLargeCloseButton", new Vector2(0, -480), new Vector2(240, 90), CollectionTexts.Close,
             Accent, UiSprites.ButtonClose, manager.CloseLargeDetail, 30);
         manager.detailPanel_Large = panel;
         panel.SetActive(false);
@@ -225,9 +225,9 @@ public static class CollectionScreens
         }
 
         UiFactory.Panel(page, "BookFooter", new Vector2(0, -590), new Vector2(720, 100), Paper, raycastTarget: true);
-        var header = Header(page, CollectionTexts.Pick(CollectionTexts.PictureBook), "PictureBookCloseButton", () => page.SetActive(false));
-        var charaTab = Tab(header.Parent!, "CharaTab", -170, CollectionTexts.Pick(CollectionTexts.CharaTab));
-        var itemTab = Tab(header.Parent!, "ItemTab", 170, CollectionTexts.Pick(CollectionTexts.ItemTab));
+        var header = Header(page, CollectionTexts.PictureBook, "PictureBookCloseButton", () => page.SetActive(false));
+        var charaTab = Tab(header.Parent!, "CharaTab", -170, CollectionTexts.CharaTab);
+        var itemTab = Tab(header.Parent!, "ItemTab", 170, CollectionTexts.ItemTab);
         void ShowTab(bool showItems)
         {
             charaGrid.SetActive(!showItems);
@@ -284,14 +284,14 @@ public static class CollectionScreens
             image.Color = PaperDeep;
         }
 
-        UiFactory.Label(portrait, "Name", new Vector2(0, -138), new Vector2(216, 56), entry.Name(CollectionTexts.Slot), 22, Cream);
+        UiFactory.Label(portrait, "Name", new Vector2(0, -138), new Vector2(216, 56), [.. entry.Names], 22, Cream);
         var cover = LockCover(cell.Node, new Vector2(0, 28), new Vector2(200, 200), lockPicture, 70);
-        UiFactory.Label(cover, "Name", new Vector2(0, -138), new Vector2(216, 56), CollectionTexts.Pick(CollectionTexts.Unknown), 26, Cream);
+        UiFactory.Label(cover, "Name", new Vector2(0, -138), new Vector2(216, 56), CollectionTexts.Unknown, 26, Cream);
 
         var panel = cell.Node.AddComponent<CharaPanel>();
-        panel.charaName = entry.Name(CollectionTexts.Slot);
-        panel.briefDescription = entry.ShortProfile(CollectionTexts.Slot);
-        panel.detailDescription = entry.LongProfile(CollectionTexts.Slot);
+        panel.charaNames = [.. entry.Names];
+        panel.briefDescriptions = [.. entry.Short];
+        panel.detailDescriptions = [.. entry.Long];
         panel.unlockedStage = entry.UnlockedStage;
         panel.indexForUnlock = entry.Index;
         panel.charaImg = image;
@@ -309,8 +309,8 @@ public static class CollectionScreens
         var cover = LockCover(cell.Node, Vector2.Zero, new Vector2(108, 108), lockPicture, 40);
 
         var panel = cell.Node.AddComponent<ItemPanel>();
-        panel.itemName = entry.Name(CollectionTexts.Slot);
-        panel.description = entry.Description(CollectionTexts.Slot);
+        panel.itemNames = [.. entry.Names];
+        panel.descriptions = [.. entry.Descriptions];
         panel.unlockedStage = entry.UnlockedStage;
         panel.itemImg = image;
         panel.lockImg = cover.GetComponent<Image>();
@@ -331,10 +331,10 @@ public static class CollectionScreens
         book.briefDiscription = text;
         book.contentsBriefField = field;
         book.ReadMoreWithAds = Styled(panel, "ReadMoreWithAds", new Vector2(0, -350), new Vector2(480, 100),
-            CollectionTexts.Pick(CollectionTexts.ReadMoreWithVideo), Accent, UiSprites.ButtonAccent, book.ReadMore, 30).Node;
+            CollectionTexts.ReadMoreWithVideo, Accent, UiSprites.ButtonAccent, book.ReadMore, 30).Node;
         book.ReadMoreWithoutAds = Styled(panel, "ReadMoreWithoutAds", new Vector2(0, -350), new Vector2(480, 100),
-            CollectionTexts.Pick(CollectionTexts.ReadMore), Calm, UiSprites.ButtonCalm, book.ReadMore, 30).Node;
-        Styled(panel, "CharaBriefCloseButton", new Vector2(0, -475), new Vector2(240, 90), CollectionTexts.Pick(CollectionTexts.Close),
+            CollectionTexts.ReadMore, Calm, UiSprites.ButtonCalm, book.ReadMore, 30).Node;
+        Styled(panel, "CharaBriefCloseButton", new Vector2(0, -475), new Vector2(240, 90), CollectionTexts.Close,
             Accent, UiSprites.ButtonClose, book.CloseBriefPanel, 30);
         book.briefPanel = panel;
         panel.SetActive(false);
@@ -354,7 +354,7 @@ public static class CollectionScreens
         book.detailCharaName = UiFactory.Label(panel, "DetailName", new Vector2(0, 240), new Vector2(660, 70), string.Empty, 42, Ink);
         book.detailDiscription = text;
         book.contentsDetailField = field;
-        Styled(panel, "CharaDetailCloseButton", new Vector2(0, -430), new Vector2(240, 90), CollectionTexts.Pick(CollectionTexts.Close),
+        Styled(panel, "CharaDetailCloseButton", new Vector2(0, -430), new Vector2(240, 90), CollectionTexts.Close,
             Accent, UiSprites.ButtonClose, book.CloseDetailPanel, 30);
         book.detailPanel = panel;
         panel.SetActive(false);
@@ -370,7 +370,7 @@ public static class CollectionScreens
         book.detailImage = UiFactory.Picture(panel, "ItemDetailImage", new Vector2(0, 200), new Vector2(240, 240)).GetComponent<Image>();
         book.detailItemName = UiFactory.Label(panel, "ItemDetailName", new Vector2(0, 10), new Vector2(560, 64), string.Empty, 40, Ink);
         book.detailDiscription = UiFactory.Label(panel, "ItemDetailText", new Vector2(0, -110), new Vector2(540, 150), string.Empty, 30, Ink);
-        Styled(panel, "ItemDetailCloseButton", new Vector2(0, -250), new Vector2(240, 90), CollectionTexts.Pick(CollectionTexts.Close),
+        Styled(panel, "ItemDetailCloseButton", new Vector2(0, -250), new Vector2(240, 90), CollectionTexts.Close,
             Accent, UiSprites.ButtonClose, book.CloseDetailPanel, 30);
         book.detailPanel = panel;
         panel.SetActive(false);
@@ -384,18 +384,18 @@ public static class CollectionScreens
     private static Node Page(Node parent, string name) => UiFactory.Panel(parent, name, Vector2.Zero, Full, Paper, raycastTarget: true);
 
     /// <summary>The page's header band and tab strip, drawn over what scrolls; returns the header band.</summary>
-    private static Node Header(Node page, string title, string closeName, Action close)
+    private static Node Header(Node page, string[] title, string closeName, Action close)
     {
         var top = UiFactory.Panel(page, "Top", new Vector2(0, 530), new Vector2(720, 220), Paper, raycastTarget: true);
         var band = UiFactory.Panel(top, "Header", new Vector2(0, 70), new Vector2(720, 80), HeaderBrown);
         UiFactory.Face(band, UiSprites.Header);
         UiFactory.Label(band, "Title", new Vector2(-120, 0), new Vector2(420, 70), title, 38, Cream, TextAlignment.MiddleLeft);
-        Styled(band, closeName, new Vector2(270, 0), new Vector2(160, 64), CollectionTexts.Pick(CollectionTexts.Close), Accent,
+        Styled(band, closeName, new Vector2(270, 0), new Vector2(160, 64), CollectionTexts.Close, Accent,
             UiSprites.ButtonClose, close, 28);
         return band;
     }
 
-    private static Button Tab(Node top, string name, float x, string caption) =>
+    private static Button Tab(Node top, string name, float x, string[] caption) =>
         Styled(top, name, new Vector2(x, -65), new Vector2(300, 76), caption, Calm, UiSprites.ButtonCalm, null, 30);
 
     /// <summary>The shown tab wears the accent face, the other the calm one.</summary>
@@ -432,7 +432,7 @@ public static class CollectionScreens
         return content;
     }
 
-    private static Button Styled(Node parent, string name, Vector2 at, Vector2 size, string caption, ColorRgba color, string? face,
+    private static Button Styled(Node parent, string name, Vector2 at, Vector2 size, string[] caption, ColorRgba color, string? face,
         Action? onClick, float fontSize)
     {
         var button = UiFactory.Button(parent, name, at, size, caption, color, onClick, fontSize, outOfStage: true);
