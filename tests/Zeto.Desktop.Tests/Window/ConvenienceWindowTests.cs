@@ -87,18 +87,13 @@ public sealed partial class DesktopWindowTests
         string rippleShot = Path.Combine(_fx.Scratch, "english", "ripple.png");
         int bare = Brightness(X11.Screenshot(Display, rippleShot), at + new Vector2(0, 40 * map.Scale));
         bool seen = false;
-        // A loaded machine draws slowly: a few shots while the button is held, and a few presses.
-        for (int attempt = 0; attempt < 6 && !seen; attempt++)
+        for (int attempt = 0; attempt < 8 && !seen; attempt++)
         {
             X11.Xdotool(Display, "mousemove", x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture), "mousedown", "1");
-            for (int shotNumber = 0; shotNumber < 3 && !seen; shotNumber++)
-            {
-                Thread.Sleep(60);
-                var shot = X11.Screenshot(Display, rippleShot);
-                seen = Brightness(shot, at + new Vector2(0, 40 * map.Scale)) > bare + 25;
-            }
-
+            Thread.Sleep(90);
+            var shot = X11.Screenshot(Display, rippleShot);
             X11.Xdotool(Display, "mouseup", "1");
+            seen = Brightness(shot, at + new Vector2(0, 40 * map.Scale)) > bare + 25;
             Thread.Sleep(500);
         }
 
