@@ -20,6 +20,10 @@ public sealed class ZetoGame : Microsoft.Xna.Framework.Game
     private readonly World _world;
     private readonly HostOptions _options;
     private readonly DateTime _processStart;
+    private readonly StartupTimeline _timeline;
+    private readonly RedrawPolicy _redraw;
+    private readonly FrameStats? _frameStats;
+    private WindowEvents? _windowEvents;
     private readonly PointerFeed _pointer = new();
     private WindowMouse? _mouse;
     private readonly FrameMeter? _meter;
@@ -40,12 +44,20 @@ public sealed class ZetoGame : Microsoft.Xna.Framework.Game
     /// <param name="options">The command line.</param>
     /// <param name="processStartUtc">When the process started, for the start-up time line.</param>
     /// <param name="boot">Fills the world once the window is up; the game's boot by default.</param>
-    public ZetoGame(World world, HostOptions options, DateTime processStartUtc, Action<World>? boot = null)
+    /// <param name="timeline">The start-up marks so far (a new one from <paramref name="processStartUtc"/> when null).</param>
+    public ZetoGame(World world, HostOptions options, DateTime processStartUtc, Action<World>? boot = null, StartupTimeline? timeline = null)
     {
         _world = world;
         _boot = boot ?? (w => Boot(w, options));
         _options = options;
         _processStart = processStartUtc;
+        _timeline = timeline ?? new StartupTimeline(processStartUtc);
+        _timeline.Watch(world.Scenes);
+        _redraw = new RedrawPolicy(world.Redraw) { Always = options.MeasureFrames > 0 };
+        if (options.FrameStats)
+        {
+            _frameStats = new FrameStats(world.Redraw, 5.0, world.Log.Log);
+        }
         var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
         _initialSize = Letterbox.InitialWindowSize(display.Width, display.Height);
         _graphics = new GraphicsDeviceManager(this)
@@ -104,8 +116,11 @@ public sealed class ZetoGame : Microsoft.Xna.Framework.Game
 
     protected override void LoadContent()
     {
+        _timeline.Mark("device");
         _text = new TextRenderer(_world.Log);
+        _timeline.Mark("fonts");
         _renderer = new CanvasRenderer(GraphicsDevice, _world.Log, _text);
+        _timeline.Mark("renderer");
         _renderer.WatchScenes(_world);
         _mouse = WindowMouse.Open();
         if (!_mouse.ReadsWindowState)
@@ -116,12 +131,15 @@ public sealed class ZetoGame : Microsoft.Xna.Framework.Game
         string pace = _meter == null ? $"{_frameRate} frames per second" : "unpaced for measuring";
         _world.Log.Log($"window {_initialSize.Width}x{_initialSize.Height} on a {display.Width}x{display.Height} screen, {pace}");
         _boot(_world);
+        _timeline.Mark("boot");
+        WatchWindow();
         Activated += (_, _) => _world.Services.NotifyBackground(false);
         Deactivated += (_, _) => _world.Services.NotifyBackground(true);
     }
 
     protected override void Update(GameTime gameTime)
     {
+        _redraw.UpdateStarted();
         if (_exitRequested)
         {
             _world.Log.Log("stopping");
@@ -158,7 +176,9 @@ public sealed class ZetoGame : Microsoft.Xna.Framework.Game
         try
         {
             _meter?.BeginUpdate();
+            _frameStats?.BeforeUpdate();
             _world.Step(gameTime.ElapsedGameTime.TotalSeconds);
+            _frameStats?.AfterUpdate();
             _meter?.EndUpdate();
         }
         catch (Exception e)
@@ -167,6 +187,22 @@ public sealed class ZetoGame : Microsoft.Xna.Framework.Game
         }
 
         base.Update(gameTime);
+    }
+
+    /// <summary>A frame is drawn and presented only when the picture can have changed; otherwise the last one stays.</summary>
+    protected override bool BeginDraw()
+    {
+        if (base.BeginDraw() && _redraw.ShouldDraw(CurrentLetterbox(), _renderer?.HasPendingWork ?? false))
+        {
+            return true;
+        }
+
+        if (IsFixedTimeStep)
+        {
+            _redraw.WaitAfterKeptFrame(TargetElapsedTime);
+        }
+
+        return false;
     }
 
     protected override void Draw(GameTime gameTime)
@@ -199,6 +235,8 @@ public sealed class ZetoGame : Microsoft.Xna.Framework.Game
     protected override void EndDraw()
     {
         base.EndDraw();
+        _timeline.FramePresented(_world.Log);
+        _frameStats?.Presented();
         if (_meter == null)
         {
             return;
@@ -212,8 +250,22 @@ public sealed class ZetoGame : Microsoft.Xna.Framework.Game
         }
     }
 
+    /// <summary>Window events that need the picture again: exposed, shown, restored, resized, focus back.</summary>
+    private void WatchWindow()
+    {
+        _windowEvents = WindowEvents.Open(_redraw.WindowChanged);
+        if (!_windowEvents.Watching)
+        {
+            _world.Log.Log("window: SDL's event watch is not available; the picture is redrawn only when the scene changes");
+        }
+
+        Window.ClientSizeChanged += (_, _) => _redraw.WindowChanged();
+        Activated += (_, _) => _redraw.WindowChanged();
+    }
+
     protected override void UnloadContent()
     {
+        _windowEvents?.Dispose();
         _renderer?.Dispose();
         _text?.Dispose();
         base.UnloadContent();

@@ -51,6 +51,9 @@ public sealed class CanvasRenderer : IDisposable
     /// <summary>Pixel memory of the loaded textures.</summary>
     public long TextureBytes => _textures.Bytes;
 
+    /// <summary>Work waits for the next drawn frame (freeing the textures the last scene change left unused).</summary>
+    public bool HasPendingWork => _releaseAtFrame >= 0;
+
     /// <summary>
     /// Frees the unused textures after each scene change of the world: one frame later, so that
     /// what waited for the load (the stage's level) has filled the new scene first.
