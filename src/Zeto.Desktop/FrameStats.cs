@@ -42,15 +42,25 @@ public sealed class FrameStats
             _movingSinceDraw++;
         }
 
-        long now = Stopwatch.GetTimestamp();
-        if (Stopwatch.GetElapsedTime(_periodStart, now).TotalSeconds >= _period)
+        if (Stopwatch.GetElapsedTime(_periodStart).TotalSeconds >= _period)
         {
-            _report(string.Create(CultureInfo.InvariantCulture,
-                $"frame stats: {_updates} updates, {_drawn} drawn, {_updates - _drawn} kept, {_moving} moving, {_dropped} dropped, longest gap between moving frames {_longestMovingGap:0.0} ms"));
-            _periodStart = now;
-            _updates = _drawn = _moving = _dropped = 0;
-            _longestMovingGap = 0;
+            Flush();
         }
+    }
+
+    /// <summary>Logs the period so far and starts a new one (also when the game stops).</summary>
+    public void Flush()
+    {
+        if (_updates == 0)
+        {
+            return;
+        }
+
+        _report(string.Create(CultureInfo.InvariantCulture,
+            $"frame stats: {_updates} updates, {_drawn} drawn, {_updates - _drawn} kept, {_moving} moving, {_dropped} dropped, longest gap between moving frames {_longestMovingGap:0.0} ms"));
+        _periodStart = Stopwatch.GetTimestamp();
+        _updates = _drawn = _moving = _dropped = 0;
+        _longestMovingGap = 0;
     }
 
     public void Presented()

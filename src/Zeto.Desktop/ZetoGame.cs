@@ -142,6 +142,7 @@ public sealed class ZetoGame : Microsoft.Xna.Framework.Game
         _redraw.UpdateStarted();
         if (_exitRequested)
         {
+            _frameStats?.Flush();
             _world.Log.Log("stopping");
             Exit();
             return;
