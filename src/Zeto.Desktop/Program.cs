@@ -45,7 +45,9 @@ var world = new World(new AssetCache(contentRoot), log, services, audio);
 timeline.Mark("world");
 try
 {
-    using var game = new ZetoGame(world, options, timeline.ProcessStartUtc, timeline: timeline);
+    // The boot and the fonts start before the window opens; the game waits for them once its device exists.
+    var startup = StartupWork.Begin(world, w => ZetoGame.Boot(w, options), timeline);
+    using var game = new ZetoGame(world, options, timeline.ProcessStartUtc, timeline: timeline, startup: startup);
     using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, stop => { stop.Cancel = true; game.RequestExit(); });
     using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, stop => { stop.Cancel = true; game.RequestExit(); });
     game.Run();

@@ -21,8 +21,6 @@ public sealed class StartupTimeline
     /// <summary>When the process started (its /proc start time), UTC.</summary>
     public DateTime ProcessStartUtc => _processStartUtc;
 
-    public IReadOnlyList<(string Name, double Seconds)> Marks => _marks;
-
     /// <summary>The process start time as the system reports it (10 ms steps on Linux).</summary>
     public static DateTime CurrentProcessStartUtc()
     {
@@ -33,18 +31,27 @@ public sealed class StartupTimeline
     /// <summary>Keeps the first mark of that name; later ones are ignored.</summary>
     public void Mark(string name)
     {
-        foreach (var (n, _) in _marks)
+        lock (_marks)
         {
-            if (n == name)
+            foreach (var (n, _) in _marks)
             {
-                return;
+                if (n == name)
+                {
+                    return;
+                }
             }
-        }
 
-        _marks.Add((name, (DateTime.UtcNow - _processStartUtc).TotalSeconds));
+            _marks.Add((name, (DateTime.UtcNow - _processStartUtc).TotalSeconds));
+        }
     }
 
-    public bool Has(string name) => _marks.Exists(m => m.Name == name);
+    public bool Has(string name)
+    {
+        lock (_marks)
+        {
+            return _marks.Exists(m => m.Name == name);
+        }
+    }
 
     /// <summary>Marks "first scene" when the first scene has loaded.</summary>
     public void Watch(SceneManager scenes) => scenes.SceneLoaded += _ => Mark("first scene");
@@ -62,18 +69,25 @@ public sealed class StartupTimeline
         log.Log(Report());
     }
 
-    /// <summary>"startup: runtime 0.08 s, device 0.19 s, ..." with the Unix time of the last mark for outside measurements.</summary>
+    /// <summary>"startup: runtime 0.08 s, device 0.19 s, ..." in time order, with the Unix time of the first frame (else the last mark) for outside measurements.</summary>
     public string Report()
     {
         var line = new StringBuilder("startup:");
-        for (int i = 0; i < _marks.Count; i++)
+        List<(string Name, double Seconds)> marks;
+        lock (_marks)
         {
-            line.Append(CultureInfo.InvariantCulture, $"{(i == 0 ? " " : ", ")}{_marks[i].Name} {_marks[i].Seconds:0.000} s");
+            marks = [.. _marks.OrderBy(m => m.Seconds)];
         }
 
-        if (_marks.Count > 0)
+        for (int i = 0; i < marks.Count; i++)
         {
-            double unix = (_processStartUtc - DateTime.UnixEpoch).TotalSeconds + _marks[^1].Seconds;
+            line.Append(CultureInfo.InvariantCulture, $"{(i == 0 ? " " : ", ")}{marks[i].Name} {marks[i].Seconds:0.000} s");
+        }
+
+        if (marks.Count > 0)
+        {
+            var frame = marks.FindLast(m => m.Name == "first frame");
+            double unix = (_processStartUtc - DateTime.UnixEpoch).TotalSeconds + (frame.Name != null ? frame.Seconds : marks[^1].Seconds);
             line.Append(CultureInfo.InvariantCulture, $" (at {unix:0.000})");
         }
 

@@ -24,6 +24,7 @@ public sealed class ZetoGame : Microsoft.Xna.Framework.Game
     private readonly RedrawPolicy _redraw;
     private readonly FrameStats? _frameStats;
     private WindowEvents? _windowEvents;
+    private readonly StartupWork _startup;
     private readonly PointerFeed _pointer = new();
     private WindowMouse? _mouse;
     private readonly FrameMeter? _meter;
@@ -45,13 +46,16 @@ public sealed class ZetoGame : Microsoft.Xna.Framework.Game
     /// <param name="processStartUtc">When the process started, for the start-up time line.</param>
     /// <param name="boot">Fills the world once the window is up; the game's boot by default.</param>
     /// <param name="timeline">The start-up marks so far (a new one from <paramref name="processStartUtc"/> when null).</param>
-    public ZetoGame(World world, HostOptions options, DateTime processStartUtc, Action<World>? boot = null, StartupTimeline? timeline = null)
+    /// <param name="startup">Boot and fonts already started on workers (see <see cref="StartupWork"/>); else they start here, with <paramref name="boot"/>.</param>
+    public ZetoGame(World world, HostOptions options, DateTime processStartUtc, Action<World>? boot = null, StartupTimeline? timeline = null,
+        StartupWork? startup = null)
     {
         _world = world;
         _boot = boot ?? (w => Boot(w, options));
         _options = options;
         _processStart = processStartUtc;
         _timeline = timeline ?? new StartupTimeline(processStartUtc);
+        _timeline.Mark("window");
         _timeline.Watch(world.Scenes);
         _redraw = new RedrawPolicy(world.Redraw) { Always = options.MeasureFrames > 0 };
         if (options.FrameStats)
@@ -88,6 +92,10 @@ public sealed class ZetoGame : Microsoft.Xna.Framework.Game
         {
             _pointer.Trace = world.Log.Log;
         }
+
+        // Boot, first pictures and fonts on worker threads while the window and device are made.
+        _startup = startup ?? StartupWork.Begin(world, _boot, _timeline);
+        _text = _startup.Text;
     }
 
     /// <summary>The title; --stage N a stage through the title and the scene flow; --scene NAME any registered scene.</summary>
@@ -117,11 +125,8 @@ public sealed class ZetoGame : Microsoft.Xna.Framework.Game
     protected override void LoadContent()
     {
         _timeline.Mark("device");
-        _text = new TextRenderer(_world.Log);
-        _timeline.Mark("fonts");
-        _renderer = new CanvasRenderer(GraphicsDevice, _world.Log, _text);
+        _renderer = new CanvasRenderer(GraphicsDevice, _world.Log, _text!, _startup.Pictures);
         _timeline.Mark("renderer");
-        _renderer.WatchScenes(_world);
         _mouse = WindowMouse.Open();
         if (!_mouse.ReadsWindowState)
         {
@@ -130,8 +135,10 @@ public sealed class ZetoGame : Microsoft.Xna.Framework.Game
         var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
         string pace = _meter == null ? $"{_frameRate} frames per second" : "unpaced for measuring";
         _world.Log.Log($"window {_initialSize.Width}x{_initialSize.Height} on a {display.Width}x{display.Height} screen, {pace}");
-        _boot(_world);
+        _renderer.WarmUp(CurrentLetterbox());
+        _startup.WaitForBoot();
         _timeline.Mark("boot");
+        _renderer.WatchScenes(_world);
         WatchWindow();
         Activated += (_, _) => _world.Services.NotifyBackground(false);
         Deactivated += (_, _) => _world.Services.NotifyBackground(true);

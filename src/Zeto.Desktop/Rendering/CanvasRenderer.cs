@@ -34,7 +34,7 @@ public sealed class CanvasRenderer : IDisposable
         ScissorTestEnable = true,
     };
 
-    public CanvasRenderer(GraphicsDevice device, DevLog log, TextRenderer text)
+    public CanvasRenderer(GraphicsDevice device, DevLog log, TextRenderer text, PicturePrefetch? prefetch = null)
     {
         _device = device;
         _log = log;
@@ -42,7 +42,7 @@ public sealed class CanvasRenderer : IDisposable
         _batch = new SpriteBatch(device);
         _white = new Texture2D(device, 1, 1);
         _white.SetData([Color.White]);
-        _textures = new TextureCache(device, log);
+        _textures = new TextureCache(device, log, prefetch);
     }
 
     /// <summary>Sprites loaded so far (tests and diagnostics).</summary>
@@ -84,6 +84,30 @@ public sealed class CanvasRenderer : IDisposable
         return released;
     }
 
+    /// <summary>
+    /// Draws a plain rectangle and a label into the back buffer (cleared again by the first frame),
+    /// so that the drawing path is compiled, the GL shaders built and the fonts read while the
+    /// first scene is still being made on another thread.
+    /// </summary>
+    public void WarmUp(Letterbox box)
+    {
+        _device.Viewport = new Viewport(0, 0, box.WindowWidth, box.WindowHeight);
+        _device.ScissorRectangle = ScissorOf(box);
+        var node = new Text { Value = "Zeto", FontSize = 24f };
+        _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, _rasterizer);
+        try
+        {
+            _batch.Draw(_white, new Vector2(1, 1), null, Color.White, 0f, Vector2.Zero, new Vector2(2, 2), SpriteEffects.None, 0f);
+            _text.Draw(_batch, node, new NVector2(100, 40), Matrix3x2.CreateTranslation(60, 30), Color.White);
+        }
+        finally
+        {
+            _batch.End();
+        }
+
+        _device.Clear(Color.Black);
+    }
+
     public void Draw(World world, Letterbox box)
     {
         if (_releaseAtFrame >= 0 && world.Time.FrameCount >= _releaseAtFrame)
@@ -104,6 +128,13 @@ public sealed class CanvasRenderer : IDisposable
             box.OffsetY + Canvas.ReferenceHeight * 0.5f * box.Scale);
 
         world.CollectCanvases(_canvases);
+
+        // Pictures shown for the first time decode side by side on worker threads; drawing uploads each.
+        for (int i = 0; i < _canvases.Count; i++)
+        {
+            PrefetchShown(_canvases[i].Node, isCanvasRoot: true);
+        }
+
         _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, _rasterizer);
         try
         {
@@ -219,6 +250,36 @@ public sealed class CanvasRenderer : IDisposable
         for (int i = 0; i < children.Count; i++)
         {
             CollectSprites(children[i]);
+        }
+    }
+
+    /// <summary>Starts decoding every picture that <see cref="DrawNode"/> will draw and that is not loaded yet.</summary>
+    private void PrefetchShown(Node node, bool isCanvasRoot)
+    {
+        if (!node.ActiveSelf || node.IsDestroyed)
+        {
+            return;
+        }
+
+        var components = node.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (!isCanvasRoot && c is Canvas { Enabled: true })
+            {
+                return;
+            }
+
+            if (c is Image { Enabled: true, IsDestroyed: false, Sprite: { } sprite })
+            {
+                _textures.Prefetch(sprite);
+            }
+        }
+
+        var children = node.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            PrefetchShown(children[i], isCanvasRoot: false);
         }
     }
 
