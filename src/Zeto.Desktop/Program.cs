@@ -7,6 +7,7 @@ using Zeto.Engine.Assets;
 using Zeto.Engine.Logging;
 using Zeto.Engine.Services;
 
+NativeHeap.LimitArenas();
 var timeline = new StartupTimeline(StartupTimeline.CurrentProcessStartUtc());
 timeline.Mark("runtime");
 var options = HostOptions.Parse(args, out string? error);
