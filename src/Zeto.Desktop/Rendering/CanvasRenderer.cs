@@ -28,6 +28,7 @@ public sealed class CanvasRenderer : IDisposable
     private readonly DevLog _log;
     private World? _watched;
     private long _releaseAtFrame = -1;
+    private bool _decodeAhead;
     private readonly RasterizerState _rasterizer = new()
     {
         CullMode = CullMode.None,
@@ -135,6 +136,15 @@ public sealed class CanvasRenderer : IDisposable
             PrefetchShown(_canvases[i].Node, isCanvasRoot: true);
         }
 
+        if (_decodeAhead)
+        {
+            _decodeAhead = false;
+            foreach (var root in world.Roots)
+            {
+                PrefetchAnimated(root, animated: false);
+            }
+        }
+
         _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, _rasterizer);
         try
         {
@@ -217,6 +227,7 @@ public sealed class CanvasRenderer : IDisposable
         if (_watched != null)
         {
             _releaseAtFrame = _watched.Time.FrameCount + 1;
+            _decodeAhead = true;
         }
     }
 
@@ -250,6 +261,37 @@ public sealed class CanvasRenderer : IDisposable
         for (int i = 0; i < children.Count; i++)
         {
             CollectSprites(children[i]);
+        }
+    }
+
+    /// <summary>
+    /// Starts decoding the pictures, shown or not yet, of every node under an animator: a clip
+    /// shows them mid-motion, where a decode in that frame would drop frames.
+    /// </summary>
+    private void PrefetchAnimated(Node node, bool animated)
+    {
+        if (node.IsDestroyed)
+        {
+            return;
+        }
+
+        var components = node.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Zeto.Engine.Animation.Animator { IsDestroyed: false })
+            {
+                animated = true;
+            }
+            else if (animated && components[i] is Image { IsDestroyed: false, Sprite: { } sprite })
+            {
+                _textures.Prefetch(sprite);
+            }
+        }
+
+        var children = node.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            PrefetchAnimated(children[i], animated);
         }
     }
 
