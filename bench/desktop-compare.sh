@@ -114,7 +114,7 @@ story_frames() {
 
 # Sums "frame stats" lines after the first (start-up and loading): moving frames, dropped, longest gap.
 stats_of() {
-  grep "frame stats:" "$1" | tail -n +2 | awk '{
+  { grep "frame stats:" "$1" || true; } | tail -n +2 | awk '{
       for (i = 1; i <= NF; i++) { if ($(i + 1) == "moving,") m += $i; if ($(i + 1) == "dropped,") d += $i }
       g = $(NF - 1); if (g > gap) gap = g }
     END {printf "%d %d %.1f\n", m, d, gap}'

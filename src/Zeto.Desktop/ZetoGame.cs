@@ -10,7 +10,8 @@ namespace Zeto.Desktop;
 /// <summary>
 /// The desktop window around one world: a resizable portrait window (F11: borderless fullscreen),
 /// a fixed-step loop at the game's frame rate that feeds the mouse and steps the world, and the
-/// canvas renderer. F9 flips the ads' no-ads mode.
+/// canvas renderer, which draws only frames whose picture can have changed (<see cref="RedrawPolicy"/>).
+/// F9 flips the ads' no-ads mode.
 /// </summary>
 public sealed class ZetoGame : Microsoft.Xna.Framework.Game
 {
@@ -44,7 +45,7 @@ public sealed class ZetoGame : Microsoft.Xna.Framework.Game
     /// <param name="world">The world to run and draw.</param>
     /// <param name="options">The command line.</param>
     /// <param name="processStartUtc">When the process started, for the start-up time line.</param>
-    /// <param name="boot">Fills the world once the window is up; the game's boot by default.</param>
+    /// <param name="boot">Fills the world, on a worker thread while the window and device are made; the game's boot by default.</param>
     /// <param name="timeline">The start-up marks so far (a new one from <paramref name="processStartUtc"/> when null).</param>
     /// <param name="startup">Boot and fonts already started on workers (see <see cref="StartupWork"/>); else they start here, with <paramref name="boot"/>.</param>
     public ZetoGame(World world, HostOptions options, DateTime processStartUtc, Action<World>? boot = null, StartupTimeline? timeline = null,
