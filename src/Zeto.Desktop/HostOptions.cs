@@ -6,12 +6,13 @@ namespace Zeto.Desktop;
 public sealed record HostOptions
 {
     public const string Usage =
-        "usage: Zeto.Desktop [--stage N | --scene NAME] [--trace-input] [--measure-frames N]\n" +
+        "usage: Zeto.Desktop [--stage N | --scene NAME] [--trace-input] [--measure-frames N] [--frame-stats]\n" +
         "  (no start option)    start at the title, as a player does\n" +
         "  --stage N            start at stage N (1-based) through the title and the scene flow; its loading screen goes on by itself\n" +
         "  --scene NAME         start at the registered scene NAME (TitleScene, StageSelectScene, Opening, Ending, ...)\n" +
         "  --trace-input        log every pointer press and release with its canvas point\n" +
-        "  --measure-frames N   run unpaced, time N frames after the stage loads and a warm-up, print one line, exit";
+        "  --measure-frames N   run unpaced, time N frames after the stage loads and a warm-up, print one line, exit\n" +
+        "  --frame-stats        log every 5 s the updates run, frames drawn and kept, moving and dropped frames";
 
     public bool TraceInput { get; init; }
 
@@ -25,6 +26,9 @@ public sealed record HostOptions
 
     /// <summary>Frames to time before exiting; 0 plays normally.</summary>
     public int MeasureFrames { get; init; }
+
+    /// <summary>Log frame counts (drawn, kept, dropped) every few seconds.</summary>
+    public bool FrameStats { get; init; }
 
     /// <summary>Parses the arguments; a message for anything it does not understand.</summary>
     public static HostOptions Parse(IReadOnlyList<string> args, out string? error)
@@ -51,6 +55,9 @@ public sealed record HostOptions
                     && int.TryParse(args[i + 1], NumberStyles.Integer, CultureInfo.InvariantCulture, out int frames) && frames >= 1:
                     options = options with { MeasureFrames = frames };
                     i++;
+                    break;
+                case "--frame-stats":
+                    options = options with { FrameStats = true };
                     break;
                 case "-h" or "--help":
                     options = options with { ShowHelp = true };

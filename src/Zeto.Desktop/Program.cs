@@ -7,6 +7,9 @@ using Zeto.Engine.Assets;
 using Zeto.Engine.Logging;
 using Zeto.Engine.Services;
 
+NativeHeap.LimitArenas();
+var timeline = new StartupTimeline(StartupTimeline.CurrentProcessStartUtc());
+timeline.Mark("runtime");
 var options = HostOptions.Parse(args, out string? error);
 if (error != null || options.ShowHelp)
 {
@@ -40,9 +43,12 @@ catch (AssetException e)
 log.Log($"Zeto desktop: content {contentRoot}, data {services.PersistentDataPath}");
 var audio = MonoGameAudioBackend.CreateOrSilent(log);
 var world = new World(new AssetCache(contentRoot), log, services, audio);
+timeline.Mark("world");
 try
 {
-    using var game = new ZetoGame(world, options, Process.GetCurrentProcess().StartTime.ToUniversalTime());
+    // The boot and the fonts start before the window opens; the game waits for them once its device exists.
+    var startup = StartupWork.Begin(world, w => ZetoGame.Boot(w, options), timeline);
+    using var game = new ZetoGame(world, options, timeline.ProcessStartUtc, timeline: timeline, startup: startup);
     using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, stop => { stop.Cancel = true; game.RequestExit(); });
     using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, stop => { stop.Cancel = true; game.RequestExit(); });
     game.Run();

@@ -11,9 +11,10 @@ namespace Zeto.Desktop;
 /// <summary>
 /// The desktop window around one world: a resizable portrait window (F11: borderless fullscreen),
 /// a fixed-step loop at the game's frame rate that feeds the mouse and steps the world, and the
-/// canvas renderer. F9 flips the ads' no-ads mode. Esc, ← / → and M go to the game's keys; the
-/// cursor is a hand over what takes a tap. The window's place, size and fullscreen come back from
-/// the desktop settings file and are written there when the game stops.
+/// canvas renderer, which draws only frames whose picture can have changed (<see cref="RedrawPolicy"/>).
+/// F9 flips the ads' no-ads mode. Esc, ← / → and M go to the game's keys; the cursor is a hand over
+/// what takes a tap. The window's place, size and fullscreen come back from the desktop settings
+/// file and are written there when the game stops.
 /// </summary>
 public sealed class ZetoGame : Microsoft.Xna.Framework.Game
 {
@@ -23,6 +24,11 @@ public sealed class ZetoGame : Microsoft.Xna.Framework.Game
     private readonly World _world;
     private readonly HostOptions _options;
     private readonly DateTime _processStart;
+    private readonly StartupTimeline _timeline;
+    private readonly RedrawPolicy _redraw;
+    private readonly FrameStats? _frameStats;
+    private WindowEvents? _windowEvents;
+    private readonly StartupWork _startup;
     private readonly PointerFeed _pointer = new();
     private WindowMouse? _mouse;
     private readonly FrameMeter? _meter;
@@ -52,13 +58,24 @@ public sealed class ZetoGame : Microsoft.Xna.Framework.Game
     /// <param name="world">The world to run and draw.</param>
     /// <param name="options">The command line.</param>
     /// <param name="processStartUtc">When the process started, for the start-up time line.</param>
-    /// <param name="boot">Fills the world once the window is up; the game's boot by default.</param>
-    public ZetoGame(World world, HostOptions options, DateTime processStartUtc, Action<World>? boot = null)
+    /// <param name="boot">Fills the world, on a worker thread while the window and device are made; the game's boot by default.</param>
+    /// <param name="timeline">The start-up marks so far (a new one from <paramref name="processStartUtc"/> when null).</param>
+    /// <param name="startup">Boot and fonts already started on workers (see <see cref="StartupWork"/>); else they start here, with <paramref name="boot"/>.</param>
+    public ZetoGame(World world, HostOptions options, DateTime processStartUtc, Action<World>? boot = null, StartupTimeline? timeline = null,
+        StartupWork? startup = null)
     {
         _world = world;
         _boot = boot ?? (w => Boot(w, options));
         _options = options;
         _processStart = processStartUtc;
+        _timeline = timeline ?? new StartupTimeline(processStartUtc);
+        _timeline.Mark("window");
+        _timeline.Watch(world.Scenes);
+        _redraw = new RedrawPolicy(world.Redraw) { Always = options.MeasureFrames > 0 };
+        if (options.FrameStats)
+        {
+            _frameStats = new FrameStats(world.Redraw, 5.0, world.Log.Log);
+        }
         var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
         _settings = DesktopSettings.For(world);
         _initialSize = RememberedSize(display.Width, display.Height) ?? Letterbox.InitialWindowSize(display.Width, display.Height);
@@ -90,6 +107,10 @@ public sealed class ZetoGame : Microsoft.Xna.Framework.Game
         {
             _pointer.Trace = world.Log.Log;
         }
+
+        // Boot, first pictures and fonts on worker threads while the window and device are made.
+        _startup = startup ?? StartupWork.Begin(world, _boot, _timeline);
+        _text = _startup.Text;
     }
 
     /// <summary>The title; --stage N a stage through the title and the scene flow; --scene NAME any registered scene.</summary>
@@ -118,9 +139,9 @@ public sealed class ZetoGame : Microsoft.Xna.Framework.Game
 
     protected override void LoadContent()
     {
-        _text = new TextRenderer(_world.Log);
-        _renderer = new CanvasRenderer(GraphicsDevice, _world.Log, _text);
-        _renderer.WatchScenes(_world);
+        _timeline.Mark("device");
+        _renderer = new CanvasRenderer(GraphicsDevice, _world.Log, _text!, _startup.Pictures);
+        _timeline.Mark("renderer");
         _mouse = WindowMouse.Open();
         if (!_mouse.ReadsWindowState)
         {
@@ -131,7 +152,11 @@ public sealed class ZetoGame : Microsoft.Xna.Framework.Game
         _world.Log.Log($"window {_initialSize.Width}x{_initialSize.Height} on a {display.Width}x{display.Height} screen, {pace}");
         RestoreWindow();
         WindowIcon.Apply(GraphicsDevice, Window.Handle, _world.Assets.Root, _world.Log);
-        _boot(_world);
+        _renderer.WarmUp(CurrentLetterbox());
+        _startup.WaitForBoot();
+        _timeline.Mark("boot");
+        _renderer.WatchScenes(_world);
+        WatchWindow();
         Exiting += (_, _) => KeepWindowSettings();
         Activated += (_, _) => _world.Services.NotifyBackground(false);
         Deactivated += (_, _) => _world.Services.NotifyBackground(true);
@@ -139,8 +164,10 @@ public sealed class ZetoGame : Microsoft.Xna.Framework.Game
 
     protected override void Update(GameTime gameTime)
     {
+        _redraw.UpdateStarted();
         if (_exitRequested)
         {
+            _frameStats?.Flush();
             _world.Log.Log("stopping");
             Exit();
             return;
@@ -176,7 +203,9 @@ public sealed class ZetoGame : Microsoft.Xna.Framework.Game
         try
         {
             _meter?.BeginUpdate();
+            _frameStats?.BeforeUpdate();
             _world.Step(gameTime.ElapsedGameTime.TotalSeconds);
+            _frameStats?.AfterUpdate();
             _meter?.EndUpdate();
             UpdateCursor();
         }
@@ -186,6 +215,22 @@ public sealed class ZetoGame : Microsoft.Xna.Framework.Game
         }
 
         base.Update(gameTime);
+    }
+
+    /// <summary>A frame is drawn and presented only when the picture can have changed; otherwise the last one stays.</summary>
+    protected override bool BeginDraw()
+    {
+        if (base.BeginDraw() && _redraw.ShouldDraw(CurrentLetterbox(), _renderer?.HasPendingWork ?? false))
+        {
+            return true;
+        }
+
+        if (IsFixedTimeStep)
+        {
+            _redraw.WaitAfterKeptFrame(TargetElapsedTime);
+        }
+
+        return false;
     }
 
     protected override void Draw(GameTime gameTime)
@@ -218,6 +263,8 @@ public sealed class ZetoGame : Microsoft.Xna.Framework.Game
     protected override void EndDraw()
     {
         base.EndDraw();
+        _timeline.FramePresented(_world.Log);
+        _frameStats?.Presented();
         if (_meter == null)
         {
             return;
@@ -231,8 +278,22 @@ public sealed class ZetoGame : Microsoft.Xna.Framework.Game
         }
     }
 
+    /// <summary>Window events that need the picture again: exposed, shown, restored, resized, focus back.</summary>
+    private void WatchWindow()
+    {
+        _windowEvents = WindowEvents.Open(_redraw.WindowChanged);
+        if (!_windowEvents.Watching)
+        {
+            _world.Log.Log("window: SDL's event watch is not available; the picture is redrawn only when the scene changes");
+        }
+
+        Window.ClientSizeChanged += (_, _) => _redraw.WindowChanged();
+        Activated += (_, _) => _redraw.WindowChanged();
+    }
+
     protected override void UnloadContent()
     {
+        _windowEvents?.Dispose();
         _renderer?.Dispose();
         _text?.Dispose();
         base.UnloadContent();

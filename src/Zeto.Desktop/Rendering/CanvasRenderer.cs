@@ -28,13 +28,14 @@ public sealed class CanvasRenderer : IDisposable
     private readonly DevLog _log;
     private World? _watched;
     private long _releaseAtFrame = -1;
+    private bool _decodeAhead;
     private readonly RasterizerState _rasterizer = new()
     {
         CullMode = CullMode.None,
         ScissorTestEnable = true,
     };
 
-    public CanvasRenderer(GraphicsDevice device, DevLog log, TextRenderer text)
+    public CanvasRenderer(GraphicsDevice device, DevLog log, TextRenderer text, PicturePrefetch? prefetch = null)
     {
         _device = device;
         _log = log;
@@ -42,7 +43,7 @@ public sealed class CanvasRenderer : IDisposable
         _batch = new SpriteBatch(device);
         _white = new Texture2D(device, 1, 1);
         _white.SetData([Color.White]);
-        _textures = new TextureCache(device, log);
+        _textures = new TextureCache(device, log, prefetch);
     }
 
     /// <summary>Sprites loaded so far (tests and diagnostics).</summary>
@@ -50,6 +51,9 @@ public sealed class CanvasRenderer : IDisposable
 
     /// <summary>Pixel memory of the loaded textures.</summary>
     public long TextureBytes => _textures.Bytes;
+
+    /// <summary>Work waits for the next drawn frame (freeing the textures the last scene change left unused).</summary>
+    public bool HasPendingWork => _releaseAtFrame >= 0;
 
     /// <summary>
     /// Frees the unused textures after each scene change of the world: one frame later, so that
@@ -81,6 +85,30 @@ public sealed class CanvasRenderer : IDisposable
         return released;
     }
 
+    /// <summary>
+    /// Draws a plain rectangle and a label into the back buffer (cleared again by the first frame),
+    /// so that the drawing path is compiled, the GL shaders built and the fonts read while the
+    /// first scene is still being made on another thread.
+    /// </summary>
+    public void WarmUp(Letterbox box)
+    {
+        _device.Viewport = new Viewport(0, 0, box.WindowWidth, box.WindowHeight);
+        _device.ScissorRectangle = ScissorOf(box);
+        var node = new Text { Value = "Zeto", FontSize = 24f };
+        _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, _rasterizer);
+        try
+        {
+            _batch.Draw(_white, new Vector2(1, 1), null, Color.White, 0f, Vector2.Zero, new Vector2(2, 2), SpriteEffects.None, 0f);
+            _text.Draw(_batch, node, new NVector2(100, 40), Matrix3x2.CreateTranslation(60, 30), Color.White);
+        }
+        finally
+        {
+            _batch.End();
+        }
+
+        _device.Clear(Color.Black);
+    }
+
     public void Draw(World world, Letterbox box)
     {
         if (_releaseAtFrame >= 0 && world.Time.FrameCount >= _releaseAtFrame)
@@ -101,6 +129,22 @@ public sealed class CanvasRenderer : IDisposable
             box.OffsetY + Canvas.ReferenceHeight * 0.5f * box.Scale);
 
         world.CollectCanvases(_canvases);
+
+        // Pictures shown for the first time decode side by side on worker threads; drawing uploads each.
+        for (int i = 0; i < _canvases.Count; i++)
+        {
+            PrefetchShown(_canvases[i].Node, isCanvasRoot: true);
+        }
+
+        if (_decodeAhead)
+        {
+            _decodeAhead = false;
+            foreach (var root in world.Roots)
+            {
+                PrefetchAnimated(root, animated: false);
+            }
+        }
+
         _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, _rasterizer);
         try
         {
@@ -183,6 +227,7 @@ public sealed class CanvasRenderer : IDisposable
         if (_watched != null)
         {
             _releaseAtFrame = _watched.Time.FrameCount + 1;
+            _decodeAhead = true;
         }
     }
 
@@ -216,6 +261,67 @@ public sealed class CanvasRenderer : IDisposable
         for (int i = 0; i < children.Count; i++)
         {
             CollectSprites(children[i]);
+        }
+    }
+
+    /// <summary>
+    /// Starts decoding the pictures, shown or not yet, of every node under an animator: a clip
+    /// shows them mid-motion, where a decode in that frame would drop frames.
+    /// </summary>
+    private void PrefetchAnimated(Node node, bool animated)
+    {
+        if (node.IsDestroyed)
+        {
+            return;
+        }
+
+        var components = node.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Zeto.Engine.Animation.Animator { IsDestroyed: false })
+            {
+                animated = true;
+            }
+            else if (animated && components[i] is Image { IsDestroyed: false, Sprite: { } sprite })
+            {
+                _textures.Prefetch(sprite);
+            }
+        }
+
+        var children = node.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            PrefetchAnimated(children[i], animated);
+        }
+    }
+
+    /// <summary>Starts decoding every picture that <see cref="DrawNode"/> will draw and that is not loaded yet.</summary>
+    private void PrefetchShown(Node node, bool isCanvasRoot)
+    {
+        if (!node.ActiveSelf || node.IsDestroyed)
+        {
+            return;
+        }
+
+        var components = node.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (!isCanvasRoot && c is Canvas { Enabled: true })
+            {
+                return;
+            }
+
+            if (c is Image { Enabled: true, IsDestroyed: false, Sprite: { } sprite })
+            {
+                _textures.Prefetch(sprite);
+            }
+        }
+
+        var children = node.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            PrefetchShown(children[i], isCanvasRoot: false);
         }
     }
 

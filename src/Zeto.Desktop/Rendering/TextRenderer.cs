@@ -12,16 +12,56 @@ namespace Zeto.Desktop.Rendering;
 /// <summary>
 /// Draws <see cref="Text"/> graphics with one FontStashSharp font system whose fonts form a
 /// fallback chain (Latin first, then Japanese). Layouts are kept per label and redone only when
-/// its string, pixel size, width or wrap flag changes.
+/// its string, pixel size, width or wrap flag changes. <see cref="LoadInBackground"/> finds and reads
+/// the fonts on a worker thread; the first label drawn waits for them.
 /// </summary>
 public sealed class TextRenderer : IDisposable
 {
     private const int MaxPixelSize = 400;
 
-    private readonly FontSystem? _fonts;
     private readonly ConditionalWeakTable<Text, CachedLayout> _layouts = new();
+    private readonly Task<(FontSystem? Fonts, IReadOnlyList<string> Files)>? _loading;
+    private FontSystem? _fonts;
+    private IReadOnlyList<string> _files = [];
 
-    public TextRenderer(DevLog log, IReadOnlyList<string>? fontFiles = null)
+    public TextRenderer(DevLog log, IReadOnlyList<string>? fontFiles = null) => (_fonts, _files) = Load(log, fontFiles);
+
+    private TextRenderer(Task<(FontSystem? Fonts, IReadOnlyList<string> Files)> loading) => _loading = loading;
+
+    /// <summary>A renderer whose fonts are found and read on a worker thread; <paramref name="loaded"/> runs there when they are.</summary>
+    public static TextRenderer LoadInBackground(DevLog log, Action? loaded = null) => new(Task.Run(() =>
+    {
+        var fonts = Load(log, null);
+        loaded?.Invoke();
+        return fonts;
+    }));
+
+    /// <summary>The font files in fallback order; empty when text cannot be drawn.</summary>
+    public IReadOnlyList<string> FontFiles
+    {
+        get
+        {
+            Ready();
+            return _files;
+        }
+    }
+
+    public bool HasFonts => Ready() != null;
+
+    private FontSystem? Ready()
+    {
+        if (_loading != null && !_waited)
+        {
+            _waited = true;
+            (_fonts, _files) = _loading.GetAwaiter().GetResult();
+        }
+
+        return _fonts;
+    }
+
+    private bool _waited;
+
+    private static (FontSystem? Fonts, IReadOnlyList<string> Files) Load(DevLog log, IReadOnlyList<string>? fontFiles)
     {
         var files = fontFiles ?? FontLocator.FindFonts(log.Log);
         var loaded = new List<string>();
@@ -43,23 +83,17 @@ public sealed class TextRenderer : IDisposable
         {
             system.Dispose();
             log.LogError("fonts: no font found; text is not drawn");
-            return;
+            return (null, []);
         }
 
-        _fonts = system;
-        FontFiles = loaded;
         log.Log("fonts: " + string.Join(", ", loaded));
+        return (system, loaded);
     }
-
-    /// <summary>The font files in fallback order; empty when text cannot be drawn.</summary>
-    public IReadOnlyList<string> FontFiles { get; } = [];
-
-    public bool HasFonts => _fonts != null;
 
     /// <summary>Draws a label inside its node's rectangle; <paramref name="toScreen"/> maps node space to window pixels.</summary>
     public void Draw(SpriteBatch batch, Text text, NVector2 size, in Matrix3x2 toScreen, Color color)
     {
-        if (_fonts == null || string.IsNullOrEmpty(text.Value) || text.FontSize <= 0)
+        if (string.IsNullOrEmpty(text.Value) || text.FontSize <= 0 || Ready() is not { } fonts)
         {
             return;
         }
@@ -75,7 +109,7 @@ public sealed class TextRenderer : IDisposable
         // Whole pixel sizes keep the glyph atlas small; the rest is a draw scale.
         int pixels = Math.Clamp((int)MathF.Round(exact), 1, MaxPixelSize);
         float drawScale = exact / pixels;
-        var font = _fonts.GetFont(pixels);
+        var font = fonts.GetFont(pixels);
         float width = size.X * sx / drawScale;
         float height = size.Y * sy / drawScale;
 
@@ -123,7 +157,11 @@ public sealed class TextRenderer : IDisposable
         }
     }
 
-    public void Dispose() => _fonts?.Dispose();
+    public void Dispose()
+    {
+        Ready();
+        _fonts?.Dispose();
+    }
 
     // Kept apart so the measuring closure is only made when a layout is redone.
     private static void Relayout(CachedLayout layout, Text text, SpriteFontBase font, int pixels, float width)

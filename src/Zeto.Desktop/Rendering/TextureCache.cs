@@ -5,9 +5,11 @@ using Zeto.Engine.Logging;
 namespace Zeto.Desktop.Rendering;
 
 /// <summary>
-/// One GPU texture per sprite, loaded from its PNG on first draw with premultiplied alpha.
-/// A picture that cannot be read is logged once and then skipped (until it is released).
-/// <see cref="Release"/> frees the textures a caller no longer needs; they load again when drawn.
+/// One GPU texture per sprite, loaded from its PNG on first draw with premultiplied alpha: decoded
+/// on a worker thread when <see cref="Prefetch"/> asked for it before (else here), uploaded here on
+/// the game thread, the decoded pixels dropped once uploaded. A picture that cannot be read is
+/// logged once and then skipped (until it is released). <see cref="Release"/> frees the textures a
+/// caller no longer needs; they load again when drawn.
 /// </summary>
 public sealed class TextureCache : IDisposable
 {
@@ -15,11 +17,22 @@ public sealed class TextureCache : IDisposable
     private readonly List<Sprite> _dropped = [];
     private readonly GraphicsDevice _device;
     private readonly DevLog _log;
+    private readonly PicturePrefetch _prefetch;
 
-    public TextureCache(GraphicsDevice device, DevLog log)
+    public TextureCache(GraphicsDevice device, DevLog log, PicturePrefetch? prefetch = null)
     {
         _device = device;
         _log = log;
+        _prefetch = prefetch ?? new PicturePrefetch();
+    }
+
+    /// <summary>Starts decoding a picture not loaded yet on a worker thread; <see cref="Get"/> uploads it.</summary>
+    public void Prefetch(Sprite sprite)
+    {
+        if (!_textures.ContainsKey(sprite))
+        {
+            _prefetch.Start(sprite);
+        }
     }
 
     public int Count => _textures.Count;
@@ -34,16 +47,27 @@ public sealed class TextureCache : IDisposable
             return texture;
         }
 
-        try
+        var picture = _prefetch.Take(sprite) ?? PicturePrefetch.Decode(sprite);
+        texture = null;
+        if (picture.Pixels != null)
         {
-            using var stream = ContentFile.OpenRead(sprite.FullPath, sprite.Path, ContentKind.Picture);
-            texture = Texture2D.FromStream(_device, stream, DefaultColorProcessors.PremultiplyAlpha);
-            Bytes += SizeOf(texture);
+            try
+            {
+                texture = new Texture2D(_device, picture.Width, picture.Height, false, SurfaceFormat.Color);
+                texture.SetData(picture.Pixels);
+                Bytes += SizeOf(texture);
+            }
+            catch (Exception e) when (e is not OutOfMemoryException)
+            {
+                texture?.Dispose();
+                texture = null;
+                picture = picture with { Error = e.Message };
+            }
         }
-        catch (Exception e)
+
+        if (texture == null)
         {
-            _log.LogError($"picture '{sprite.Path}' cannot be loaded ({e.Message}); it is not drawn");
-            texture = null;
+            _log.LogError($"picture '{sprite.Path}' cannot be loaded ({picture.Error}); it is not drawn");
         }
 
         _textures.Add(sprite, texture);
@@ -53,6 +77,7 @@ public sealed class TextureCache : IDisposable
     /// <summary>Frees every texture whose sprite <paramref name="keep"/> refuses; returns how many were freed.</summary>
     public int Release(Func<Sprite, bool> keep)
     {
+        _prefetch.DropUnless(keep);
         foreach (var (sprite, _) in _textures)
         {
             if (!keep(sprite))

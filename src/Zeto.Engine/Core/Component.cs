@@ -20,7 +20,18 @@ public abstract class Component
 
     public DevLog Log => Node.World.Log;
 
-    public bool Enabled { get; set; } = true;
+    public bool Enabled
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                RaiseRedraw();
+            }
+        }
+    } = true;
 
     public bool IsDestroyed { get; private set; }
 
@@ -57,7 +68,14 @@ public abstract class Component
 
     internal void Attach(Node node) => _node = node;
 
-    internal void MarkDestroyed() => IsDestroyed = true;
+    internal void MarkDestroyed()
+    {
+        IsDestroyed = true;
+        RaiseRedraw();
+    }
+
+    /// <summary>Tells the host that what this component shows has changed (see <see cref="RedrawSignal"/>).</summary>
+    protected void RaiseRedraw() => _node?.World.Redraw.Raise();
 
     private static IEnumerator<Wait> Delayed(Action action, double seconds)
     {

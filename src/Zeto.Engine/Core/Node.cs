@@ -73,15 +73,59 @@ public sealed class Node
         }
     }
 
-    public Vector3 LocalPosition { get; set; }
+    public Vector3 LocalPosition
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                World.Redraw.Raise();
+            }
+        }
+    }
 
-    public Vector3 LocalScale { get; set; } = Vector3.One;
+    public Vector3 LocalScale
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                World.Redraw.Raise();
+            }
+        }
+    } = Vector3.One;
 
     /// <summary>Rotation about the screen's normal, in degrees, counter-clockwise.</summary>
-    public float Rotation { get; set; }
+    public float Rotation
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                World.Redraw.Raise();
+            }
+        }
+    }
 
     /// <summary>Width and height of the node's rectangle (centre pivot).</summary>
-    public Vector2 Size { get; set; }
+    public Vector2 Size
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                World.Redraw.Raise();
+            }
+        }
+    }
 
     public float LocalX
     {
@@ -97,7 +141,14 @@ public sealed class Node
 
     public override string ToString() => $"Node({Name})";
 
-    public void SetActive(bool active) => ActiveSelf = active;
+    public void SetActive(bool active)
+    {
+        if (ActiveSelf != active)
+        {
+            ActiveSelf = active;
+            World.Redraw.Raise();
+        }
+    }
 
     /// <summary>Parent-relative transform: scale, then rotation, then translation.</summary>
     public Matrix3x2 LocalMatrix =>
@@ -174,6 +225,7 @@ public sealed class Node
 
         var world = worldPositionStays ? Position : default;
         var scene = Scene;
+        World.Redraw.Raise();
         Detach();
         if (parent == null)
         {
@@ -234,6 +286,7 @@ public sealed class Node
         tail.Reverse();
         _children.RemoveAll(moved.Contains);
         _children.AddRange(tail);
+        World.Redraw.Raise();
     }
 
     /// <summary>First direct child of that name, or null.</summary>
@@ -280,6 +333,7 @@ public sealed class Node
         var component = new T();
         component.Attach(this);
         _components.Add(component);
+        World.Redraw.Raise();
         World.RunAwake(component);
         return component;
     }
@@ -346,6 +400,7 @@ public sealed class Node
 
     internal void Detach()
     {
+        World.Redraw.Raise();
         if (Parent != null)
         {
             Parent._children.Remove(this);
@@ -360,12 +415,18 @@ public sealed class Node
     internal void MarkDestroyed()
     {
         IsDestroyed = true;
+        World.Redraw.Raise();
     }
 
-    internal void RemoveComponent(Component component) => _components.Remove(component);
+    internal void RemoveComponent(Component component)
+    {
+        _components.Remove(component);
+        World.Redraw.Raise();
+    }
 
     private void MoveTo(int index)
     {
+        World.Redraw.Raise();
         if (Parent == null)
         {
             World.MoveRoot(this, index);

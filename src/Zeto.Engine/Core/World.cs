@@ -40,7 +40,7 @@ public sealed class World : IDisposable
         Services = services ?? new AppServices();
         Audio = new AudioSystem(audio ?? new RecordingAudioBackend(), Log);
         Tasks = new TaskRunner(Time, Log);
-        Tweens = new TweenRunner(Log);
+        Tweens = new TweenRunner(Log, Redraw);
         Animators = new AnimatorSystem(Log);
         EventSystem = new EventSystem(this);
         Scenes = new SceneManager(this);
@@ -72,6 +72,9 @@ public sealed class World : IDisposable
     public TweenRunner Tweens { get; }
 
     public AnimatorSystem Animators { get; }
+
+    /// <summary>Raised by every change that can alter the drawn picture; the host takes it when it draws.</summary>
+    public RedrawSignal Redraw { get; } = new();
 
     /// <summary>Makes a node; without a parent it becomes a root of the active scene (of the scene being built during a build step).</summary>
     public Node CreateNode(string name, Node? parent = null)
@@ -245,10 +248,12 @@ public sealed class World : IDisposable
     {
         node.SetScene(scene);
         scene.RootList.Add(node);
+        Redraw.Raise();
     }
 
     internal void RemoveRoot(Node node)
     {
+        Redraw.Raise();
         node.Scene?.RootList.Remove(node);
         node.SetScene(null);
     }
@@ -262,6 +267,8 @@ public sealed class World : IDisposable
         {
             return;
         }
+
+        Redraw.Raise();
 
         list.Remove(node);
         list.Insert(Math.Clamp(index, 0, list.Count), node);

@@ -59,6 +59,15 @@ public sealed class DevLog : IDisposable
 
     private void Write(LogLine line)
     {
+        // Start-up work (fonts, boot) logs from worker threads while the window opens.
+        lock (_recent)
+        {
+            WriteLocked(line);
+        }
+    }
+
+    private void WriteLocked(LogLine line)
+    {
         if (_recent.Count >= KeptLines)
         {
             _recent.Dequeue();

@@ -269,6 +269,7 @@ public sealed class SceneManager
     private void Finish(SceneLoadOperation op, Scene created)
     {
         created.IsLoaded = true;
+        _world.Redraw.Raise();
         op.Scene = created;
         op.Progress = 1f;
         op.IsDone = true;

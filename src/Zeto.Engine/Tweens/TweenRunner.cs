@@ -9,8 +9,13 @@ public sealed class TweenRunner
 {
     private readonly List<Tween> _tweens = [];
     private readonly DevLog _log;
+    private readonly RedrawSignal _redraw;
 
-    internal TweenRunner(DevLog log) => _log = log;
+    internal TweenRunner(DevLog log, RedrawSignal redraw)
+    {
+        _log = log;
+        _redraw = redraw;
+    }
 
     public int Count => _tweens.Count;
 
@@ -71,6 +76,12 @@ public sealed class TweenRunner
     internal void Advance(double dt)
     {
         int count = _tweens.Count;
+        if (count > 0)
+        {
+            // A running tween is a moving picture, whatever it writes.
+            _redraw.Raise();
+        }
+
         for (int i = 0; i < count; i++)
         {
             var tween = _tweens[i];

@@ -5,10 +5,32 @@ public sealed class Button : Component, IPointerClickHandler, IPointerDownHandle
 {
     private readonly List<Action> _onClick = [];
 
-    public bool Interactable { get; set; } = true;
+    public bool Interactable
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                RaiseRedraw();
+            }
+        }
+    } = true;
 
     /// <summary>Held down by the pointer right now (drawn darker).</summary>
-    public bool IsPressed { get; private set; }
+    public bool IsPressed
+    {
+        get;
+        private set
+        {
+            if (field != value)
+            {
+                field = value;
+                RaiseRedraw();
+            }
+        }
+    }
 
     public IReadOnlyList<Action> ClickActions => _onClick;
 

@@ -11,7 +11,18 @@ public sealed class Canvas : Component
     public const float ReferenceWidth = 720f;
     public const float ReferenceHeight = 1280f;
 
-    public int SortOrder { get; set; }
+    public int SortOrder
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                RaiseRedraw();
+            }
+        }
+    }
 
     /// <summary>Whether a canvas point lies on the visible screen, the reference area around the origin (edges included).</summary>
     public static bool OnScreen(Vector2 point) =>

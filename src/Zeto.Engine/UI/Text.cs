@@ -18,13 +18,57 @@ public sealed class Text : Graphic
 {
     public Text() => RaycastTarget = false;
 
-    public string Value { get; set; } = string.Empty;
+    public string Value
+    {
+        get;
+        set
+        {
+            if (!string.Equals(field, value, StringComparison.Ordinal))
+            {
+                field = value;
+                RaiseRedraw();
+            }
+        }
+    } = string.Empty;
 
     /// <summary>Font size in canvas units (line height is about 1.25 times this).</summary>
-    public float FontSize { get; set; } = 32f;
+    public float FontSize
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                RaiseRedraw();
+            }
+        }
+    } = 32f;
 
-    public TextAlignment Alignment { get; set; } = TextAlignment.MiddleCenter;
+    public TextAlignment Alignment
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                RaiseRedraw();
+            }
+        }
+    } = TextAlignment.MiddleCenter;
 
     /// <summary>Break lines at the rectangle's width.</summary>
-    public bool Wrap { get; set; } = true;
+    public bool Wrap
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                RaiseRedraw();
+            }
+        }
+    } = true;
 }

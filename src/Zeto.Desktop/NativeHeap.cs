@@ -1,0 +1,34 @@
+using System.Runtime.InteropServices;
+
+namespace Zeto.Desktop;
+
+/// <summary>
+/// glibc's allocator keeps one arena per thread that allocates, up to eight per core, each growing
+/// on its own; the start-up workers and the GL threads would each leave one mostly empty. Two are
+/// plenty for a game whose native allocations come from a few threads.
+/// </summary>
+public static partial class NativeHeap
+{
+    private const int MArenaMax = -8;
+
+    /// <summary>Caps glibc's arenas; call first thing in Main. Does nothing off Linux or without glibc.</summary>
+    public static void LimitArenas(int arenas = 2)
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        try
+        {
+            _ = mallopt(MArenaMax, arenas);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // musl and others: nothing to cap.
+        }
+    }
+
+    [LibraryImport("libc", EntryPoint = "mallopt")]
+    private static partial int mallopt(int param, int value);
+}
