@@ -14,8 +14,7 @@ public sealed record ItemEntry(string Sprite, IReadOnlyList<string> Names, IRead
 
     public string Description(int slot) => InSlot(Descriptions, slot);
 
-    private static string InSlot(IReadOnlyList<string> texts, int slot) =>
-        slot >= 0 && slot < texts.Count && texts[slot].Length > 0 ? texts[slot] : texts[0];
+    private static string InSlot(IReadOnlyList<string> texts, int slot) => CatalogueJson.InSlot(texts, slot);
 }
 
 /// <summary>
@@ -252,50 +251,11 @@ public sealed class ItemCatalogue
         return true;
     }
 
-    private static bool TryTexts(JsonElement value, out List<string>? texts, out string? problem)
-    {
-        texts = null;
-        problem = null;
-        if (value.ValueKind != JsonValueKind.Array)
-        {
-            problem = $": expected a list of texts, one per language slot, found {Describe(value)}";
-            return false;
-        }
+    // The language-slot lists, value descriptions and cut values are the catalogues' shared ones.
+    private static bool TryTexts(JsonElement value, out List<string>? texts, out string? problem) =>
+        CatalogueJson.TryTexts(value, out texts, out problem);
 
-        var list = new List<string>();
-        int k = 0;
-        foreach (var slot in value.EnumerateArray())
-        {
-            if (slot.ValueKind != JsonValueKind.String || string.IsNullOrWhiteSpace(slot.GetString()))
-            {
-                problem = $"[{k}]: expected a text, found {Describe(slot)}";
-                return false;
-            }
+    private static string Describe(JsonElement value) => CatalogueJson.Describe(value);
 
-            list.Add(slot.GetString()!);
-            k++;
-        }
-
-        if (list.Count < RequiredSlots)
-        {
-            problem = $": {list.Count} language slot(s), expected at least {RequiredSlots} (Japanese, English)";
-            return false;
-        }
-
-        texts = list;
-        return true;
-    }
-
-    private static string Describe(JsonElement value) => value.ValueKind switch
-    {
-        JsonValueKind.String => string.IsNullOrWhiteSpace(value.GetString()) ? "an empty text" : "a text",
-        JsonValueKind.Number => "a number",
-        JsonValueKind.True or JsonValueKind.False => "true/false",
-        JsonValueKind.Null => "null",
-        JsonValueKind.Array => "a list",
-        JsonValueKind.Object => "an object",
-        _ => value.ValueKind.ToString(),
-    };
-
-    private static string Cut(string text) => text.Length <= 80 ? text : text[..80] + "…";
+    private static string Cut(string text) => CatalogueJson.Cut(text);
 }
