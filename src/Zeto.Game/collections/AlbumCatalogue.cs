@@ -101,9 +101,8 @@ public sealed class AlbumCatalogue
             switch (member.Name)
             {
                 case "index":
-                    if (!CatalogueJson.TryNumber(member.Value, 0, "an album flag index", out int n, out problem))
+                    if (!CatalogueJson.TryMemberNumber(member, 0, "an album flag index", out int n, out problem))
                     {
-                        problem = ".index" + problem;
                         return null;
                     }
 
@@ -119,17 +118,15 @@ public sealed class AlbumCatalogue
 
                     break;
                 case "titles":
-                    if (!CatalogueJson.TryTexts(member.Value, out titles, out problem))
+                    if (!CatalogueJson.TryMemberTexts(member, out titles, out problem))
                     {
-                        problem = ".titles" + problem;
                         return null;
                     }
 
                     break;
                 case "hints":
-                    if (!CatalogueJson.TryTexts(member.Value, out hints, out problem))
+                    if (!CatalogueJson.TryMemberTexts(member, out hints, out problem))
                     {
-                        problem = ".hints" + problem;
                         return null;
                     }
 

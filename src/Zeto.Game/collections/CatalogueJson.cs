@@ -115,6 +115,24 @@ internal static class CatalogueJson
         return true;
     }
 
+    /// <summary><see cref="TryTexts"/> of a member; a problem is named by the member (".hints[1]: ...").</summary>
+    public static bool TryMemberTexts(JsonProperty member, out List<string>? texts, out string? problem) =>
+        Named(member, TryTexts(member.Value, out texts, out problem), ref problem);
+
+    /// <summary><see cref="TryNumber"/> of a member; a problem is named by the member.</summary>
+    public static bool TryMemberNumber(JsonProperty member, int min, string what, out int number, out string? problem) =>
+        Named(member, TryNumber(member.Value, min, what, out number, out problem), ref problem);
+
+    private static bool Named(JsonProperty member, bool ok, ref string? problem)
+    {
+        if (!ok)
+        {
+            problem = "." + member.Name + problem;
+        }
+
+        return ok;
+    }
+
     /// <summary>A whole number from <paramref name="min"/> up.</summary>
     public static bool TryNumber(JsonElement value, int min, string what, out int number, out string? problem)
     {

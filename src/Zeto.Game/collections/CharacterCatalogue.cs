@@ -102,18 +102,16 @@ public sealed class CharacterCatalogue
             switch (member.Name)
             {
                 case "index":
-                    if (!CatalogueJson.TryNumber(member.Value, 0, "a character flag index", out int n, out problem))
+                    if (!CatalogueJson.TryMemberNumber(member, 0, "a character flag index", out int n, out problem))
                     {
-                        problem = ".index" + problem;
                         return null;
                     }
 
                     index = n;
                     break;
                 case "unlockedStage":
-                    if (!CatalogueJson.TryNumber(member.Value, 1, "a stage number", out int s, out problem))
+                    if (!CatalogueJson.TryMemberNumber(member, 1, "a stage number", out int s, out problem))
                     {
-                        problem = ".unlockedStage" + problem;
                         return null;
                     }
 
@@ -129,25 +127,22 @@ public sealed class CharacterCatalogue
 
                     break;
                 case "names":
-                    if (!CatalogueJson.TryTexts(member.Value, out names, out problem))
+                    if (!CatalogueJson.TryMemberTexts(member, out names, out problem))
                     {
-                        problem = ".names" + problem;
                         return null;
                     }
 
                     break;
                 case "short":
-                    if (!CatalogueJson.TryTexts(member.Value, out brief, out problem))
+                    if (!CatalogueJson.TryMemberTexts(member, out brief, out problem))
                     {
-                        problem = ".short" + problem;
                         return null;
                     }
 
                     break;
                 case "long":
-                    if (!CatalogueJson.TryTexts(member.Value, out detail, out problem))
+                    if (!CatalogueJson.TryMemberTexts(member, out detail, out problem))
                     {
-                        problem = ".long" + problem;
                         return null;
                     }
 

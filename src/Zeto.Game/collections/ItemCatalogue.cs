@@ -190,17 +190,15 @@ public sealed class ItemCatalogue
                     sprite = member.Value.GetString()!;
                     break;
                 case "names":
-                    if (!TryTexts(member.Value, out names, out problem))
+                    if (!CatalogueJson.TryMemberTexts(member, out names, out problem))
                     {
-                        problem = ".names" + problem;
                         return false;
                     }
 
                     break;
                 case "descriptions":
-                    if (!TryTexts(member.Value, out descriptions, out problem))
+                    if (!CatalogueJson.TryMemberTexts(member, out descriptions, out problem))
                     {
-                        problem = ".descriptions" + problem;
                         return false;
                     }
 
@@ -251,10 +249,7 @@ public sealed class ItemCatalogue
         return true;
     }
 
-    // The language-slot lists, value descriptions and cut values are the catalogues' shared ones.
-    private static bool TryTexts(JsonElement value, out List<string>? texts, out string? problem) =>
-        CatalogueJson.TryTexts(value, out texts, out problem);
-
+    // Value descriptions and cut values are the catalogues' shared ones.
     private static string Describe(JsonElement value) => CatalogueJson.Describe(value);
 
     private static string Cut(string text) => CatalogueJson.Cut(text);
