@@ -54,6 +54,8 @@ public sealed class ZetoGame : Microsoft.Xna.Framework.Game
     };
     private readonly HashSet<Keys> _gameKeysDown = [];
     private bool _handCursor;
+    private System.Numerics.Vector2 _cursorCheckedAt = new(float.NaN, float.NaN);
+    private long _cursorCheckedChanges = -1;
 
     /// <param name="world">The world to run and draw.</param>
     /// <param name="options">The command line.</param>
@@ -373,6 +375,16 @@ public sealed class ZetoGame : Microsoft.Xna.Framework.Game
     /// <summary>A hand over anything that takes a tap, the arrow elsewhere.</summary>
     private void UpdateCursor()
     {
+        // What lies under a still pointer changes only with the picture.
+        var at = _world.Input.Position;
+        long changes = _world.Redraw.RaiseCount;
+        if (at == _cursorCheckedAt && changes == _cursorCheckedChanges)
+        {
+            return;
+        }
+
+        _cursorCheckedAt = at;
+        _cursorCheckedChanges = changes;
         bool hand = _world.EventSystem.IsTappableAt(_world.Input.Position);
         if (hand != _handCursor)
         {
