@@ -11,13 +11,17 @@ namespace Zeto.Desktop.Rendering;
 
 /// <summary>
 /// Draws <see cref="Text"/> graphics with one FontStashSharp font system whose fonts form a
-/// fallback chain (Latin first, then Japanese). Layouts are kept per label and redone only when
-/// its string, pixel size, width or wrap flag changes. <see cref="LoadInBackground"/> finds and reads
-/// the fonts on a worker thread; the first label drawn waits for them.
+/// fallback chain (Latin first, then Japanese), each face read through a memory map of its file.
+/// Layouts are kept per label and redone only when its string, pixel size, width or wrap flag
+/// changes. <see cref="LoadInBackground"/> finds and maps the fonts on a worker thread; the first
+/// label drawn waits for them.
 /// </summary>
 public sealed class TextRenderer : IDisposable
 {
     private const int MaxPixelSize = 400;
+
+    /// <summary>Glyph atlas pages are this many pixels square; a full page starts another.</summary>
+    private const int AtlasSide = 512;
 
     private readonly ConditionalWeakTable<Text, CachedLayout> _layouts = new();
     private readonly Task<(FontSystem? Fonts, IReadOnlyList<string> Files)>? _loading;
@@ -65,12 +69,18 @@ public sealed class TextRenderer : IDisposable
     {
         var files = fontFiles ?? FontLocator.FindFonts(log.Log);
         var loaded = new List<string>();
-        var system = new FontSystem(new FontSystemSettings { FontResolutionFactor = 1f, KernelWidth = 0, KernelHeight = 0 });
+        var system = new FontSystem(new FontSystemSettings
+        {
+            FontResolutionFactor = 1f,
+            FontLoader = new MappedFontLoader(),
+            TextureWidth = AtlasSide,
+            TextureHeight = AtlasSide,
+        });
         foreach (string file in files)
         {
             try
             {
-                system.AddFont(File.ReadAllBytes(file));
+                system.AddFont(MappedFontLoader.Key(file));
                 loaded.Add(file);
             }
             catch (Exception e)
