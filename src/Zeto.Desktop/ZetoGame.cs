@@ -26,6 +26,7 @@ public sealed class ZetoGame : Microsoft.Xna.Framework.Game
     private readonly DateTime _processStart;
     private readonly StartupTimeline _timeline;
     private readonly RedrawPolicy _redraw;
+    private readonly LoadMemoryTrim _trim;
     private readonly FrameStats? _frameStats;
     private WindowEvents? _windowEvents;
     private readonly StartupWork _startup;
@@ -74,6 +75,11 @@ public sealed class ZetoGame : Microsoft.Xna.Framework.Game
         _timeline.Mark("window");
         _timeline.Watch(world.Scenes);
         _redraw = new RedrawPolicy(world.Redraw) { Always = options.MeasureFrames > 0 };
+        _trim = new LoadMemoryTrim(() =>
+        {
+            double ms = LoadMemoryTrim.TimeCollectNow();
+            world.Log.Log($"memory: collected after loading in {ms:0.0} ms, {Environment.WorkingSet / (1024 * 1024)} MB resident");
+        });
         if (options.FrameStats)
         {
             _frameStats = new FrameStats(world.Redraw, 5.0, world.Log.Log);
@@ -210,6 +216,10 @@ public sealed class ZetoGame : Microsoft.Xna.Framework.Game
             _frameStats?.AfterUpdate();
             _meter?.EndUpdate();
             UpdateCursor();
+            if (_renderer != null)
+            {
+                _trim.Update(_renderer.UploadedBytes);
+            }
         }
         catch (Exception e)
         {

@@ -52,6 +52,9 @@ public sealed class CanvasRenderer : IDisposable
     /// <summary>Pixel memory of the loaded textures.</summary>
     public long TextureBytes => _textures.Bytes;
 
+    /// <summary>Pixel bytes uploaded so far, a running total.</summary>
+    public long UploadedBytes => _textures.UploadedBytes;
+
     /// <summary>Work waits for the next drawn frame (freeing the textures the last scene change left unused).</summary>
     public bool HasPendingWork => _releaseAtFrame >= 0;
 

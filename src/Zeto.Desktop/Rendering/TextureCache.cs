@@ -40,6 +40,9 @@ public sealed class TextureCache : IDisposable
     /// <summary>Pixel memory of the loaded textures (4 bytes a pixel).</summary>
     public long Bytes { get; private set; }
 
+    /// <summary>Pixel bytes uploaded since the cache was made, a running total.</summary>
+    public long UploadedBytes { get; private set; }
+
     public Texture2D? Get(Sprite sprite)
     {
         if (_textures.TryGetValue(sprite, out var texture))
@@ -56,6 +59,7 @@ public sealed class TextureCache : IDisposable
                 texture = new Texture2D(_device, picture.Width, picture.Height, false, SurfaceFormat.Color);
                 texture.SetData(picture.Pixels);
                 Bytes += SizeOf(texture);
+                UploadedBytes += SizeOf(texture);
             }
             catch (Exception e) when (e is not OutOfMemoryException)
             {
