@@ -15,13 +15,6 @@ public sealed class AdsSettings
 {
     public const string File = "settings/ads.json";
 
-    private static readonly JsonSerializerOptions Options = new()
-    {
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
-    };
-
     [JsonPropertyName("AdsManager")]
     public ManagerSettings? Manager { get; set; }
 
@@ -58,7 +51,7 @@ public sealed class AdsSettings
         AdsSettings? settings;
         try
         {
-            settings = JsonSerializer.Deserialize<AdsSettings>(json, Options);
+            settings = JsonSerializer.Deserialize(json, AdsSettingsJson.Default.AdsSettings);
         }
         catch (JsonException e)
         {

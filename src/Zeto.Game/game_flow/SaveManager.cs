@@ -26,12 +26,6 @@ public sealed class SaveManager : Component
 
     private static readonly UTF8Encoding Utf8WithMark = new(encoderShouldEmitUTF8Identifier: true);
 
-    private static readonly JsonSerializerOptions JsonOptions = new()
-    {
-        IncludeFields = true,
-        WriteIndented = false,
-    };
-
     public static string path = string.Empty;
     public static string fileName = string.Empty;
 
@@ -61,11 +55,11 @@ public sealed class SaveManager : Component
     public static SaveManager? Find(World world) => world.FindObjectOfType<SaveManager>(includeInactive: true);
 
     /// <summary>The record as the file holds it: compact JSON in field order, without the line end.</summary>
-    public static string ToJson(SaveDataAndConfig data) => JsonSerializer.Serialize(data, JsonOptions);
+    public static string ToJson(SaveDataAndConfig data) => JsonSerializer.Serialize(data, SaveJson.Default.SaveDataAndConfig);
 
     /// <summary>Reads a record from JSON text (a leading byte-order mark is ignored).</summary>
     public static SaveDataAndConfig FromJson(string text) =>
-        JsonSerializer.Deserialize<SaveDataAndConfig>(text.TrimStart('\uFEFF'), JsonOptions)
+        JsonSerializer.Deserialize(text.TrimStart('\uFEFF'), SaveJson.Default.SaveDataAndConfig)
         ?? throw new JsonException("the file holds no record");
 
     protected override void Awake()

@@ -87,15 +87,8 @@ public static class AnalyticsSdk
     public static string ToLine(AnalyticsEvent e, DateTime utc)
     {
         string[] ids = e.Detail == null ? [e.Name] : [e.Name, e.Detail];
-        return JsonSerializer.Serialize(new
-        {
-            time = utc.ToString("O", CultureInfo.InvariantCulture),
-            session = SessionId,
-            kind = e.Kind,
-            ids,
-            status = (int)e.Status,
-            value = e.Value,
-        });
+        var line = new AnalyticsLine(utc.ToString("O", CultureInfo.InvariantCulture), SessionId, e.Kind, ids, (int)e.Status, e.Value);
+        return JsonSerializer.Serialize(line, AnalyticsLineJson.Default.AnalyticsLine);
     }
 
     private static void Send(AnalyticsEvent e)
