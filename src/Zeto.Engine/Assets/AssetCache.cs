@@ -48,6 +48,12 @@ public sealed class AssetCache
 
     public Sprite LoadSprite(string relativePath)
     {
+        // A path already in its normal form is its own key (level files write them so).
+        if (_sprites.TryGetValue(relativePath, out var known))
+        {
+            return known;
+        }
+
         string key = Normalise(relativePath);
         if (_sprites.TryGetValue(key, out var cached))
         {
@@ -63,6 +69,11 @@ public sealed class AssetCache
 
     public AudioClip LoadClip(string relativePath)
     {
+        if (_clips.TryGetValue(relativePath, out var known))
+        {
+            return known;
+        }
+
         string key = Normalise(relativePath);
         if (_clips.TryGetValue(key, out var cached))
         {
@@ -81,8 +92,20 @@ public sealed class AssetCache
     {
         string key = Normalise(relativePath);
         byte[] bytes = ContentFile.ReadAllBytes(Resolve(key), key, ContentKind.Text);
-        using var reader = new StreamReader(new MemoryStream(bytes), System.Text.Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
-        return reader.ReadToEnd();
+        ReadOnlySpan<byte> text = bytes;
+        if (text.StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF]))
+        {
+            text = text[3..];
+        }
+        else if (text.StartsWith((ReadOnlySpan<byte>)[0xFE, 0xFF]) || text.StartsWith((ReadOnlySpan<byte>)[0xFF, 0xFE]))
+        {
+            // UTF-16 or UTF-32 by its byte order mark: the reader knows them all.
+            using var reader = new StreamReader(new MemoryStream(bytes), System.Text.Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
+            return reader.ReadToEnd();
+        }
+
+        // One string, without a reader's buffers; broken UTF-8 becomes U+FFFD as with a reader.
+        return System.Text.Encoding.UTF8.GetString(text);
     }
 
     /// <summary>

@@ -135,14 +135,12 @@ public static class LevelJson
 
     private static string Shorten(string text) => text.Length <= 40 ? text : text[..40] + "...";
 
-    private static string Join(string at, string member) => at.Length == 0 ? member : at + "." + member;
-
     private sealed class Reader(string file, AssetCache assets)
     {
         public LevelData Level(JsonElement e)
         {
             var level = new LevelData();
-            foreach (var (name, value, at) in Members(e, "", "a level record", LevelMembers))
+            foreach (var (name, value, at) in Members(e, JsonAt.Root, "a level record", LevelMembers))
             {
                 switch (name)
                 {
@@ -167,7 +165,7 @@ public static class LevelJson
             return level;
         }
 
-        private PlayerData Player(JsonElement e, string at)
+        private PlayerData Player(JsonElement e, JsonAt at)
         {
             var player = new PlayerData();
             foreach (var (name, value, path) in Members(e, at, "a player record", PlayerMembers))
@@ -182,7 +180,7 @@ public static class LevelJson
             return player;
         }
 
-        private StageItemData Item(JsonElement e, string at)
+        private StageItemData Item(JsonElement e, JsonAt at)
         {
             var item = new StageItemData();
             foreach (var (name, value, path) in Members(e, at, "a stage item", ItemMembers))
@@ -197,7 +195,7 @@ public static class LevelJson
             return item;
         }
 
-        private StageObjectData StageObject(JsonElement e, string at)
+        private StageObjectData StageObject(JsonElement e, JsonAt at)
         {
             var obj = new StageObjectData();
             foreach (var (name, value, path) in Members(e, at, "a stage object", ObjectMembers))
@@ -216,7 +214,7 @@ public static class LevelJson
             return obj;
         }
 
-        private StageObjectEventResources State(JsonElement e, string at)
+        private StageObjectEventResources State(JsonElement e, JsonAt at)
         {
             var state = new StageObjectEventResources();
             foreach (var (name, value, path) in Members(e, at, "an object state", StateMembers))
@@ -233,7 +231,7 @@ public static class LevelJson
             return state;
         }
 
-        private EventResources Flow(JsonElement e, string at)
+        private EventResources Flow(JsonElement e, JsonAt at)
         {
             var flow = new EventResources();
             foreach (var (_, value, path) in Members(e, at, "an event flow", FlowMembers))
@@ -244,7 +242,7 @@ public static class LevelJson
             return flow;
         }
 
-        private DragEventResources DragFlow(JsonElement e, string at)
+        private DragEventResources DragFlow(JsonElement e, JsonAt at)
         {
             var flow = new DragEventResources();
             foreach (var (name, value, path) in Members(e, at, "a drop flow", DragFlowMembers))
@@ -259,7 +257,7 @@ public static class LevelJson
             return flow;
         }
 
-        private EventResourceContainer Step(JsonElement e, string at)
+        private EventResourceContainer Step(JsonElement e, JsonAt at)
         {
             int? kind = null;
             List<int>? ints = null;
@@ -286,7 +284,7 @@ public static class LevelJson
 
             if (kind == null)
             {
-                throw Fail(Join(at, "_event"), "missing: every step needs its kind");
+                throw Fail(at.Member("_event"), "missing: every step needs its kind");
             }
 
             // Lists come from the file only, not from the kind's defaults.
@@ -302,7 +300,7 @@ public static class LevelJson
             };
         }
 
-        private Vector2 Vector(JsonElement e, string at)
+        private Vector2 Vector(JsonElement e, JsonAt at)
         {
             var v = Vector2.Zero;
             foreach (var (name, value, path) in Members(e, at, "a vector", VectorMembers))
@@ -320,7 +318,7 @@ public static class LevelJson
             return v;
         }
 
-        private Sprite? SpriteRef(JsonElement e, string at)
+        private Sprite? SpriteRef(JsonElement e, JsonAt at)
         {
             if (e.ValueKind == JsonValueKind.Null)
             {
@@ -338,7 +336,7 @@ public static class LevelJson
             }
         }
 
-        private AudioClip? ClipRef(JsonElement e, string at)
+        private AudioClip? ClipRef(JsonElement e, JsonAt at)
         {
             if (e.ValueKind == JsonValueKind.Null)
             {
@@ -356,7 +354,7 @@ public static class LevelJson
             }
         }
 
-        private string AssetPath(JsonElement e, string at, string what)
+        private string AssetPath(JsonElement e, JsonAt at, string what)
         {
             if (e.ValueKind != JsonValueKind.String)
             {
@@ -366,27 +364,27 @@ public static class LevelJson
             return e.GetString()!;
         }
 
-        private string Text(JsonElement e, string at) =>
+        private string Text(JsonElement e, JsonAt at) =>
             e.ValueKind == JsonValueKind.String ? e.GetString()! : throw WrongType(at, "a string", e);
 
-        private bool Bool(JsonElement e, string at) => e.ValueKind switch
+        private bool Bool(JsonElement e, JsonAt at) => e.ValueKind switch
         {
             JsonValueKind.True => true,
             JsonValueKind.False => false,
             _ => throw WrongType(at, "true or false", e),
         };
 
-        private int Int(JsonElement e, string at) =>
+        private int Int(JsonElement e, JsonAt at) =>
             e.ValueKind == JsonValueKind.Number && e.TryGetInt32(out int i)
                 ? i
                 : throw WrongType(at, "a whole number (32-bit)", e);
 
-        private float Float(JsonElement e, string at) =>
+        private float Float(JsonElement e, JsonAt at) =>
             e.ValueKind == JsonValueKind.Number && e.TryGetSingle(out float f) && float.IsFinite(f)
                 ? f
                 : throw WrongType(at, "a number (32-bit float)", e);
 
-        private List<T>? ListOf<T>(JsonElement e, string at, Func<JsonElement, string, T> entry)
+        private List<T>? ListOf<T>(JsonElement e, JsonAt at, Func<JsonElement, JsonAt, T> entry)
         {
             if (e.ValueKind == JsonValueKind.Null)
             {
@@ -402,7 +400,7 @@ public static class LevelJson
             int index = 0;
             foreach (var item in e.EnumerateArray())
             {
-                list.Add(entry(item, $"{at}[{index}]"));
+                list.Add(entry(item, at.Index(index)));
                 index++;
             }
 
@@ -410,37 +408,41 @@ public static class LevelJson
         }
 
         /// <summary>The members of an object with their paths; unknown and repeated members are refused.</summary>
-        private IEnumerable<(string Name, JsonElement Value, string At)> Members(
-            JsonElement e, string at, string what, string[] known)
+        private IEnumerable<(string Name, JsonElement Value, JsonAt At)> Members(
+            JsonElement e, JsonAt at, string what, string[] known)
         {
             if (e.ValueKind != JsonValueKind.Object)
             {
                 throw WrongType(at, what, e);
             }
 
-            var seen = new HashSet<string>(StringComparer.Ordinal);
+            // Each record kind has fewer than 32 members: one bit each.
+            uint seen = 0;
             foreach (var member in e.EnumerateObject())
             {
-                string path = Join(at, member.Name);
-                if (Array.IndexOf(known, member.Name) < 0)
+                var path = at.Member(member.Name);
+                int slot = Array.IndexOf(known, member.Name);
+                if (slot < 0)
                 {
                     throw Fail(path, $"unknown member ({what} has {string.Join(", ", known)})");
                 }
 
-                if (!seen.Add(member.Name))
+                if ((seen & (1u << slot)) != 0)
                 {
                     throw Fail(path, "given twice");
                 }
+
+                seen |= 1u << slot;
 
                 yield return (member.Name, member.Value, path);
             }
         }
 
-        private LevelFormatException WrongType(string at, string expected, JsonElement found) =>
+        private LevelFormatException WrongType(JsonAt at, string expected, JsonElement found) =>
             Fail(at, $"expected {expected}, found {Describe(found)}");
 
-        private LevelFormatException Fail(string at, string detail, Exception? inner = null) =>
-            new(file, at, detail, inner);
+        private LevelFormatException Fail(JsonAt at, string detail, Exception? inner = null) =>
+            new(file, at.ToString(), detail, inner);
     }
 
     private sealed class Writer(Utf8JsonWriter w)

@@ -262,6 +262,23 @@ public sealed class ContentFileTests : IDisposable
             Assert.Single(listLog.Lines).Text);
     }
 
+    public static TheoryData<string, byte[], string> TextEncodings() => new()
+    {
+        { "UTF-8", Encoding.UTF8.GetBytes("{ \"鍵\": 1 }"), "{ \"鍵\": 1 }" },
+        { "UTF-8 with its mark", [0xEF, 0xBB, 0xBF, .. Encoding.UTF8.GetBytes("{ \"鍵\": 1 }")], "{ \"鍵\": 1 }" },
+        { "UTF-16 with its mark", [.. Encoding.Unicode.GetPreamble(), .. Encoding.Unicode.GetBytes("{ \"扉\": 2 }")], "{ \"扉\": 2 }" },
+        { "UTF-16 big-endian with its mark", [.. Encoding.BigEndianUnicode.GetPreamble(), .. Encoding.BigEndianUnicode.GetBytes("[3]")], "[3]" },
+        { "broken UTF-8", [(byte)'a', 0xC3, (byte)'b', 0xFF], "a\uFFFDb\uFFFD" },
+    };
+
+    [Theory]
+    [MemberData(nameof(TextEncodings))]
+    public void Text_resources_read_by_their_byte_order_mark_and_broken_bytes_become_replacement_characters(string kind, byte[] bytes, string expected)
+    {
+        _content.Bytes("settings/text.json", bytes);
+        Assert.True(expected == _content.Assets.ReadText("settings/text.json"), kind);
+    }
+
     private object Load(string relative) =>
         relative.StartsWith("sprites/", StringComparison.Ordinal)
             ? _content.Assets.LoadSprite(relative)
