@@ -6,10 +6,10 @@ namespace Zeto.Desktop;
 
 /// <summary>
 /// Start-up work that needs no graphics device, run on worker threads while the window and the
-/// device are made: the game's boot (which builds the first scene), then the decoding of every
-/// picture that scene shows. The game thread waits for the boot before it touches the world, and
-/// uploads the decoded pictures when it first draws them. The fonts are found and read on another
-/// worker at the same time.
+/// device are made: the game's boot (which builds the first scene), a full collection of the
+/// boot's garbage, then the decoding of every picture that scene shows. The game thread waits for
+/// the boot before it touches the world, and uploads the decoded pictures when it first draws
+/// them. The fonts are found and mapped on another worker at the same time.
 /// </summary>
 public sealed class StartupWork
 {
@@ -21,6 +21,11 @@ public sealed class StartupWork
         _boot = Task.Run(() =>
         {
             boot(world);
+
+            // The boot reads every level file, and none of that garbage has been collected yet
+            // (the young generation is sized to the processor's cache); collect it before the
+            // first scene's pictures decode, so the two never sit in memory together.
+            LoadMemoryTrim.CollectNow();
             foreach (var root in world.Roots)
             {
                 PrefetchShown(root);

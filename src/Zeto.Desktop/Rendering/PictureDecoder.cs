@@ -43,12 +43,21 @@ public sealed class PicturePrefetch
         }
     }
 
-    /// <summary>Reads and decodes a picture with premultiplied alpha; a picture that cannot be read gives its error.</summary>
+    /// <summary>
+    /// Reads and decodes a picture with premultiplied alpha, row by row when it is in a common PNG
+    /// form, else whole; a picture that cannot be read gives its error.
+    /// </summary>
     public static DecodedPicture Decode(Sprite sprite)
     {
         try
         {
             using var stream = ContentFile.OpenRead(sprite.FullPath, sprite.Path, ContentKind.Picture);
+            if (PngRows.TryDecode(stream, out int width, out int height, out byte[] pixels))
+            {
+                return new DecodedPicture(width, height, pixels, null);
+            }
+
+            stream.Position = 0;
             var image = ImageResult.FromStream(stream, ColorComponents.RedGreenBlueAlpha);
             Premultiply(image.Data);
             return new DecodedPicture(image.Width, image.Height, image.Data, null);
