@@ -169,6 +169,24 @@ public static class PngRows
     /// <summary>One row of the file's pixels to premultiplied RGBA (truncating, as the content loader always has).</summary>
     private static void Expand(ReadOnlySpan<byte> row, Span<byte> to, byte colour, byte[]? palette, byte[]? transparency)
     {
+        if (colour == 6)
+        {
+            // RGBA, the form pictures are saved in: copied, then premultiplied where not opaque.
+            row.CopyTo(to);
+            for (int i = 3; i < to.Length; i += 4)
+            {
+                int alpha = to[i];
+                if (alpha != 255)
+                {
+                    to[i - 3] = (byte)(to[i - 3] * alpha / 255);
+                    to[i - 2] = (byte)(to[i - 2] * alpha / 255);
+                    to[i - 1] = (byte)(to[i - 1] * alpha / 255);
+                }
+            }
+
+            return;
+        }
+
         int width = to.Length / 4;
         for (int x = 0; x < width; x++)
         {
@@ -200,15 +218,9 @@ public static class PngRows
                     b = palette[3 * index + 2];
                     a = transparency != null && index < transparency.Length ? transparency[index] : 255;
                     break;
-                case 4:
+                default:
                     r = g = b = row[2 * x];
                     a = row[2 * x + 1];
-                    break;
-                default:
-                    r = row[4 * x];
-                    g = row[4 * x + 1];
-                    b = row[4 * x + 2];
-                    a = row[4 * x + 3];
                     break;
             }
 
