@@ -8,7 +8,7 @@ namespace Zeto.Bench;
 /// <summary>
 /// Decoding a shipped picture to premultiplied RGBA: row by row through the system's zlib, and
 /// whole through the general decoder (which also holds the inflated image and its own result in
-/// native memory, not counted in the allocation column). Stage 1's two-screen background and an item.
+/// native memory; the row decoder's result is native memory too: neither is in the allocation column). Stage 1's two-screen background and an item.
 /// </summary>
 [Config(typeof(ShortConfig))]
 public class PictureDecodeBenchmarks
@@ -32,7 +32,10 @@ public class PictureDecodeBenchmarks
     [Benchmark]
     public int Rows()
     {
-        PngRows.TryDecode(new MemoryStream(_png, writable: false), out _, out _, out byte[] pixels);
-        return pixels.Length;
+        PngRows.TryDecode(new MemoryStream(_png, writable: false), out _, out _, out var pixels);
+        using (pixels)
+        {
+            return pixels!.Length;
+        }
     }
 }

@@ -4,8 +4,11 @@ using Zeto.Engine.Assets;
 
 namespace Zeto.Desktop.Rendering;
 
-/// <summary>A picture decoded to premultiplied RGBA, ready to upload; or why it could not be read.</summary>
-public sealed record DecodedPicture(int Width, int Height, byte[]? Pixels, string? Error);
+/// <summary>
+/// A picture decoded to premultiplied RGBA, ready to upload (whoever uploads it disposes the
+/// pixels); or why it could not be read.
+/// </summary>
+public sealed record DecodedPicture(int Width, int Height, PixelBuffer? Pixels, string? Error);
 
 /// <summary>
 /// Decodes PNG pictures to premultiplied RGBA off the game thread: <see cref="Start"/> queues a
@@ -31,14 +34,14 @@ public sealed class PicturePrefetch
     public DecodedPicture? Take(Sprite sprite) =>
         _pending.TryRemove(sprite, out var task) ? task.GetAwaiter().GetResult() : null;
 
-    /// <summary>Drops the decodes (finished or not) of the pictures <paramref name="keep"/> refuses.</summary>
+    /// <summary>Drops the decodes (finished or not) of the pictures <paramref name="keep"/> refuses, freeing their pixels.</summary>
     public void DropUnless(Func<Sprite, bool> keep)
     {
         foreach (var sprite in _pending.Keys)
         {
-            if (!keep(sprite))
+            if (!keep(sprite) && _pending.TryRemove(sprite, out var task))
             {
-                _pending.TryRemove(sprite, out _);
+                task.ContinueWith(static t => t.Result.Pixels?.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
             }
         }
     }
@@ -52,7 +55,7 @@ public sealed class PicturePrefetch
         try
         {
             using var stream = ContentFile.OpenRead(sprite.FullPath, sprite.Path, ContentKind.Picture);
-            if (PngRows.TryDecode(stream, out int width, out int height, out byte[] pixels))
+            if (PngRows.TryDecode(stream, out int width, out int height, out var pixels))
             {
                 return new DecodedPicture(width, height, pixels, null);
             }
@@ -60,7 +63,7 @@ public sealed class PicturePrefetch
             stream.Position = 0;
             var image = ImageResult.FromStream(stream, ColorComponents.RedGreenBlueAlpha);
             Premultiply(image.Data);
-            return new DecodedPicture(image.Width, image.Height, image.Data, null);
+            return new DecodedPicture(image.Width, image.Height, PixelBuffer.CopyOf(image.Data), null);
         }
         catch (Exception e)
         {
@@ -69,7 +72,7 @@ public sealed class PicturePrefetch
     }
 
     /// <summary>Straight to premultiplied alpha in place, truncated as MonoGame's own loader does (same pixels).</summary>
-    public static void Premultiply(byte[] rgba)
+    public static void Premultiply(Span<byte> rgba)
     {
         for (int i = 0; i + 3 < rgba.Length; i += 4)
         {

@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Diagnostics.CodeAnalysis;
 using System.IO.Compression;
 
 namespace Zeto.Desktop.Rendering;
@@ -8,7 +9,8 @@ namespace Zeto.Desktop.Rendering;
 /// alpha, RGB, RGBA, palette; transparency chunks honoured) row by row, straight into one
 /// premultiplied RGBA array. The system's zlib inflates, and only two rows of the file's pixels
 /// are held besides the result, where a whole-image decoder holds the inflated image and the
-/// result side by side. Other forms are left to the general decoder (<see cref="TryDecode"/> says no).
+/// result side by side; the result is native memory (<see cref="PixelBuffer"/>). Other forms are
+/// left to the general decoder (<see cref="TryDecode"/> says no).
 /// </summary>
 public static class PngRows
 {
@@ -21,10 +23,10 @@ public static class PngRows
     /// False when the file is a PNG form this decoder leaves to others (the stream is then
     /// positioned anywhere). Throws <see cref="InvalidDataException"/> for a damaged file of a form it reads.
     /// </summary>
-    public static bool TryDecode(Stream png, out int width, out int height, out byte[] rgba)
+    public static bool TryDecode(Stream png, out int width, out int height, [NotNullWhen(true)] out PixelBuffer? rgba)
     {
         width = height = 0;
-        rgba = [];
+        rgba = null;
         Span<byte> head = stackalloc byte[8];
         if (!ReadExactly(png, head) || !head.SequenceEqual(Signature))
         {
@@ -66,9 +68,19 @@ public static class PngRows
                     throw new InvalidDataException("a palette picture without its palette");
                 }
 
-                rgba = new byte[checked(width * height * 4)];
-                using var pixels = new ZLibStream(new ChunkedData(png, chunk.Length), CompressionMode.Decompress);
-                Rows(pixels, width, height, channels, colour, palette, transparency, rgba);
+                var result = PixelBuffer.Allocate(checked(width * height * 4));
+                try
+                {
+                    using var pixels = new ZLibStream(new ChunkedData(png, chunk.Length), CompressionMode.Decompress);
+                    Rows(pixels, width, height, channels, colour, palette, transparency, result.Span);
+                }
+                catch
+                {
+                    result.Dispose();
+                    throw;
+                }
+
+                rgba = result;
                 return true;
             }
 
@@ -105,7 +117,7 @@ public static class PngRows
         }
     }
 
-    private static void Rows(Stream pixels, int width, int height, int channels, byte colour, byte[]? palette, byte[]? transparency, byte[] rgba)
+    private static void Rows(Stream pixels, int width, int height, int channels, byte colour, byte[]? palette, byte[]? transparency, Span<byte> rgba)
     {
         int stride = width * channels;
         var previous = new byte[stride];
@@ -119,7 +131,7 @@ public static class PngRows
             }
 
             Unfilter(filter, current, previous, channels, y);
-            Expand(current, rgba.AsSpan(y * width * 4, width * 4), colour, palette, transparency);
+            Expand(current, rgba.Slice(y * width * 4, width * 4), colour, palette, transparency);
             (previous, current) = (current, previous);
         }
     }

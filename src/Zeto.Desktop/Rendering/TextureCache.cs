@@ -1,3 +1,4 @@
+using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Zeto.Engine.Assets;
 using Zeto.Engine.Logging;
@@ -7,9 +8,9 @@ namespace Zeto.Desktop.Rendering;
 /// <summary>
 /// One GPU texture per sprite, loaded from its PNG on first draw with premultiplied alpha: decoded
 /// on a worker thread when <see cref="Prefetch"/> asked for it before (else here), uploaded here on
-/// the game thread, the decoded pixels dropped once uploaded. A picture that cannot be read is
-/// logged once and then skipped (until it is released). <see cref="Release"/> frees the textures a
-/// caller no longer needs; they load again when drawn.
+/// the game thread a band of rows at a time, the decoded pixels freed once uploaded. A picture
+/// that cannot be read is logged once and then skipped (until it is released).
+/// <see cref="Release"/> frees the textures a caller no longer needs; they load again when drawn.
 /// </summary>
 public sealed class TextureCache : IDisposable
 {
@@ -18,6 +19,11 @@ public sealed class TextureCache : IDisposable
     private readonly GraphicsDevice _device;
     private readonly DevLog _log;
     private readonly PicturePrefetch _prefetch;
+
+    /// <summary>The staging array's size: small, so it can stay (64 KB rows fit, the widest picture allowed).</summary>
+    private const int StagingBytes = 256 * 1024;
+
+    private byte[]? _staging;
 
     public TextureCache(GraphicsDevice device, DevLog log, PicturePrefetch? prefetch = null)
     {
@@ -52,12 +58,12 @@ public sealed class TextureCache : IDisposable
 
         var picture = _prefetch.Take(sprite) ?? PicturePrefetch.Decode(sprite);
         texture = null;
-        if (picture.Pixels != null)
+        if (picture.Pixels is { } pixels)
         {
             try
             {
                 texture = new Texture2D(_device, picture.Width, picture.Height, false, SurfaceFormat.Color);
-                texture.SetData(picture.Pixels);
+                Upload(texture, pixels.Span);
                 Bytes += SizeOf(texture);
                 UploadedBytes += SizeOf(texture);
             }
@@ -66,6 +72,10 @@ public sealed class TextureCache : IDisposable
                 texture?.Dispose();
                 texture = null;
                 picture = picture with { Error = e.Message };
+            }
+            finally
+            {
+                pixels.Dispose();
             }
         }
 
@@ -113,6 +123,21 @@ public sealed class TextureCache : IDisposable
 
         _textures.Clear();
         Bytes = 0;
+    }
+
+    /// <summary>Uploads pixels a band of rows at a time through one small staging array (the texture API takes managed arrays).</summary>
+    private void Upload(Texture2D texture, ReadOnlySpan<byte> pixels)
+    {
+        int rowBytes = texture.Width * 4;
+        int rows = Math.Max(1, StagingBytes / rowBytes);
+        var staging = _staging ??= new byte[Math.Max(StagingBytes, rowBytes)];
+        for (int y = 0; y < texture.Height; y += rows)
+        {
+            int count = Math.Min(rows, texture.Height - y);
+            int bytes = count * rowBytes;
+            pixels.Slice(y * rowBytes, bytes).CopyTo(staging);
+            texture.SetData(0, new Rectangle(0, y, texture.Width, count), staging, 0, bytes);
+        }
     }
 
     private static long SizeOf(Texture2D texture) => (long)texture.Width * texture.Height * 4;

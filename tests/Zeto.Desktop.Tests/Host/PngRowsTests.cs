@@ -20,8 +20,11 @@ public sealed class PngRowsTests
 
     private static (int Width, int Height, byte[] Pixels) Rows(byte[] png)
     {
-        Assert.True(PngRows.TryDecode(new MemoryStream(png), out int w, out int h, out byte[] px), "left to the general decoder");
-        return (w, h, px);
+        Assert.True(PngRows.TryDecode(new MemoryStream(png), out int w, out int h, out var px), "left to the general decoder");
+        using (px)
+        {
+            return (w, h, px.Span.ToArray());
+        }
     }
 
     public static TheoryData<string, byte, int, bool> Forms() => new()
@@ -111,7 +114,9 @@ public sealed class PngRowsTests
             File.WriteAllBytes(file, sixteenBit);
             var decoded = PicturePrefetch.Decode(new Sprite("deep.png", file, 4, 8));
             Assert.Null(decoded.Error);
-            Assert.Equal(General(sixteenBit), decoded.Pixels);
+            Assert.NotNull(decoded.Pixels);
+            Assert.Equal(General(sixteenBit), decoded.Pixels.Span.ToArray());
+            decoded.Pixels.Dispose();
         }
         finally
         {
