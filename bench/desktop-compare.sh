@@ -9,8 +9,10 @@
 # each (CPU from /proc between seconds 5 and 20 after launch, all threads; peak resident VmHWM;
 # first frame = first present, from the launch), then the title start for its first frame alone,
 # then Zeto's moving screens (the stage slides both ways) and the opening story scene with
-# --frame-stats (frames drawn, dropped, the longest gap between moving frames). Prints medians
-# and ratios. Figures only: it never fails on a number.
+# --frame-stats (frames drawn, dropped, the longest gap between moving frames). The same window
+# drawing one textured quad a frame (`--quad`) runs too, for the memory any drawing program pays
+# here (the software rasteriser compiles its shaders with LLVM). Prints medians and ratios.
+# Figures only: it never fails on a number.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 
@@ -22,6 +24,7 @@ dotnet build src/Zeto.Desktop -c Release --nologo --verbosity quiet
 dotnet build bench/BlankWindow -c Release --nologo --verbosity quiet
 zeto=(dotnet src/Zeto.Desktop/bin/Release/net10.0/Zeto.Desktop.dll)
 blank=(dotnet bench/BlankWindow/bin/Release/net10.0/Zeto.BlankWindow.dll)
+quad=("${blank[@]}" --quad)
 
 display=""
 for n in $(seq 91 120); do
@@ -123,12 +126,14 @@ stats_of() {
 median() { sort -g | awk '{a[NR] = $1} END {if (NR == 0) {print "nan"} else if (NR % 2) {print a[(NR + 1) / 2]} else {printf "%.3f\n", (a[NR / 2] + a[NR / 2 + 1]) / 2}}'; }
 
 echo "desktop-compare: $rounds rounds, display $display 1280x1024x24, LP_NUM_THREADS=$LP_NUM_THREADS, $(nproc) cores, load $(cut -d' ' -f1-3 /proc/loadavg)"
-: > "$work/blank.txt"; : > "$work/zeto.txt"; : > "$work/title.txt"; : > "$work/slides.txt"; : > "$work/story.txt"; : > "$work/timelines.txt"
+: > "$work/blank.txt"; : > "$work/quad.txt"; : > "$work/zeto.txt"; : > "$work/title.txt"; : > "$work/slides.txt"; : > "$work/story.txt"; : > "$work/timelines.txt"
 for r in $(seq "$rounds"); do
-  order=(blank zeto); [ $((r % 2)) -eq 0 ] && order=(zeto blank)
+  order=(blank zeto quad); [ $((r % 2)) -eq 0 ] && order=(quad zeto blank)
   for who in "${order[@]}"; do
     if [ "$who" = blank ]; then
       line=$(idle_run blank "first frame presented at" "${blank[@]}"); echo "$line" >> "$work/blank.txt"
+    elif [ "$who" = quad ]; then
+      line=$(idle_run quad "first frame presented at" "${quad[@]}"); echo "$line" >> "$work/quad.txt"
     else
       line=$(idle_run zeto "\(at" "${zeto[@]}" --stage 1 --frame-stats); echo "$line" >> "$work/zeto.txt"
       stats_of "$work/zeto.log" >> "$work/slides.txt"
@@ -144,6 +149,7 @@ done
 col() { awk -v c="$2" '{print $c}' "$1" | median; }
 bf=$(col "$work/blank.txt" 1); bc=$(col "$work/blank.txt" 2); bm=$(col "$work/blank.txt" 3)
 zf=$(col "$work/zeto.txt" 1); zc=$(col "$work/zeto.txt" 2); zm=$(col "$work/zeto.txt" 3)
+qm=$(col "$work/quad.txt" 3)
 tf=$(median < "$work/title.txt")
 echo
 echo "medians of $rounds rounds            Zeto     blank    ratio"
@@ -151,6 +157,7 @@ awk -v z="$zc" -v b="$bc" 'BEGIN {printf "CPU idle in stage 1, 5-20 s   %6.3f   
 awk -v z="$zf" -v b="$bf" 'BEGIN {printf "first frame, --stage 1        %6.3f   %6.3f   %.2fx s\n", z, b, z / b}'
 awk -v z="$tf" -v b="$bf" 'BEGIN {printf "first frame, title start      %6.3f   %6.3f   %.2fx s\n", z, b, z / b}'
 awk -v z="$zm" -v b="$bm" 'BEGIN {printf "peak resident                 %6.1f   %6.1f   %+.1f MiB\n", z, b, z - b}'
+awk -v z="$zm" -v q="$qm" -v b="$bm" 'BEGIN {printf "peak resident, one-quad window %5.1f (%+.1f over blank); Zeto over it %+.1f MiB\n", q, q - b, z - q}'
 echo "stage slides, per round (moving frames, dropped, longest gap ms): $(tr '\n' ';' < "$work/slides.txt")"
 echo "opening story, per round (moving frames, dropped, longest gap ms): $(tr '\n' ';' < "$work/story.txt")"
 echo "start-up marks of the last Zeto runs:"

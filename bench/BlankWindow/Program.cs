@@ -5,17 +5,23 @@ using Microsoft.Xna.Framework.Graphics;
 
 // The baseline for bench/desktop-compare.sh: a MonoGame DesktopGL window sized by the desktop
 // host's rule, paced at 60 frames per second, that clears and presents every frame and nothing else.
-using var game = new BlankGame();
+// With --quad it also draws one textured quad through a sprite batch each frame: the least any
+// program drawing a picture pays (the software rasteriser compiles its shaders with LLVM).
+using var game = new BlankGame(args.Contains("--quad"));
 using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, stop => { stop.Cancel = true; game.StopRequested = true; });
 game.Run();
 
 internal sealed class BlankGame : Game
 {
     private readonly GraphicsDeviceManager _graphics;
+    private readonly bool _quad;
+    private SpriteBatch? _batch;
+    private Texture2D? _white;
     private bool _firstFrameReported;
 
-    public BlankGame()
+    public BlankGame(bool quad)
     {
+        _quad = quad;
         var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
         var (width, height) = InitialWindowSize(display.Width, display.Height);
         _graphics = new GraphicsDeviceManager(this)
@@ -25,7 +31,7 @@ internal sealed class BlankGame : Game
             HardwareModeSwitch = false,
             GraphicsProfile = GraphicsProfile.HiDef,
         };
-        Window.Title = "Blank";
+        Window.Title = quad ? "Quad" : "Blank";
         Window.AllowUserResizing = true;
         IsMouseVisible = true;
         IsFixedTimeStep = true;
@@ -54,9 +60,26 @@ internal sealed class BlankGame : Game
         base.Update(gameTime);
     }
 
+    protected override void LoadContent()
+    {
+        if (_quad)
+        {
+            _batch = new SpriteBatch(GraphicsDevice);
+            _white = new Texture2D(GraphicsDevice, 1, 1);
+            _white.SetData([Color.White]);
+        }
+    }
+
     protected override void Draw(GameTime gameTime)
     {
         GraphicsDevice.Clear(Color.Black);
+        if (_batch != null && _white != null)
+        {
+            _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp);
+            _batch.Draw(_white, new Rectangle(10, 10, 100, 100), Color.CornflowerBlue);
+            _batch.End();
+        }
+
         base.Draw(gameTime);
     }
 
