@@ -1,29 +1,45 @@
-using System.Diagnostics;
-
 namespace Zeto.Desktop.Rendering;
 
-/// <summary>Finds a Latin and a Japanese font file through fontconfig (run without a shell).</summary>
+/// <summary>Finds a Latin and a Japanese font file through fontconfig.</summary>
 public static class FontLocator
 {
     /// <summary>Font files to load, Latin first; empty when none is found. Problems go to <paramref name="report"/>.</summary>
     public static List<string> FindFonts(Action<string> report)
     {
+        try
+        {
+            return Find(report);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            report($"fonts: cannot use fontconfig ({e.Message}); is fontconfig installed?");
+            return [];
+        }
+        finally
+        {
+            // Its configuration and caches are not needed again.
+            ReleaseQuietly();
+        }
+    }
+
+    private static List<string> Find(Action<string> report)
+    {
         var fonts = new List<string>();
-        string? latin = FirstUsable(Run("fc-match", ["-f", "%{file}", "sans-serif"], report));
+        string? latin = FirstUsable([Fontconfig.Match("sans-serif")]);
         if (latin != null)
         {
             fonts.Add(latin);
         }
 
-        var japanese = Run("fc-list", [":lang=ja", "-f", "%{file}\n"], report)
+        var japanese = Fontconfig.List(":lang=ja")
             .Where(IsUsable)
             .OrderBy(f => f, StringComparer.Ordinal)
             .ToList();
-        string? preferred = FirstUsable(Run("fc-match", ["-f", "%{file}", "sans-serif:lang=ja"], report));
+        string? preferred = FirstUsable([Fontconfig.Match("sans-serif:lang=ja")]);
         string? pick = PickJapanese(japanese, preferred);
         if (pick == null)
         {
-            report("fonts: no Japanese font found (fc-list :lang=ja is empty); Japanese text will be blank");
+            report("fonts: no Japanese font found (fontconfig lists none for :lang=ja); Japanese text will be blank");
         }
         else if (!fonts.Contains(pick))
         {
@@ -31,6 +47,18 @@ public static class FontLocator
         }
 
         return fonts;
+    }
+
+    private static void ReleaseQuietly()
+    {
+        try
+        {
+            Fontconfig.Release();
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // Never loaded: nothing to release.
+        }
     }
 
     /// <summary>
@@ -61,52 +89,10 @@ public static class FontLocator
         return japaneseFonts[0];
     }
 
-    private static string? FirstUsable(IEnumerable<string> files) => files.FirstOrDefault(IsUsable);
+    private static string? FirstUsable(IEnumerable<string?> files) => files.FirstOrDefault(f => f != null && IsUsable(f));
 
     /// <summary>TrueType and OpenType files (collections are skipped: the rasteriser reads one face).</summary>
     private static bool IsUsable(string file) =>
         (file.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase) || file.EndsWith(".otf", StringComparison.OrdinalIgnoreCase))
         && File.Exists(file);
-
-    private static List<string> Run(string program, string[] arguments, Action<string> report)
-    {
-        var info = new ProcessStartInfo(program)
-        {
-            UseShellExecute = false,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            CreateNoWindow = true,
-        };
-        foreach (string a in arguments)
-        {
-            info.ArgumentList.Add(a);
-        }
-
-        try
-        {
-            using var process = Process.Start(info);
-            if (process == null)
-            {
-                report($"fonts: cannot start {program}");
-                return [];
-            }
-
-            var stderr = process.StandardError.ReadToEndAsync();
-            string output = process.StandardOutput.ReadToEnd();
-            if (!process.WaitForExit(10_000))
-            {
-                process.Kill();
-                report($"fonts: {program} did not answer");
-                return [];
-            }
-
-            _ = stderr.Result;
-            return output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).ToList();
-        }
-        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
-        {
-            report($"fonts: cannot run {program} ({e.Message}); is fontconfig installed?");
-            return [];
-        }
-    }
 }
