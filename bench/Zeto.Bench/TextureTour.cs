@@ -50,6 +50,9 @@ public sealed class TextureTour : Microsoft.Xna.Framework.Game
 
     public static int Run(string[] args)
     {
+        // The desktop game's native heap settings, so the readings are the game's.
+        Zeto.Desktop.NativeHeap.LimitArenas();
+        Zeto.Desktop.NativeHeap.ReturnLargeBlocks();
         var stages = new List<int>();
         bool release = true, trim = false;
         foreach (string a in args)

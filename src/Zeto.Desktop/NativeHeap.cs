@@ -10,6 +10,10 @@ namespace Zeto.Desktop;
 public static partial class NativeHeap
 {
     private const int MArenaMax = -8;
+    private const int MMmapThreshold = -3;
+
+    /// <summary>Blocks from this size up get pages of their own, returned to the system when freed.</summary>
+    public const int LargeBlock = 128 * 1024;
 
     /// <summary>Caps glibc's arenas; call first thing in Main. Does nothing off Linux or without glibc.</summary>
     public static void LimitArenas(int arenas = 2)
@@ -26,6 +30,30 @@ public static partial class NativeHeap
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
             // musl and others: nothing to cap.
+        }
+    }
+
+    /// <summary>
+    /// Keeps glibc from moving its large-block threshold up. By default, freeing one large block
+    /// (a decoded picture, a texture's storage) raises the threshold to that size, so later blocks
+    /// of that size come from the heap, where freed ones stay as holes: over ten stages played in
+    /// turn that held about 40 MB more. With a fixed threshold every large block is mapped on its
+    /// own and unmapped when freed. Call first thing in Main; does nothing off Linux or without glibc.
+    /// </summary>
+    public static void ReturnLargeBlocks()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        try
+        {
+            _ = mallopt(MMmapThreshold, LargeBlock);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // musl and others: their own allocator, their own rules.
         }
     }
 

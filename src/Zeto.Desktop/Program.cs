@@ -8,6 +8,7 @@ using Zeto.Engine.Logging;
 using Zeto.Engine.Services;
 
 NativeHeap.LimitArenas();
+NativeHeap.ReturnLargeBlocks();
 var timeline = new StartupTimeline(StartupTimeline.CurrentProcessStartUtc());
 timeline.Mark("runtime");
 var options = HostOptions.Parse(args, out string? error);
