@@ -132,9 +132,13 @@ public sealed class TextureTour : Microsoft.Xna.Framework.Game
 
         var box = Letterbox.Fit(WindowWidth, WindowHeight);
         long frames = 0;
+
+        // The game's collection after each load, as its window runs it once per update.
+        var trimAfterLoads = new LoadMemoryTrim();
         host.World.AddLateSystem(_ =>
         {
             renderer.Draw(host.World, box);
+            trimAfterLoads.Update(renderer.UploadedBytes);
             if (++frames % PresentEvery == 0)
             {
                 GraphicsDevice.Present();
