@@ -1,16 +1,19 @@
+using System.Collections.Concurrent;
+
 namespace Zeto.Engine.Assets;
 
 /// <summary>
 /// Loads resources by path relative to the resource folder. The same path always yields the
 /// same <see cref="Sprite"/> or <see cref="AudioClip"/> object. Paths that leave the folder are
-/// refused, whether by their text or through a symbolic link.
+/// refused, whether by their text or through a symbolic link. Safe to use from several threads at
+/// once (levels are read side by side at start-up); a path still yields one object.
 /// </summary>
 public sealed class AssetCache
 {
     private const int MaxLinks = 40;
 
-    private readonly Dictionary<string, Sprite> _sprites = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, AudioClip> _clips = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<string, Sprite> _sprites = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<string, AudioClip> _clips = new(StringComparer.Ordinal);
     private readonly string _rootWithSeparator;
     private readonly string _realRootWithSeparator;
 
@@ -62,9 +65,8 @@ public sealed class AssetCache
 
         string full = Resolve(key);
         var (w, h) = PngInfo.ReadSize(full, key);
-        var sprite = new Sprite(key, full, w, h);
-        _sprites.Add(key, sprite);
-        return sprite;
+        // Two threads may both get here for one path; the first one added is the one kept.
+        return _sprites.GetOrAdd(key, new Sprite(key, full, w, h));
     }
 
     public AudioClip LoadClip(string relativePath)
@@ -82,9 +84,7 @@ public sealed class AssetCache
 
         string full = Resolve(key);
         var header = AudioDecoder.ReadHeader(full, key);
-        var clip = new AudioClip(key, full, header.Length, header.SampleRate, header.Channels);
-        _clips.Add(key, clip);
-        return clip;
+        return _clips.GetOrAdd(key, new AudioClip(key, full, header.Length, header.SampleRate, header.Channels));
     }
 
     /// <summary>Reads a text resource as UTF-8, at most <see cref="ContentFile.TextLimit"/> bytes.</summary>

@@ -18,6 +18,9 @@ public sealed class StageList : List<LevelData>
 {
     public const string ListFile = LevelLoader.Folder + "stages.json";
 
+    /// <summary>Level files read at the same time.</summary>
+    private const int ReadersAtOnce = 4;
+
     private readonly List<StageListFailure> _failures = [];
 
     /// <summary>The entries held by placeholders, in stage order.</summary>
@@ -52,9 +55,28 @@ public sealed class StageList : List<LevelData>
                 return stages;
             }
 
+            // The files are read side by side (each is its own parse and walk; the asset cache is
+            // shared and thread-safe), then added and reported in stage order.
+            var names = entries.Select(e => e.ValueKind == JsonValueKind.String && e.GetString() is { Length: > 0 } n ? n : null).ToArray();
+            var read = new (LevelData? Level, string? Message)[entries.Count];
+            try
+            {
+                Parallel.For(0, entries.Count, new ParallelOptions { MaxDegreeOfParallelism = ReadersAtOnce }, i =>
+                {
+                    if (names[i] is { } name)
+                    {
+                        read[i] = ReadNamed(name, assets);
+                    }
+                });
+            }
+            catch (AggregateException e) when (e.InnerExceptions.Count > 0)
+            {
+                System.Runtime.ExceptionServices.ExceptionDispatchInfo.Capture(e.InnerExceptions[0]).Throw();
+            }
+
             for (int i = 0; i < entries.Count; i++)
             {
-                stages.LoadEntry(i, entries[i], assets, log);
+                stages.AddEntry(i, entries[i], names[i], read[i], log);
             }
         }
 
@@ -94,29 +116,29 @@ public sealed class StageList : List<LevelData>
         return true;
     }
 
-    private void LoadEntry(int index, JsonElement entry, AssetCache assets, DevLog log)
+    private static (LevelData? Level, string? Message) ReadNamed(string name, AssetCache assets)
     {
-        string message;
-        string label;
-        if (entry.ValueKind == JsonValueKind.String && entry.GetString() is { Length: > 0 } name)
+        try
         {
-            label = name;
-            try
-            {
-                Add(LevelJson.ReadFile(assets, LevelLoader.FileOf(name)));
-                return;
-            }
-            catch (LevelFormatException e)
-            {
-                message = e.Message;
-            }
+            return (LevelJson.ReadFile(assets, LevelLoader.FileOf(name)), null);
         }
-        else
+        catch (LevelFormatException e)
         {
-            label = entry.GetRawText();
-            message = $"{ListFile}: stages[{index}]: expected a stage file name, found {LevelJson.Describe(entry)}";
+            return (null, e.Message);
+        }
+    }
+
+    private void AddEntry(int index, JsonElement entry, string? name, (LevelData? Level, string? Message) read, DevLog log)
+    {
+        if (read.Level is { } level)
+        {
+            Add(level);
+            return;
         }
 
+        string label = name ?? entry.GetRawText();
+        string message = read.Message
+            ?? $"{ListFile}: stages[{index}]: expected a stage file name, found {LevelJson.Describe(entry)}";
         Add(new LevelData { _RoomName = label });
         _failures.Add(new StageListFailure(index, label, message));
         log.LogError($"{message} (stage {index + 1} left empty)");

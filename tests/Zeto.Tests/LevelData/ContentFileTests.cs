@@ -279,6 +279,31 @@ public sealed class ContentFileTests : IDisposable
         Assert.True(expected == _content.Assets.ReadText("settings/text.json"), kind);
     }
 
+    [Fact]
+    public void Pictures_and_sounds_loaded_from_many_threads_at_once_are_one_object_per_path()
+    {
+        string[] pictures = Enumerable.Range(0, 12).Select(i => $"sprites/p{i}.png").ToArray();
+        foreach (string p in pictures)
+        {
+            _content.Png(p);
+        }
+
+        var assets = new AssetCache(_content.Root);
+        var seen = new System.Collections.Concurrent.ConcurrentBag<(string Path, object Loaded)>();
+        Parallel.For(0, 400, new ParallelOptions { MaxDegreeOfParallelism = 8 }, i =>
+        {
+            // The same files under several spellings, so the normalising path runs too.
+            string picture = pictures[i % pictures.Length];
+            seen.Add((picture, assets.LoadSprite(i % 3 == 0 ? "./" + picture : picture)));
+            seen.Add(("sounds/ok.wav", assets.LoadClip(i % 2 == 0 ? "sounds/./ok.wav" : "sounds/ok.wav")));
+        });
+
+        foreach (var group in seen.GroupBy(s => s.Path))
+        {
+            Assert.Single(group.Select(g => g.Loaded).Distinct(ReferenceEqualityComparer.Instance));
+        }
+    }
+
     private object Load(string relative) =>
         relative.StartsWith("sprites/", StringComparison.Ordinal)
             ? _content.Assets.LoadSprite(relative)
