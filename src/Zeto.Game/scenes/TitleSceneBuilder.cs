@@ -107,6 +107,11 @@ public static class TitleSceneBuilder
 
     private static StageLoadManager CreateLongLived(World world)
     {
+        // The stage list needs nothing the components below make: its level files are read beside them.
+        var stages = GivenStages.TryGetValue(world, out var given)
+            ? Task.FromResult(given)
+            : Task.Run(() => (List<LevelData>)StageList.Load(world.Assets, world.Log));
+
         // The ad controller finds the save record (its opening flag) by type, so the save comes first.
         var save = Kept(world, "SaveManager").AddComponent<SaveManager>();
         Kept(world, "AudioMixerManager").AddComponent<AudioMixerManager>();
@@ -119,7 +124,7 @@ public static class TitleSceneBuilder
         flow.saveManager = save;
         flow.adsManager = ads;
         flow.askReviewPanel = ReviewPanel(world, flowNode);
-        SetStages(world, GivenStages.TryGetValue(world, out var given) ? given : StageList.Load(world.Assets, world.Log));
+        SetStages(world, stages.GetAwaiter().GetResult());
         return flow;
     }
 
