@@ -29,6 +29,13 @@ public sealed class SaveManager : Component
     public static string path = string.Empty;
     public static string fileName = string.Empty;
 
+    // This component's own file: the statics name the last one loaded, and two worlds in one
+    // process (tools, tests) must not write into each other's folder.
+    private string _path = string.Empty;
+    private string _fileName = string.Empty;
+
+    private string OwnFilePath => _path + _fileName;
+
     public string currentVersion = "1.0";
     public int stageNum = 25;
     public int albumNum = 30;
@@ -64,8 +71,10 @@ public sealed class SaveManager : Component
 
     protected override void Awake()
     {
-        path = World.Services.PersistentDataPath + "/";
-        fileName = World.Services.CompanyName + "." + World.Services.ProductName + FileSuffix;
+        _path = World.Services.PersistentDataPath + "/";
+        _fileName = World.Services.CompanyName + "." + World.Services.ProductName + FileSuffix;
+        path = _path;
+        fileName = _fileName;
         Load();
         Node.KeepAlive();
     }
@@ -73,7 +82,7 @@ public sealed class SaveManager : Component
     public void Load()
     {
         _holdWrites = false;
-        string full = FilePath;
+        string full = OwnFilePath;
         if (!File.Exists(full))
         {
             Init();
@@ -119,13 +128,13 @@ public sealed class SaveManager : Component
     {
         if (_holdWrites)
         {
-            Log.LogError("save file " + FilePath + " was not written: the unreadable file there could not be kept aside");
+            Log.LogError("save file " + OwnFilePath + " was not written: the unreadable file there could not be kept aside");
             return;
         }
 
-        Log.Log("Saved at" + path + fileName);
+        Log.Log("Saved at" + _path + _fileName);
 
-        string full = FilePath;
+        string full = OwnFilePath;
         string temp = full + TempSuffix;
         try
         {
@@ -164,7 +173,7 @@ public sealed class SaveManager : Component
     /// <summary>Every flag and both switches true, in memory only; nothing when there is no file yet.</summary>
     public void SetAllClear()
     {
-        if (!File.Exists(FilePath))
+        if (!File.Exists(OwnFilePath))
         {
             return;
         }

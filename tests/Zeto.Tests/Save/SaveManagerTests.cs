@@ -48,6 +48,29 @@ public sealed class SaveManagerTests : IDisposable
     }
 
     [Fact]
+    public void Two_worlds_in_one_process_each_save_into_their_own_folder()
+    {
+        var first = Create();
+        using var other = new HeadlessHost();
+        var second = other.World.CreateNode("SaveManager").AddComponent<SaveManager>();
+        string secondFile = Path.Combine(other.DataFolder, FileName);
+        byte[] secondBefore = File.ReadAllBytes(secondFile);
+
+        // The first world saves after the second one loaded (and set the last-loaded path).
+        first.SetFlag(SaveDataType.Stage, 4);
+        first.Save();
+        second.SetFlag(SaveDataType.Stage, 7);
+        second.Save();
+
+        Assert.Contains("\"stageAchivement\":[false,false,false,false,true,false", File.ReadAllText(SaveFile));
+        string secondText = File.ReadAllText(secondFile);
+        Assert.Contains("\"stageAchivement\":[false,false,false,false,false,false,false,true", secondText);
+        Assert.DoesNotContain("false,false,false,false,true,false,false,true", secondText);
+        Assert.NotEqual(secondBefore, File.ReadAllBytes(secondFile));
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
     public void Saving_twice_in_a_row_gives_the_same_bytes()
     {
         var save = Create();
