@@ -8,40 +8,17 @@ namespace Zeto.TestSupport;
 public static class TestPng
 {
     /// <summary>A valid 8-bit RGBA PNG of the given size, all pixels transparent.</summary>
-    public static byte[] Transparent(int width, int height)
-    {
-        using var raw = new MemoryStream();
-        using (var z = new ZLibStream(raw, CompressionLevel.Fastest, leaveOpen: true))
-        {
-            // Filter byte 0, then zeroed pixels, for every row.
-            var row = new byte[1 + (width * 4)];
-            for (int y = 0; y < height; y++)
-            {
-                z.Write(row);
-            }
-        }
-
-        var ihdr = new byte[13];
-        BinaryPrimitives.WriteInt32BigEndian(ihdr, width);
-        BinaryPrimitives.WriteInt32BigEndian(ihdr.AsSpan(4), height);
-        ihdr[8] = 8;
-        ihdr[9] = 6;
-        using var png = new MemoryStream();
-        png.Write([0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A]);
-        Chunk(png, "IHDR", ihdr);
-        Chunk(png, "IDAT", raw.ToArray());
-        Chunk(png, "IEND", []);
-        return png.ToArray();
-    }
+    public static byte[] Transparent(int width, int height) => Encode(width, height, 6, new byte[width * height * 4], [0]);
 
     /// <summary>
     /// A PNG of an 8-bit colour type (0 grey, 2 RGB, 3 palette, 4 grey and alpha, 6 RGBA) from its
     /// rows of raw pixels, row y filtered with <paramref name="filters"/>[y % length], the
-    /// compressed data split over <paramref name="dataChunks"/> chunks. A depth of 16 takes two
-    /// bytes a sample; <paramref name="interlace"/> is written as given (the rows are not laid out for it).
+    /// compressed data split over <paramref name="dataChunks"/> chunks, with a text chunk when a
+    /// <paramref name="comment"/> is given. A depth of 16 takes two bytes a sample;
+    /// <paramref name="interlace"/> is written as given (the rows are not laid out for it).
     /// </summary>
     public static byte[] Encode(int width, int height, byte colourType, byte[] raw, int[] filters, byte[]? palette = null,
-        byte[]? transparency = null, int dataChunks = 1, byte depth = 8, byte interlace = 0)
+        byte[]? transparency = null, int dataChunks = 1, byte depth = 8, byte interlace = 0, string? comment = null)
     {
         int bpp = colourType switch { 0 or 3 => 1, 2 => 3, 4 => 2, _ => 4 } * (depth == 16 ? 2 : 1);
         int stride = width * bpp;
@@ -83,7 +60,11 @@ public static class TestPng
         using var png = new MemoryStream();
         png.Write([0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A]);
         Chunk(png, "IHDR", ihdr);
-        Chunk(png, "tEXt", Encoding.ASCII.GetBytes("Comment\0a chunk decoders skip"));
+        if (comment != null)
+        {
+            Chunk(png, "tEXt", Encoding.ASCII.GetBytes("Comment\0" + comment));
+        }
+
         if (palette != null)
         {
             Chunk(png, "PLTE", palette);

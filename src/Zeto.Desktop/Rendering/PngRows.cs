@@ -185,17 +185,7 @@ public static class PngRows
         {
             // RGBA, the form pictures are saved in: copied, then premultiplied where not opaque.
             row.CopyTo(to);
-            for (int i = 3; i < to.Length; i += 4)
-            {
-                int alpha = to[i];
-                if (alpha != 255)
-                {
-                    to[i - 3] = (byte)(to[i - 3] * alpha / 255);
-                    to[i - 2] = (byte)(to[i - 2] * alpha / 255);
-                    to[i - 1] = (byte)(to[i - 1] * alpha / 255);
-                }
-            }
-
+            PicturePrefetch.Premultiply(to);
             return;
         }
 

@@ -74,7 +74,7 @@ public sealed class PngRowsTests
 
         foreach (int chunks in new[] { 1, 4 })
         {
-            byte[] png = TestPng.Encode(width, height, colour, raw, EveryFilter, palette, transparency, chunks);
+            byte[] png = TestPng.Encode(width, height, colour, raw, EveryFilter, palette, transparency, chunks, comment: "a chunk decoders skip");
             var (w, h, pixels) = Rows(png);
             Assert.Equal((width, height), (w, h));
             Assert.True(General(png).AsSpan().SequenceEqual(pixels), $"{form}, {chunks} data chunks: pixels differ");
