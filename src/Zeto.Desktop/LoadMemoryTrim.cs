@@ -25,8 +25,6 @@ public sealed class LoadMemoryTrim
     /// <param name="collect">The collection; <see cref="CollectNow"/> unless a test watches.</param>
     public LoadMemoryTrim(Action? collect = null) => _collect = collect ?? CollectNow;
 
-    public int Collections { get; private set; }
-
     /// <summary>
     /// Once per update with the bytes uploaded so far (a running total); collects when a load of
     /// at least <see cref="MinimumBytes"/> has been quiet for <see cref="QuietUpdates"/> updates.
@@ -46,7 +44,6 @@ public sealed class LoadMemoryTrim
         }
 
         _collectedAt = _seen;
-        Collections++;
         _collect();
         return true;
     }

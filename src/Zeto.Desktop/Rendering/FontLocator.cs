@@ -25,7 +25,7 @@ public static class FontLocator
     private static List<string> Find(Action<string> report)
     {
         var fonts = new List<string>();
-        string? latin = FirstUsable([Fontconfig.Match("sans-serif")]);
+        string? latin = Usable(Fontconfig.Match("sans-serif"));
         if (latin != null)
         {
             fonts.Add(latin);
@@ -35,7 +35,7 @@ public static class FontLocator
             .Where(IsUsable)
             .OrderBy(f => f, StringComparer.Ordinal)
             .ToList();
-        string? preferred = FirstUsable([Fontconfig.Match("sans-serif:lang=ja")]);
+        string? preferred = Usable(Fontconfig.Match("sans-serif:lang=ja"));
         string? pick = PickJapanese(japanese, preferred);
         if (pick == null)
         {
@@ -89,7 +89,7 @@ public static class FontLocator
         return japaneseFonts[0];
     }
 
-    private static string? FirstUsable(IEnumerable<string?> files) => files.FirstOrDefault(f => f != null && IsUsable(f));
+    private static string? Usable(string? file) => file != null && IsUsable(file) ? file : null;
 
     /// <summary>TrueType and OpenType files (collections are skipped: the rasteriser reads one face).</summary>
     private static bool IsUsable(string file) =>
