@@ -12,12 +12,6 @@ namespace Zeto.Engine.Animation;
 /// </summary>
 public static class AnimationJson
 {
-    private static readonly JsonDocumentOptions ParseOptions = new()
-    {
-        CommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-    };
-
     private static readonly string[] ControllerMembers = ["parameters", "entry", "states", "machines", "transitions"];
     private static readonly string[] ParameterMembers = ["name", "type", "default"];
     private static readonly string[] MachineMembers = ["name", "entry", "states", "machines", "transitions"];
@@ -67,25 +61,8 @@ public static class AnimationJson
         }
     }
 
-    private static JsonDocument Parse(string json, string fileLabel)
-    {
-        try
-        {
-            return JsonDocument.Parse(json.TrimStart('\uFEFF'), ParseOptions);
-        }
-        catch (JsonException e)
-        {
-            string reason = e.Message;
-            int cut = reason.IndexOf(" LineNumber:", StringComparison.Ordinal);
-            if (cut >= 0)
-            {
-                reason = reason[..cut];
-            }
-
-            string where = e.LineNumber is { } line ? $"line {line + 1}, position {(e.BytePositionInLine ?? 0) + 1}: " : "";
-            throw new AnimationFormatException(fileLabel, "", $"{where}not valid JSON: {reason}", e);
-        }
-    }
+    private static JsonDocument Parse(string json, string fileLabel) =>
+        ContentJson.Parse(json, (detail, e) => new AnimationFormatException(fileLabel, "", detail, e));
 
     /// <summary>Clip files read while reading one controller: one path, one clip.</summary>
     private sealed class ClipSet(AssetCache assets)

@@ -15,12 +15,6 @@ namespace VellEditor_Zeto;
 /// </summary>
 public static class LevelJson
 {
-    private static readonly JsonDocumentOptions ParseOptions = new()
-    {
-        CommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-    };
-
     private static readonly JsonWriterOptions WriteOptions = new()
     {
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
@@ -98,27 +92,8 @@ public static class LevelJson
         }
     }
 
-    internal static JsonDocument Parse(string json, string fileLabel)
-    {
-        try
-        {
-            return JsonDocument.Parse(json.TrimStart('\uFEFF'), ParseOptions);
-        }
-        catch (JsonException e)
-        {
-            string reason = e.Message;
-            int cut = reason.IndexOf(" LineNumber:", StringComparison.Ordinal);
-            if (cut >= 0)
-            {
-                reason = reason[..cut];
-            }
-
-            string where = e.LineNumber is { } line
-                ? $"line {line + 1}, position {(e.BytePositionInLine ?? 0) + 1}: "
-                : "";
-            throw new LevelFormatException(fileLabel, "", $"{where}not valid JSON: {reason}", e);
-        }
-    }
+    internal static JsonDocument Parse(string json, string fileLabel) =>
+        ContentJson.Parse(json, (detail, e) => new LevelFormatException(fileLabel, "", detail, e));
 
     /// <summary>"a string \"abc\"", "the number 3", "an object", ... for messages.</summary>
     internal static string Describe(JsonElement e) => e.ValueKind switch
