@@ -112,7 +112,49 @@ public static class LevelLinter
                 }
             }
 
+            Combinations();
             return _problems;
+        }
+
+        /// <summary>Each item-bar combination names two items the level has, and no pair is given twice (the second never runs).</summary>
+        private void Combinations()
+        {
+            var pairs = new HashSet<(string, string)>();
+            for (int c = 0; c < level.ItemCombinations.Count; c++)
+            {
+                var combination = level.ItemCombinations[c];
+                string at = $"_itemCombinations[{c}]";
+                for (int k = 0; k < combination.Items.Count; k++)
+                {
+                    string name = combination.Items[k];
+                    if (_unbuiltItems.Contains(name))
+                    {
+                        Add($"{at}._items[{k}]", $"item \"{Q(name)}\" has no picture, so it is never built and the combination never runs");
+                    }
+                    else if (!_items.Contains(name))
+                    {
+                        Add($"{at}._items[{k}]", $"no item named \"{Q(name)}\"");
+                    }
+                }
+
+                if (combination.Items.Count == 2)
+                {
+                    var key = string.CompareOrdinal(combination.Items[0], combination.Items[1]) < 0
+                        ? (combination.Items[0], combination.Items[1])
+                        : (combination.Items[1], combination.Items[0]);
+                    if (!pairs.Add(key))
+                    {
+                        Add(at + "._items", $"items \"{Q(key.Item1)}\" and \"{Q(key.Item2)}\" already have a combination, so this one never runs");
+                    }
+                }
+
+                if (combination.Events.Count == 0)
+                {
+                    Add(at + "._events", "the combination has no step, so dropping one item on the other does nothing");
+                }
+
+                Flow(combination.Events, at + "._events");
+            }
         }
 
         private void CollectNames()

@@ -49,6 +49,20 @@ public sealed class SolverTests
     }
 
     [Fact]
+    public void A_combination_in_the_item_bar_is_an_action_and_one_never_made_is_dead_content()
+    {
+        string level = Room("combination.json");
+
+        var r = RoomSolver.Solve(level);
+
+        Assert.True(r.Solvable);
+        Assert.Empty(r.SoftLocks);
+        Assert.Equal(["tap Box", "close", "tap Door", "close", "combine Key Note", "close", "drag Lamp Door", "expect clear"], r.Solution);
+        Assert.Equal(["the combination of item \"Lamp\" and item \"Key\" in the item bar never runs"], r.DeadContent);
+        Assert.Null(Replays(level, r.Solution));
+    }
+
+    [Fact]
     public void An_item_spent_on_the_wrong_object_is_the_one_soft_lock_and_its_path_replays_into_it()
     {
         var r = RoomSolver.Solve(Room("consumable.json"));

@@ -7,10 +7,18 @@ using Zeto.Game.Scenes;
 
 namespace Zeto.LevelCheck.Solver;
 
-/// <summary>A flow a player action starts: the tap flow or one drop flow of an object's state.</summary>
+/// <summary>
+/// A flow a player action starts: the tap flow or one drop flow of an object's state, or one of the
+/// level's item-bar combinations (<see cref="Combination"/>).
+/// </summary>
 public readonly record struct FlowRef(int Object, int State, int Drop)
 {
     public const int Tap = -1;
+
+    /// <summary>The <see cref="Drop"/> of a combination; its index in the level's list is <see cref="State"/>.</summary>
+    public const int BarCombination = -2;
+
+    public static FlowRef Combination(int index) => new(-1, index, BarCombination);
 }
 
 /// <summary>One thing the player can do in a room at rest, as the script line that does it.</summary>
@@ -22,8 +30,9 @@ public sealed record RoomAction(string Line, FlowRef? Runs)
 /// <summary>
 /// Finds the player's actions in a room at rest from the scene itself: a tap on every shown object
 /// whose current state has a tap flow and of which some point on the visible stage takes the tap;
-/// every held item released over every group of shown objects with a drop flow for it; the move
-/// buttons shown; the close button of the window shown. Nothing when the room has ended.
+/// every held item released over every group of shown objects with a drop flow for it; every
+/// combination of the level whose two items are held, in the item bar; the move buttons shown; the
+/// close button of the window shown. Nothing when the room has ended.
 /// </summary>
 public static class RoomActions
 {
@@ -79,6 +88,8 @@ public static class RoomActions
                 AddDrops(player, item, actions);
             }
         }
+
+        AddCombinations(player, actions);
 
         var ui = player.Ui;
         foreach (var (direction, button) in new[] { ("L", ui.LMoveButton), ("R", ui.RMoveButton) })
@@ -176,6 +187,33 @@ public static class RoomActions
                     actions.Add(DropAction(player, item, sprite, group, at, Group));
                 }
             }
+        }
+    }
+
+    /// <summary>One action per combination of the level whose two items are held and can be pressed.</summary>
+    private static void AddCombinations(StagePlayer player, List<RoomAction> actions)
+    {
+        var levelManager = player.LevelManager;
+        var combinations = levelManager.GetLevelData()?.ItemCombinations;
+        if (combinations == null)
+        {
+            return;
+        }
+
+        var items = levelManager.Items;
+        for (int c = 0; c < combinations.Count; c++)
+        {
+            var combination = combinations[c];
+            var first = items.FirstOrDefault(n => n.Name == combination.Items[0]);
+            var second = items.FirstOrDefault(n => n.Name == combination.Items[1]);
+            if (first is not { ActiveSelf: true } || second is not { ActiveSelf: true }
+                || !Writable(first.Name) || !Writable(second.Name) || !TakesPress(player.World, first))
+            {
+                continue;
+            }
+
+            var runs = Validator.EventCantRunning(combination.Events, items) ? FlowRef.Combination(c) : (FlowRef?)null;
+            actions.Add(new RoomAction("combine " + Word(first.Name) + " " + Word(second.Name), runs));
         }
     }
 
