@@ -82,7 +82,56 @@ public static class LevelLinter
             return [new LintProblem(label, InputFile.CutWords(e.MemberPath, InputFile.MaxPath), InputFile.CutWords(e.Detail))];
         }
 
-        return Lint(level, label);
+        var problems = new List<LintProblem>(Lint(level, label));
+        if (StagePosition(root, levelFile) is int stage)
+        {
+            problems.AddRange(EndingFlags.Check(level, label, stage));
+        }
+
+        return problems;
+    }
+
+    /// <summary>
+    /// The level's stage number (1-based) in its content folder's stage list, or null when the list
+    /// does not name it or cannot be read (the stage list's own check reports that).
+    /// </summary>
+    public static int? StagePosition(string contentRoot, string levelFile)
+    {
+        string list = Path.Combine(contentRoot, "LevelDatas", "stages.json");
+        if (!File.Exists(list) || Path.GetFullPath(Path.GetDirectoryName(levelFile) ?? ".") != Path.GetFullPath(Path.Combine(contentRoot, "LevelDatas")))
+        {
+            return null;
+        }
+
+        try
+        {
+            string text = InputFile.ReadText(list, "LevelDatas/stages.json", InputFile.MaxLevelBytes);
+            using var doc = System.Text.Json.JsonDocument.Parse(text, new System.Text.Json.JsonDocumentOptions
+            {
+                CommentHandling = System.Text.Json.JsonCommentHandling.Skip, AllowTrailingCommas = true,
+            });
+            if (!doc.RootElement.TryGetProperty("stages", out var stages) || stages.ValueKind != System.Text.Json.JsonValueKind.Array)
+            {
+                return null;
+            }
+
+            string name = Path.GetFileName(levelFile);
+            int index = 0;
+            foreach (var entry in stages.EnumerateArray())
+            {
+                index++;
+                if (entry.ValueKind == System.Text.Json.JsonValueKind.String && entry.GetString() == name)
+                {
+                    return index;
+                }
+            }
+        }
+        catch (Exception e) when (e is InputFileException or System.Text.Json.JsonException or InvalidOperationException)
+        {
+            return null;
+        }
+
+        return null;
     }
 
     /// <summary>Checks a level record already read.</summary>
