@@ -94,12 +94,14 @@ internal static class Stage11OrchidHouse
         for (int k = 0; k < 3; k++)
         {
             var o = Orchids[k];
+            int dryView = (4 - o.Facing) % 4;
+            w.Png(Dir + $"pot_{o.Tag}_dry.png", PotW, PotH, p => Pot(p.Canvas, o.Bloom, dryView, 0, false, true));
             for (int s = 0; s < 4; s++)
             {
                 int view = (s - o.Facing + 4) % 4;
                 int state = s;
                 w.Png(Dir + $"pot_{o.Tag}_{s}.png", PotW, PotH, p => Pot(p.Canvas, o.Bloom, view, state, false));
-                w.Png(Dir + $"shadow_{o.Tag}_{s}.png", ShadowW, ShadowH, p => ShadowOf(p.Canvas, Orchids[k].Digit, view, false));
+                w.Png(Dir + $"shadow_{o.Tag}_{s}.png", ShadowW, ShadowH, p => ShadowOf(p.Canvas, o.Digit, view, false));
             }
         }
 
@@ -117,11 +119,11 @@ internal static class Stage11OrchidHouse
         w.Png(Dir + "plug_out.png", 110, 96, p => Plug(p.Canvas, false));
         w.Png(Dir + "plug_in.png", 110, 96, p => Plug(p.Canvas, true));
         w.Png(Dir + "basket_high.png", 150, 220, p => Basket(p.Canvas, 220, true));
-        w.Png(Dir + "basket_low.png", 150, 430, p => Basket(p.Canvas, 430, true));
-        w.Png(Dir + "basket_low_empty.png", 150, 430, p => Basket(p.Canvas, 430, false));
+        w.Png(Dir + "basket_low.png", 150, 410, p => Basket(p.Canvas, 410, true));
+        w.Png(Dir + "basket_low_empty.png", 150, 410, p => Basket(p.Canvas, 410, false));
         w.Png(Dir + "cleat_tied.png", 74, 92, p => Cleat(p.Canvas, true));
         w.Png(Dir + "cleat_loose.png", 74, 92, p => Cleat(p.Canvas, false));
-        w.Png(Dir + "slate.png", 150, 116, p => SlateBoard(p.Canvas));
+        w.Png(Dir + "slate.png", 160, 150, p => SlateBoard(p.Canvas));
         w.Png(Dir + "barrel.png", 176, 196, p => Barrel(p.Canvas));
         w.Png(Dir + "can_pump.png", 150, 104, p => Can(p.Canvas, false));
         w.Png(Dir + "can_tipped.png", 150, 104, p => Can(p.Canvas, true));
@@ -499,14 +501,14 @@ internal static class Stage11OrchidHouse
     /// <summary>The iron post the basket's rope runs down, the pulley arm at the top and the rope itself.</summary>
     private static void PulleyAndPost(SKCanvas c)
     {
-        float x = Px(285);
+        float x = Px(290);
         using (var post = Draw.RRect(x - 9, Py(455), 18, Py(WallTop) - Py(455), 4))
         {
             Draw.FillH(c, post, IronLight, IronDark);
         }
 
         Draw.Line(c, x, Py(462), Px(160), Py(462), IronDark, 8);
-        foreach (float px in new[] { 175f, 285f })
+        foreach (float px in new[] { 175f, 290f })
         {
             Draw.Circle(c, Px(px), Py(462), 12, Iron);
             Draw.Ring(c, Px(px), Py(462), 12, IronLight, 2.5f);
@@ -722,8 +724,9 @@ internal static class Stage11OrchidHouse
     /// A terracotta pot with its orchid, filling a 110 x 190 box. <paramref name="view"/> is the way
     /// the plant faces (0 its face to the room, 1 and 3 edge-on, 2 its back); <paramref name="turn"/>
     /// the pot's quarter turns, which carry the glaze mark round; a wilted orchid hangs its spike.
+    /// A dry pot sits stuck in a saucer of pale, dried-out moss; a misted one glistens.
     /// </summary>
-    private static void Pot(SKCanvas c, SKColor bloom, int view, int turn, bool wilted)
+    private static void Pot(SKCanvas c, SKColor bloom, int view, int turn, bool wilted, bool dry = false)
     {
         float cx = PotW / 2f;
         Draw.Contact(c, cx, PotH - 4, 46, 5, 0.45f);
@@ -827,9 +830,31 @@ internal static class Stage11OrchidHouse
             Draw.Body(c, rim, TerraLight, 3);
         }
 
+        var mossTop = dry ? Ink.Rgb(0xC9B98A) : MossLight;
+        var mossLow = dry ? Ink.Rgb(0x9C8B5E) : Moss;
         using (var moss = Draw.Oval(cx, 113, 36, 6))
         {
-            Draw.Fill(c, moss, MossLight, Moss);
+            Draw.Fill(c, moss, mossTop, mossLow);
+        }
+
+        // the moss packed round the pot's foot in the saucer: dried hard, or wet and dark
+        foreach (float mx in new[] { cx - 36f, cx + 36f })
+        {
+            using var tuft = Draw.Oval(mx, PotH - 16, 12, 6);
+            Draw.Fill(c, tuft, mossTop, mossLow);
+        }
+
+        if (dry)
+        {
+            Draw.Line(c, cx - 42, PotH - 18, cx - 30, PotH - 14, Ink.Alpha(Paper, 0.7f), 1.5f);
+            Draw.Line(c, cx + 30, PotH - 18, cx + 42, PotH - 15, Ink.Alpha(Paper, 0.7f), 1.5f);
+        }
+        else
+        {
+            foreach (var (x, y) in new[] { (cx - 22f, 140f), (cx + 18f, 160f), (cx + 28f, 136f) })
+            {
+                Draw.Circle(c, x, y, 2.4f, Ink.Alpha(SKColors.White, 0.75f));
+            }
         }
     }
 
@@ -951,10 +976,15 @@ internal static class Stage11OrchidHouse
         }
         else if (view % 2 == 1)
         {
-            // edge-on: a bare stake with the flowers bunched to one side
+            // edge-on: a short stake under a bunch of flowers seen end-on, a bush rather than a figure
             float d = view == 1 ? 1 : -1;
-            c.DrawLine(cx, 206, cx, 46, line);
-            foreach (var (x, y, r) in new[] { (cx + d * 6, 40f, 12f), (cx + d * 20, 54f, 13f), (cx + d * 12, 72f, 12f), (cx + d * 26, 78f, 10f) })
+            c.DrawLine(cx, 206, cx, 120, line);
+            (float X, float Y, float R)[] bunch =
+            [
+                (cx - d * 4, 112, 17), (cx + d * 20, 104, 15), (cx - d * 24, 100, 13), (cx + d * 6, 90, 15),
+                (cx + d * 32, 122, 12), (cx - d * 14, 128, 11), (cx + d * 18, 132, 11),
+            ];
+            foreach (var (x, y, r) in bunch)
             {
                 c.DrawCircle(x, y, r, fill);
             }
@@ -1078,13 +1108,15 @@ internal static class Stage11OrchidHouse
     /// <summary>The socket on the stone wall under the bench, the lamp's plug dangling by it or pushed home.</summary>
     private static void Plug(SKCanvas c, bool plugged)
     {
-        using (var plate = Draw.RRect(56, 18, 46, 46, 10))
+        using (var plate = Draw.Oval(79, 41, 23, 23))
         {
             Draw.Body(c, plate, Brass, 3);
         }
 
-        Draw.Circle(c, 72, 40, 4, InkLine);
-        Draw.Circle(c, 86, 40, 4, InkLine);
+        using (var face = Draw.Oval(79, 43, 14, 12)) { Draw.Fill(c, face, Ink.Darker(Cream, 0.2f)); }
+        Draw.Line(c, 74, 39, 74, 47, InkLine, 3);
+        Draw.Line(c, 84, 39, 84, 47, InkLine, 3);
+        using (var toggle = Draw.RRect(74, 20, 10, 9, 3)) { Draw.Part(c, toggle, BrassDark, 1.5f); }
         using var cord = new SKPath();
         cord.MoveTo(55, 2);
         if (plugged)
@@ -1196,45 +1228,69 @@ internal static class Stage11OrchidHouse
         Draw.Stroke(c, slack, Rope, 4);
     }
 
-    /// <summary>Old Hisui's slate: a limp orchid and a mister make a standing one; a lamp and a misted pane make a shadow figure.</summary>
+    /// <summary>
+    /// Old Hisui's slate, in chalk: a limp orchid and a mister make a standing one; a lamp under a
+    /// misted pane makes a shadow figure on it; four true shadows light the lock's four jewels.
+    /// </summary>
     private static void SlateBoard(SKCanvas c)
     {
-        Draw.Line(c, 75, 0, 40, 14, Rope, 2.5f);
-        Draw.Line(c, 75, 0, 110, 14, Rope, 2.5f);
-        Draw.Circle(c, 75, 2, 3, Iron);
-        using (var frame = Draw.RRect(4, 12, 142, 102, 8)) { Draw.Body(c, frame, WoodLight, 3.5f); }
-        using var board = Draw.RRect(14, 22, 122, 82, 4);
+        Draw.Line(c, 80, 0, 44, 14, Rope, 2.5f);
+        Draw.Line(c, 80, 0, 116, 14, Rope, 2.5f);
+        Draw.Circle(c, 80, 2, 3, Iron);
+        using (var frame = Draw.RRect(4, 12, 152, 136, 8)) { Draw.Body(c, frame, WoodLight, 3.5f); }
+        using var board = Draw.RRect(14, 22, 132, 116, 4);
         Draw.Fill(c, board, Ink.Lighter(Slate, 0.05f), Ink.Darker(Slate, 0.2f));
         var ch = Ink.Alpha(Chalk, 0.92f);
         // row 1: limp orchid + spray -> standing orchid
-        ChalkOrchid(c, 30, 58, false, ch);
-        ChalkMister(c, 60, 46, ch);
-        ChalkArrow(c, 84, 46, ch);
-        ChalkOrchid(c, 112, 58, true, ch);
-        // row 2: lamp below a misted pane -> a shadow figure on it
-        using (var pane = Draw.RRect(22, 66, 26, 30, 2)) { Draw.Outline(c, pane, ch, 2); }
+        ChalkOrchid(c, 32, 54, false, ch);
+        ChalkMister(c, 66, 42, ch);
+        ChalkArrow(c, 92, 42, ch);
+        ChalkOrchid(c, 120, 54, true, ch);
+        // row 2: a lamp under a misted pane -> a figure in shadow on it
+        using (var pane = Draw.RRect(24, 64, 28, 26, 2)) { Draw.Outline(c, pane, ch, 2); }
         for (int i = 0; i < 5; i++)
         {
-            Draw.Circle(c, 27 + i * 4.5f, 72 + (i % 2) * 6, 1.3f, ch);
+            Draw.Circle(c, 29 + i * 4.5f, 70 + (i % 2) * 6, 1.3f, ch);
         }
 
-        using (var lamp = Draw.Poly((52, 98), (64, 98), (60, 90), (56, 90))) { Draw.Outline(c, lamp, ch, 2); }
-        Draw.Line(c, 56, 88, 50, 80, ch, 1.5f);
-        Draw.Line(c, 60, 88, 60, 79, ch, 1.5f);
-        ChalkArrow(c, 70, 82, ch);
-        using (var pane2 = Draw.RRect(96, 64, 30, 34, 2)) { Draw.Outline(c, pane2, ch, 2); }
-        using var q = Glyph(3, 104, 68, 14, 22, out _);
+        using (var lamp = Draw.Poly((56, 92), (70, 92), (66, 84), (60, 84))) { Draw.Outline(c, lamp, ch, 2); }
+        Draw.Line(c, 60, 82, 54, 76, ch, 1.5f);
+        Draw.Line(c, 66, 82, 68, 75, ch, 1.5f);
+        ChalkArrow(c, 92, 78, ch);
+        using (var pane2 = Draw.RRect(106, 62, 30, 30, 2)) { Draw.Fill(c, pane2, Ink.Alpha(Chalk, 0.55f)); Draw.Outline(c, pane2, ch, 2); }
         using var figure = new SKPaint { IsAntialias = true, Color = Ink.Alpha(InkLine, 0.9f), Style = SKPaintStyle.Stroke, StrokeWidth = 4, StrokeCap = SKStrokeCap.Round };
-        using var blank = Draw.RRect(98, 66, 26, 30, 2);
-        Draw.Fill(c, blank, Ink.Alpha(Chalk, 0.55f));
-        // the figure on the pane is a chalk question mark: the slate does not give the number away
-        using var mark = new SKPath();
-        mark.MoveTo(104, 74);
-        mark.CubicTo(104, 66, 118, 66, 117, 75);
-        mark.CubicTo(116, 81, 110, 80, 110, 87);
-        c.DrawPath(mark, figure);
-        c.DrawCircle(110, 92, 2, new SKPaint { IsAntialias = true, Color = Ink.Alpha(InkLine, 0.9f) });
-        Draw.Line(c, 20, 24, 130, 24, Ink.Alpha(SKColors.White, 0.12f), 2);
+        // the figure is a question mark: the slate does not give the number away
+        using (var mark = new SKPath())
+        {
+            mark.MoveTo(115, 70);
+            mark.CubicTo(115, 63, 128, 63, 127, 71);
+            mark.CubicTo(126, 77, 121, 76, 121, 83);
+            c.DrawPath(mark, figure);
+        }
+
+        using var dot = new SKPaint { IsAntialias = true, Color = Ink.Alpha(InkLine, 0.9f) };
+        c.DrawCircle(121, 88, 2, dot);
+        // row 3: four misted panes, each with its shadow -> the four jewels alight
+        for (int i = 0; i < 4; i++)
+        {
+            float x = 22 + i * 15;
+            using var mini = Draw.RRect(x, 104, 12, 18, 2);
+            Draw.Fill(c, mini, Ink.Alpha(Chalk, 0.55f));
+            Draw.Outline(c, mini, ch, 1.5f);
+            using var blob = Draw.Oval(x + 6, 111, 3.2f, 4.2f);
+            Draw.Fill(c, blob, Ink.Alpha(InkLine, 0.9f));
+        }
+
+        ChalkArrow(c, 86, 114, ch);
+        for (int i = 0; i < 4; i++)
+        {
+            var col = Orchids[JewelOrder[i]].Bloom;
+            float x = 104 + i * 10, y = 114;
+            Draw.Circle(c, x, y, 4, col);
+            Draw.Line(c, x, y - 6, x, y - 9, Ink.Alpha(col, 0.9f), 1.5f);
+        }
+
+        Draw.Line(c, 20, 24, 140, 24, Ink.Alpha(SKColors.White, 0.12f), 2);
     }
 
     private static void ChalkOrchid(SKCanvas c, float x, float y, bool standing, SKColor ch)
@@ -1331,8 +1387,10 @@ internal static class Stage11OrchidHouse
         c.Save();
         if (tipped)
         {
-            c.RotateDegrees(-72, 60, 86);
-            c.Translate(-10, 8);
+            // tipped forward onto its spout and emptied
+            c.Translate(20, 20);
+            c.Scale(0.82f);
+            c.RotateDegrees(26, 104, 96);
         }
 
         using (var spout = Draw.Poly((96, 64), (140, 22), (146, 30), (104, 76)))
@@ -1389,12 +1447,12 @@ internal static class Stage11OrchidHouse
             float x = 36 + i * 46, y = 25;
             var col = Orchids[JewelOrder[i]].Bloom;
             bool on = i < lit;
-            if (on)
+            if (on || lit == 0)
             {
-                Draw.Glow(c, x, y, 24, col, 0.8f);
+                Draw.Glow(c, x, y, 24, col, on ? 0.9f : 0.45f);
             }
 
-            var face = lit < 0 ? Ink.Mix(col, InkLine, 0.62f) : on ? Ink.Lighter(col, 0.25f) : Ink.Mix(col, InkLine, 0.32f);
+            var face = lit < 0 ? Ink.Mix(col, InkLine, 0.55f) : on ? Ink.Lighter(col, 0.3f) : col;
             using (var setting = Draw.Oval(x, y, 15, 15)) { Draw.Part(c, setting, BrassLight, 2); }
             using (var gem = Draw.Oval(x, y, 11, 11))
             {
