@@ -119,11 +119,11 @@ internal static class Stage11OrchidHouse
         w.Png(Dir + "plug_out.png", 110, 96, p => Plug(p.Canvas, false));
         w.Png(Dir + "plug_in.png", 110, 96, p => Plug(p.Canvas, true));
         w.Png(Dir + "basket_high.png", 150, 220, p => Basket(p.Canvas, 220, true));
-        w.Png(Dir + "basket_low.png", 150, 410, p => Basket(p.Canvas, 410, true));
-        w.Png(Dir + "basket_low_empty.png", 150, 410, p => Basket(p.Canvas, 410, false));
+        w.Png(Dir + "basket_low.png", 150, 396, p => Basket(p.Canvas, 396, true));
+        w.Png(Dir + "basket_low_empty.png", 150, 396, p => Basket(p.Canvas, 396, false));
         w.Png(Dir + "cleat_tied.png", 74, 92, p => Cleat(p.Canvas, true));
         w.Png(Dir + "cleat_loose.png", 74, 92, p => Cleat(p.Canvas, false));
-        w.Png(Dir + "slate.png", 160, 150, p => SlateBoard(p.Canvas));
+        w.Png(Dir + "slate.png", 170, 160, p => SlateBoard(p.Canvas));
         w.Png(Dir + "barrel.png", 176, 196, p => Barrel(p.Canvas));
         w.Png(Dir + "can_pump.png", 150, 104, p => Can(p.Canvas, false));
         w.Png(Dir + "can_tipped.png", 150, 104, p => Can(p.Canvas, true));
@@ -501,14 +501,14 @@ internal static class Stage11OrchidHouse
     /// <summary>The iron post the basket's rope runs down, the pulley arm at the top and the rope itself.</summary>
     private static void PulleyAndPost(SKCanvas c)
     {
-        float x = Px(290);
+        float x = Px(300);
         using (var post = Draw.RRect(x - 9, Py(455), 18, Py(WallTop) - Py(455), 4))
         {
             Draw.FillH(c, post, IronLight, IronDark);
         }
 
         Draw.Line(c, x, Py(462), Px(160), Py(462), IronDark, 8);
-        foreach (float px in new[] { 175f, 290f })
+        foreach (float px in new[] { 175f, 300f })
         {
             Draw.Circle(c, Px(px), Py(462), 12, Iron);
             Draw.Ring(c, Px(px), Py(462), 12, IronLight, 2.5f);
@@ -930,14 +930,15 @@ internal static class Stage11OrchidHouse
     private static void ShadowOf(SKCanvas c, int digit, int view, bool wilted)
     {
         using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 1.6f);
-        using var fill = new SKPaint { IsAntialias = true, Color = Ink.Alpha(Shade, 0.8f), MaskFilter = blur };
+        using var fill = new SKPaint { IsAntialias = true, Color = Ink.Alpha(Shade, 0.9f), MaskFilter = blur };
         using var stroke = new SKPaint
         {
-            IsAntialias = true, Color = Ink.Alpha(Shade, 0.8f), MaskFilter = blur, Style = SKPaintStyle.Stroke,
+            IsAntialias = true, Color = Ink.Alpha(Shade, 0.9f), MaskFilter = blur, Style = SKPaintStyle.Stroke,
             StrokeWidth = 15, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round,
         };
         float cx = ShadowW / 2f;
-        c.SaveLayer(new SKPaint { Color = SKColors.White.WithAlpha(220) });
+        using var layer = new SKPaint { Color = SKColors.White.WithAlpha(220) };
+        c.SaveLayer(layer);
         using (var shape = new SKPath())
         {
             // pot and leaves
@@ -958,7 +959,7 @@ internal static class Stage11OrchidHouse
 
         using var line = new SKPaint
         {
-            IsAntialias = true, Color = Ink.Alpha(Shade, 0.8f), MaskFilter = blur, Style = SKPaintStyle.Stroke,
+            IsAntialias = true, Color = Ink.Alpha(Shade, 0.9f), MaskFilter = blur, Style = SKPaintStyle.Stroke,
             StrokeWidth = 6, StrokeCap = SKStrokeCap.Round,
         };
         if (wilted)
@@ -1025,39 +1026,62 @@ internal static class Stage11OrchidHouse
         float cx = 75;
         if (on)
         {
-            Draw.Glow(c, cx, 26, 74, Lamp, 0.7f);
+            Draw.Glow(c, cx, 20, 75, Lamp, 0.75f);
         }
 
         Draw.Contact(c, cx, 104, 46, 5, 0.5f);
-        using (var foot = Draw.Oval(cx, 98, 40, 10)) { Draw.Body(c, foot, Ink.Darker(Verdigris, 0.45f), 3); }
-        Draw.Line(c, cx, 96, cx - 6, 66, BrassDark, 8);
-        Draw.Line(c, cx - 1, 94, cx - 7, 66, Ink.Alpha(BrassLight, 0.6f), 2);
-        Draw.Circle(c, cx - 6, 64, 8, Brass);
-        using (var hood = Draw.SoftPoly(8, (cx - 52, 20), (cx + 50, 16), (cx + 22, 62), (cx - 26, 64)))
+        // a heavy foot, a jointed arm, and a green enamel bowl shade turned up at the shelf
+        using (var foot = Draw.Oval(cx + 8, 98, 38, 10)) { Draw.Body(c, foot, Ink.Darker(Verdigris, 0.45f), 3); }
+        Draw.Line(c, cx + 14, 94, cx + 34, 70, BrassDark, 7);
+        Draw.Line(c, cx + 34, 70, cx + 6, 56, BrassDark, 7);
+        Draw.Circle(c, cx + 34, 70, 7, Brass);
+        Draw.Circle(c, cx + 34, 70, 2.5f, BrassDark);
+        using (var neck = Draw.RRect(cx - 9, 50, 18, 12, 4)) { Draw.Body(c, neck, Brass, 2.5f); }
+        using (var shade = new SKPath())
         {
-            Draw.Fill(c, hood, Ink.Lighter(Verdigris, 0.1f), Ink.Darker(Verdigris, 0.35f));
-            Draw.Outline(c, hood, Edge(Verdigris), 3.5f);
+            shade.MoveTo(cx - 56, 24);
+            shade.CubicTo(cx - 54, 62, cx + 54, 62, cx + 56, 24);
+            shade.Close();
+            Draw.Fill(c, shade, Ink.Lighter(Verdigris, 0.12f), Ink.Darker(Verdigris, 0.4f));
+            Draw.Outline(c, shade, Edge(Verdigris), 3.5f);
         }
 
-        Draw.Line(c, cx - 34, 32, cx - 18, 54, Ink.Alpha(SKColors.White, 0.45f), 3);
-        using (var mouth = Draw.Oval(cx - 1, 18, 51, 9))
+        Draw.Line(c, cx - 40, 34, cx - 22, 48, Ink.Alpha(SKColors.White, 0.45f), 3);
+        using (var mouth = Draw.Oval(cx, 24, 56, 9))
         {
-            Draw.Fill(c, mouth, on ? Paper : Ink.Darker(StoneDark, 0.3f));
+            Draw.Fill(c, mouth, on ? Paper : Ink.Darker(StoneDark, 0.3f), on ? Lamp : Ink.Darker(StoneDark, 0.5f));
             Draw.Outline(c, mouth, Edge(Verdigris), 3);
         }
 
-        using (var bulb = Draw.Oval(cx - 1, 16, 20, 6))
+        // the bulb standing up out of the shade, inside a wire guard
+        using (var bulb = Draw.Oval(cx, 14, 14, 13))
         {
-            Draw.Fill(c, bulb, on ? Lamp : Ink.Mix(StoneLight, Cream, 0.3f));
+            if (on)
+            {
+                Draw.Fill(c, bulb, Paper, Lamp);
+            }
+            else
+            {
+                Draw.Fill(c, bulb, Ink.Alpha(Ink.Mix(StoneLight, Cream, 0.4f), 0.95f), Ink.Mix(StoneLight, StoneDark, 0.3f));
+                Draw.Outline(c, bulb, Ink.Alpha(InkLine, 0.5f), 1.5f);
+                Draw.Line(c, cx - 4, 16, cx + 4, 12, Ink.Darker(BrassDark, 0.2f), 1.5f);
+            }
+        }
+
+        foreach (float r in new[] { 22f, 36f })
+        {
+            using var guard = new SKPath();
+            guard.AddArc(new SKRect(cx - r, 24 - r * 0.8f, cx + r, 24 + r * 0.8f), 190, 160);
+            Draw.Stroke(c, guard, Ink.Alpha(IronDark, 0.8f), 2);
         }
 
         if (on)
         {
-            Draw.Sparkle(c, cx + 44, 8, 7, Paper);
+            Draw.Sparkle(c, cx + 46, 6, 7, Paper);
         }
 
-        // the switch knob on its neck
-        using var knob = Draw.RRect(cx + 10, 66, 16, 12, 4);
+        // the switch knob on the neck
+        using var knob = Draw.RRect(cx - 30, 56, 14, 10, 4);
         Draw.Part(c, knob, on ? Brass : BrassDark, 2);
     }
 
@@ -1174,9 +1198,9 @@ internal static class Stage11OrchidHouse
             spike.CubicTo(cx + 30, top - 34, cx + 62, top - 20, cx + 62, top + 30);
             Draw.Stroke(c, spike, Ink.Mix(LeafDark, Ink.Rgb(0x8A7A40), 0.4f), 3);
             var faded = Ink.Mix(Orchids[3].Bloom, Cream, 0.2f);
-            Flower(c, cx + 62, top + 40, 11, faded, 180);
-            Flower(c, cx + 56, top + 16, 10, faded, 160);
-            Flower(c, cx + 44, top - 14, 9, faded, 120);
+            Flower(c, cx + 60, top + 40, 14, faded, 180);
+            Flower(c, cx + 56, top + 14, 13, faded, 160);
+            Flower(c, cx + 42, top - 16, 12, faded, 120);
         }
 
         using var bowl = new SKPath();
@@ -1197,7 +1221,7 @@ internal static class Stage11OrchidHouse
         Draw.Line(c, cx - 62, top + 4, cx + 62, top + 4, IronLight, 4);
         if (orchid)
         {
-            Flower(c, cx + 62, top + 40, 11, Ink.Mix(Orchids[3].Bloom, Cream, 0.2f), 180);
+            Flower(c, cx + 60, top + 40, 14, Ink.Mix(Orchids[3].Bloom, Cream, 0.2f), 180);
         }
     }
 
@@ -1234,6 +1258,7 @@ internal static class Stage11OrchidHouse
     /// </summary>
     private static void SlateBoard(SKCanvas c)
     {
+        c.Scale(170f / 160f);
         Draw.Line(c, 80, 0, 44, 14, Rope, 2.5f);
         Draw.Line(c, 80, 0, 116, 14, Rope, 2.5f);
         Draw.Circle(c, 80, 2, 3, Iron);
@@ -1247,17 +1272,17 @@ internal static class Stage11OrchidHouse
         ChalkArrow(c, 92, 42, ch);
         ChalkOrchid(c, 120, 54, true, ch);
         // row 2: a lamp under a misted pane -> a figure in shadow on it
-        using (var pane = Draw.RRect(24, 64, 28, 26, 2)) { Draw.Outline(c, pane, ch, 2); }
+        using (var pane = Draw.RRect(24, 64, 28, 26, 2)) { Draw.Outline(c, pane, ch, 2.6f); }
         for (int i = 0; i < 5; i++)
         {
             Draw.Circle(c, 29 + i * 4.5f, 70 + (i % 2) * 6, 1.3f, ch);
         }
 
-        using (var lamp = Draw.Poly((56, 92), (70, 92), (66, 84), (60, 84))) { Draw.Outline(c, lamp, ch, 2); }
-        Draw.Line(c, 60, 82, 54, 76, ch, 1.5f);
-        Draw.Line(c, 66, 82, 68, 75, ch, 1.5f);
+        using (var lamp = Draw.Poly((56, 92), (70, 92), (66, 84), (60, 84))) { Draw.Outline(c, lamp, ch, 2.6f); }
+        Draw.Line(c, 60, 82, 54, 76, ch, 2f);
+        Draw.Line(c, 66, 82, 68, 75, ch, 2f);
         ChalkArrow(c, 92, 78, ch);
-        using (var pane2 = Draw.RRect(106, 62, 30, 30, 2)) { Draw.Fill(c, pane2, Ink.Alpha(Chalk, 0.55f)); Draw.Outline(c, pane2, ch, 2); }
+        using (var pane2 = Draw.RRect(106, 62, 30, 30, 2)) { Draw.Fill(c, pane2, Ink.Alpha(Chalk, 0.55f)); Draw.Outline(c, pane2, ch, 2.6f); }
         using var figure = new SKPaint { IsAntialias = true, Color = Ink.Alpha(InkLine, 0.9f), Style = SKPaintStyle.Stroke, StrokeWidth = 4, StrokeCap = SKStrokeCap.Round };
         // the figure is a question mark: the slate does not give the number away
         using (var mark = new SKPath())
@@ -1276,7 +1301,7 @@ internal static class Stage11OrchidHouse
             float x = 22 + i * 15;
             using var mini = Draw.RRect(x, 104, 12, 18, 2);
             Draw.Fill(c, mini, Ink.Alpha(Chalk, 0.55f));
-            Draw.Outline(c, mini, ch, 1.5f);
+            Draw.Outline(c, mini, ch, 2f);
             using var blob = Draw.Oval(x + 6, 111, 3.2f, 4.2f);
             Draw.Fill(c, blob, Ink.Alpha(InkLine, 0.9f));
         }
@@ -1295,30 +1320,30 @@ internal static class Stage11OrchidHouse
 
     private static void ChalkOrchid(SKCanvas c, float x, float y, bool standing, SKColor ch)
     {
-        using (var pot = Draw.Poly((x - 8, y), (x + 8, y), (x + 6, y + 9), (x - 6, y + 9))) { Draw.Outline(c, pot, ch, 2); }
+        using (var pot = Draw.Poly((x - 8, y), (x + 8, y), (x + 6, y + 9), (x - 6, y + 9))) { Draw.Outline(c, pot, ch, 2.6f); }
         using var spike = new SKPath();
         spike.MoveTo(x, y);
         if (standing)
         {
             spike.LineTo(x, y - 24);
             spike.QuadTo(x + 4, y - 32, x + 10, y - 28);
-            Draw.Stroke(c, spike, ch, 2);
+            Draw.Stroke(c, spike, ch, 2.6f);
             Draw.Circle(c, x + 10, y - 26, 3, ch);
             Draw.Circle(c, x + 2, y - 30, 3, ch);
         }
         else
         {
             spike.QuadTo(x + 10, y - 14, x + 12, y + 4);
-            Draw.Stroke(c, spike, ch, 2);
+            Draw.Stroke(c, spike, ch, 2.6f);
             Draw.Circle(c, x + 12, y + 6, 3, ch);
         }
     }
 
     private static void ChalkMister(SKCanvas c, float x, float y, SKColor ch)
     {
-        using (var bottle = Draw.RRect(x - 6, y - 2, 12, 16, 4)) { Draw.Outline(c, bottle, ch, 2); }
-        Draw.Line(c, x, y - 2, x, y - 8, ch, 2);
-        Draw.Line(c, x, y - 8, x - 8, y - 8, ch, 2);
+        using (var bottle = Draw.RRect(x - 6, y - 2, 12, 16, 4)) { Draw.Outline(c, bottle, ch, 2.6f); }
+        Draw.Line(c, x, y - 2, x, y - 8, ch, 2.6f);
+        Draw.Line(c, x, y - 8, x - 8, y - 8, ch, 2.6f);
         for (int i = 0; i < 3; i++)
         {
             Draw.Circle(c, x - 12 - i * 3, y - 8 + (i - 1) * 4, 1.3f, ch);
@@ -1327,9 +1352,9 @@ internal static class Stage11OrchidHouse
 
     private static void ChalkArrow(SKCanvas c, float x, float y, SKColor ch)
     {
-        Draw.Line(c, x - 8, y, x + 8, y, ch, 2);
-        Draw.Line(c, x + 8, y, x + 3, y - 4, ch, 2);
-        Draw.Line(c, x + 8, y, x + 3, y + 4, ch, 2);
+        Draw.Line(c, x - 8, y, x + 8, y, ch, 2.6f);
+        Draw.Line(c, x + 8, y, x + 3, y - 4, ch, 2.6f);
+        Draw.Line(c, x + 8, y, x + 3, y + 4, ch, 2.6f);
     }
 
     /// <summary>The oak rain barrel on its plinth: copper hoops, a brass tap, rainwater with the moon in it.</summary>
@@ -1447,16 +1472,22 @@ internal static class Stage11OrchidHouse
             float x = 36 + i * 46, y = 25;
             var col = Orchids[JewelOrder[i]].Bloom;
             bool on = i < lit;
-            if (on || lit == 0)
+            if (on)
             {
-                Draw.Glow(c, x, y, 24, col, on ? 0.9f : 0.45f);
+                Draw.Glow(c, x, y, 24, col, 1f);
+                Draw.Glow(c, x, y, 14, Paper, 0.8f);
             }
 
-            var face = lit < 0 ? Ink.Mix(col, InkLine, 0.55f) : on ? Ink.Lighter(col, 0.3f) : col;
-            using (var setting = Draw.Oval(x, y, 15, 15)) { Draw.Part(c, setting, BrassLight, 2); }
+            var face = lit < 0 ? Ink.Mix(col, InkLine, 0.55f) : on ? Ink.Lighter(col, 0.45f) : Ink.Mix(col, InkLine, 0.2f);
+            using (var setting = Draw.Oval(x, y, 15, 15)) { Draw.Part(c, setting, on ? BrassLight : Brass, 2); }
             using (var gem = Draw.Oval(x, y, 11, 11))
             {
                 Draw.Fill(c, gem, Ink.Lighter(face, 0.2f), Ink.Darker(face, 0.1f));
+            }
+
+            if (on)
+            {
+                Draw.Sparkle(c, x + 8, y - 9, 6, Paper);
             }
 
             Draw.Circle(c, x - 4, y - 4, on ? 3.5f : 2.5f, Ink.Alpha(SKColors.White, on ? 0.95f : lit < 0 ? 0.25f : 0.55f));
