@@ -23,6 +23,8 @@ public sealed class LevelLinterTests
         { Tap + "[7]._stringResources[0]", "object \"Empty\" is never built" },
         { Tap + "[8]._stringResources[1]", "item \"Ghost\" is never built" },
         { Tap + "[9]._stringResources", "names no object" },
+        { Tap + "[10]._intResources[0]", "object \"Box\" has no state 1 (it has only state 0)" },
+        { Tap + "[11]._intResources[0]", "object \"Box\" has no state 1 (it has only state 0)" },
         { Drop + "[0]._triggerItem", "\"sprites/box.png\" is no item's picture" },
         { Drop + "[1]._triggerItem", "drop flow has no trigger item" },
         { "_itemCombinations[0]._items[1]", "no item named \"Kee\"" },
