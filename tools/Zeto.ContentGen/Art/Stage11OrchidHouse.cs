@@ -574,7 +574,10 @@ internal static class Stage11OrchidHouse
 
     // ---- digits: the shapes the orchids' wires are bent into, and the lock's engraving ----
 
-    /// <summary>A digit as a stroke path in the box (x, y, w, h); <paramref name="foot"/> is where its stem ends at the bottom.</summary>
+    /// <summary>
+    /// A digit as a stroke path in the box (x, y, w, h), or a question mark for a negative one;
+    /// <paramref name="foot"/> is where its stem ends at the bottom.
+    /// </summary>
     private static SKPath Glyph(int digit, float x, float y, float w, float h, out SKPoint foot)
     {
         SKPoint P(float u, float v) => new(x + u * w, y + v * h);
@@ -622,6 +625,11 @@ internal static class Stage11OrchidHouse
                 p.AddOval(new SKRect(x + 0.14f * w, y, x + 0.86f * w, y + 0.46f * h));
                 p.AddOval(new SKRect(x + 0.06f * w, y + 0.44f * h, x + 0.94f * w, y + h));
                 foot = P(0.5f, 1);
+                break;
+            case < 0:
+                // not a digit: a question mark, for the loading picture
+                M(0.14f, 0.26f); C(0.16f, -0.04f, 0.86f, -0.06f, 0.86f, 0.26f); C(0.86f, 0.46f, 0.5f, 0.5f, 0.5f, 0.7f);
+                foot = P(0.5f, 0.7f);
                 break;
             default:
                 p.AddOval(new SKRect(x + 0.12f * w, y, x + 0.86f * w, y + 0.58f * h));
@@ -1000,7 +1008,16 @@ internal static class Stage11OrchidHouse
 
             using var glyph = Glyph(digit, 22, 14, 96, 156, out var foot);
             c.DrawPath(glyph, stroke);
-            c.DrawLine(cx, 206, foot.X, foot.Y, line);
+            if (digit < 0)
+            {
+                // the question mark's dot is a bloom on the stake, a gap below its curl
+                c.DrawLine(cx, 206, cx, 166, line);
+                c.DrawCircle(foot.X, foot.Y + 34, 13, fill);
+            }
+            else
+            {
+                c.DrawLine(cx, 206, foot.X, foot.Y, line);
+            }
             // blossoms tied along the wire, small enough to leave the figure plain
             using var measure = new SKPathMeasure(glyph, false);
             float len = measure.Length;
@@ -1743,7 +1760,7 @@ internal static class Stage11OrchidHouse
         c.Save();
         c.Translate(300 - ShadowW * 0.85f, 120);
         c.Scale(1.2f);
-        ShadowOf(c, 7, 0, false);
+        ShadowOf(c, -1, 0, false);
         c.Restore();
         c.Save();
         c.Translate(240, 300);
