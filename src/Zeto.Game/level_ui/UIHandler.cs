@@ -300,6 +300,20 @@ public sealed partial class UIHandler : Component
         }
     }
 
+    /// <summary>The advertising of a stage being played (the banner, no rectangle), or of its result window once one is shown or queued.</summary>
+    public void ShowAdsFor(bool resultWindow)
+    {
+        if (resultWindow)
+        {
+            ShowResultAds();
+        }
+        else if (adsManager is { IsAlive: true })
+        {
+            adsManager.ShowBannerAds(true);
+            adsManager.ShowRectangleAds(false);
+        }
+    }
+
     private static void SetWindowPicture(Node? window, string childName, Sprite? sprite)
     {
         var image = window?.FindChild(childName)?.GetComponent<Image>()
