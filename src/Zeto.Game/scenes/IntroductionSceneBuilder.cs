@@ -15,11 +15,14 @@ public sealed record Introduction(string SceneName, string StoryFile, string Mus
 /// <summary>
 /// Builds the introduction scenes, all alike: the story file's nodes and controller, an
 /// <see cref="IntroductionManager"/>, the chapter's music (the stage's own when the chapter's
-/// cannot be read), and the watcher that starts the stage the introduction leads into (the first
-/// one naming the scene) when the introduction ends.
+/// cannot be read), the watcher that starts the stage the introduction leads into (the first
+/// one naming the scene) when the introduction ends, and a skip button (Esc) that goes on as the
+/// watcher would.
 /// </summary>
 public static class IntroductionSceneBuilder
 {
+    public const string SkipButtonName = "SkipButton";
+
     public static readonly Introduction Chapter1 = new("Introduction_Chapter1", "story/introduction_chapter1.json",
         "sounds/music/chapter1.wav");
 
@@ -60,7 +63,10 @@ public static class IntroductionSceneBuilder
                 story.Cue(machine, sound);
             }
 
-            story.Watch(new AnimationWatcher { LoadLevelData = stage });
+            var watcher = new AnimationWatcher { LoadLevelData = stage };
+            story.Button(SkipButtonName, StoryStage.SkipPosition, StoryStage.SkipSize, StoryStage.SkipLabels,
+                () => watcher.Continue(world, introduction.SceneName)).Node.SetActive(true);
+            story.Watch(watcher);
         });
 
     private static AudioClip? ChapterMusic(World world, Introduction introduction)

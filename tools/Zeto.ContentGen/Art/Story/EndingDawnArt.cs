@@ -181,7 +181,7 @@ internal static class EndingDawnArt
     private static void MorningFront(SKCanvas c)
     {
         c.Translate(0, -Horizon);
-        Sea(c, PanelWidth, Horizon, 700, Ink.Rgb(0xE7A27A), Ink.Rgb(0x5A6AA0), 520, Ink.Rgb(0xFFF1C1));
+        Sea(c, PanelWidth, Horizon, 700, Ink.Rgb(0xE7A27A), Ink.Rgb(0x5A6AA0), 370, Ink.Rgb(0xFFF1C1));
         // the roof: a brass railing, then tiles
         using (var roof = new SKPath())
         {
