@@ -152,7 +152,7 @@ public sealed class AlbumManager : Component
         }
 
         _purchase ??= new RewardedVideoPurchase(() => RevealHint(string.Empty, new AdReward(string.Empty, 0)));
-        _purchase.Buy(ads);
+        _purchase.Buy(ads, RewardPlacement.AlbumHint);
     }
 
     /// <summary>The large view's hint button, paid the same way; it reveals the large view's own hint area.</summary>
@@ -172,7 +172,7 @@ public sealed class AlbumManager : Component
         }
 
         _purchaseLarge ??= new RewardedVideoPurchase(() => RevealHint_Large(string.Empty, new AdReward(string.Empty, 0)));
-        _purchaseLarge.Buy(ads);
+        _purchaseLarge.Buy(ads, RewardPlacement.AlbumHint);
     }
 
     /// <summary>Closes the normal detail view (its close button).</summary>
