@@ -323,7 +323,7 @@ public sealed class MediationAdSdk : SingletonComponent<MediationAdSdk>
         var creative = HouseAds.Rect(root, "Creative", Vector2.Zero, BannerSize, HouseAds.Backing, raycastTarget: false);
         HouseAds.Wear(creative.GetComponent<Image>()!, HouseAds.Load(World, _art, HouseAds.Banner), HouseAds.Backing);
         HouseAds.Label(creative, "Tag", new Vector2(-335, 28), new Vector2(40, 24), ["広告", "AD"], 16, HouseAds.Cream);
-        HouseAds.Label(creative, "Line", new Vector2(-10, 0), new Vector2(400, 50), ["ホテル・ゼト　夜明けまでに脱出せよ", "Hotel Zeto: escape before dawn"], 24, HouseAds.Cream);
+        HouseAds.Label(creative, "Line", new Vector2(-10, 0), new Vector2(430, 50), ["ホテル・ゼト　夜明けまでに脱出せよ", "Hotel Zeto: escape before dawn"], 24, HouseAds.Cream);
         creative.SetActive(false);
         var view = new BannerView(root, creative);
         LoadBanner(view);

@@ -162,6 +162,10 @@ public static class CollectionScreens
         UiFactory.Face(card, UiSprites.WindowPanel);
         LockCover(panel, new Vector2(0, 180), new Vector2(560, 400), lockPicture, 110).SetActive(true);
         manager.imageZoom = UiFactory.Picture(panel, "AlbumZoom", new Vector2(0, 180), new Vector2(560, 400));
+        // Under the picture: an unlocked entry's title on its plate, or a locked entry's hint button and hint.
+        var plate = UiFactory.Panel(panel, "AlbumTitlePlate", new Vector2(0, -120), new Vector2(580, 190), PaperDeep);
+        manager.titleText = UiFactory.Label(plate, "AlbumTitle", Vector2.Zero, new Vector2(540, 170), string.Empty, 40, Ink);
+        plate.SetActive(false);
         var area = UiFactory.Panel(panel, "AlbumHintArea", new Vector2(0, -120), new Vector2(580, 190), PaperDeep);
         manager.hintText = UiFactory.Label(area, "AlbumHintText", Vector2.Zero, new Vector2(540, 170), string.Empty, 32, Ink);
         manager.buttonHintView = Styled(panel, "AlbumHintButton", new Vector2(0, -120), new Vector2(460, 100),
@@ -179,6 +183,10 @@ public static class CollectionScreens
         manager.imageZoom_Large = UiFactory.Picture(panel, "AlbumLargeZoom", new Vector2(0, 150), manager.zoomBox_Large);
 
         // The hint block holds the row of the hint button and the hint area; it shows for locked entries only.
+        var titleRow = panel.CreateChild("AlbumLargeTitleRow");
+        titleRow.LocalPosition = new Vector3(0, -340, 0);
+        manager.titleText_Large = UiFactory.Label(titleRow, "AlbumLargeTitle", Vector2.Zero, new Vector2(620, 120), string.Empty, 44, Cream);
+        titleRow.SetActive(false);
         var block = panel.CreateChild("AlbumLargeHintBlock");
         block.LocalPosition = new Vector3(0, -340, 0);
         var area = UiFactory.Panel(block, "AlbumLargeHintArea", Vector2.Zero, new Vector2(620, 150), PaperDeep);
