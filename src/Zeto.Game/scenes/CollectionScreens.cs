@@ -2,6 +2,7 @@ using System.Numerics;
 using VellEditor_Zeto;
 using Zeto.Engine;
 using Zeto.Engine.Assets;
+using Zeto.Engine.Input;
 using Zeto.Engine.UI;
 using Zeto.Game.Collections;
 
@@ -170,8 +171,8 @@ public static class CollectionScreens
         manager.hintText = UiFactory.Label(area, "AlbumHintText", Vector2.Zero, new Vector2(540, 170), string.Empty, 32, Ink);
         manager.buttonHintView = Styled(panel, "AlbumHintButton", new Vector2(0, -120), new Vector2(460, 100),
             CollectionTexts.HintWithVideo, Accent, UiSprites.ButtonAccent, manager.ViewHint, 30).Node;
-        Styled(panel, "AlbumDetailCloseButton", new Vector2(0, -290), new Vector2(240, 90), CollectionTexts.Close,
-            Accent, UiSprites.ButtonClose, manager.CloseDetail, 30);
+        EscapeCloses(Styled(panel, "AlbumDetailCloseButton", new Vector2(0, -290), new Vector2(240, 90), CollectionTexts.Close,
+            Accent, UiSprites.ButtonClose, manager.CloseDetail, 30));
         manager.detailPanel = panel;
         panel.SetActive(false);
     }
@@ -194,8 +195,8 @@ public static class CollectionScreens
         var row = block.CreateChild("AlbumLargeHintRow");
         manager.buttonHintView_Large = Styled(row, "AlbumLargeHintButton", Vector2.Zero, new Vector2(460, 100),
             CollectionTexts.HintWithVideo, Accent, UiSprites.ButtonAccent, manager.ViewHint_Large, 30).Node;
-        Styled(panel, "AlbumLargeCloseButton", new Vector2(0, -480), new Vector2(240, 90), CollectionTexts.Close,
-            Accent, UiSprites.ButtonClose, manager.CloseLargeDetail, 30);
+        EscapeCloses(Styled(panel, "AlbumLargeCloseButton", new Vector2(0, -480), new Vector2(240, 90), CollectionTexts.Close,
+            Accent, UiSprites.ButtonClose, manager.CloseLargeDetail, 30));
         manager.detailPanel_Large = panel;
         panel.SetActive(false);
     }
@@ -342,8 +343,8 @@ public static class CollectionScreens
             CollectionTexts.ReadMoreWithVideo, Accent, UiSprites.ButtonAccent, book.ReadMore, 30).Node;
         book.ReadMoreWithoutAds = Styled(panel, "ReadMoreWithoutAds", new Vector2(0, -350), new Vector2(480, 100),
             CollectionTexts.ReadMore, Calm, UiSprites.ButtonCalm, book.ReadMore, 30).Node;
-        Styled(panel, "CharaBriefCloseButton", new Vector2(0, -475), new Vector2(240, 90), CollectionTexts.Close,
-            Accent, UiSprites.ButtonClose, book.CloseBriefPanel, 30);
+        EscapeCloses(Styled(panel, "CharaBriefCloseButton", new Vector2(0, -475), new Vector2(240, 90), CollectionTexts.Close,
+            Accent, UiSprites.ButtonClose, book.CloseBriefPanel, 30));
         book.briefPanel = panel;
         panel.SetActive(false);
     }
@@ -362,8 +363,8 @@ public static class CollectionScreens
         book.detailCharaName = UiFactory.Label(panel, "DetailName", new Vector2(0, 240), new Vector2(660, 70), string.Empty, 42, Ink);
         book.detailDiscription = text;
         book.contentsDetailField = field;
-        Styled(panel, "CharaDetailCloseButton", new Vector2(0, -430), new Vector2(240, 90), CollectionTexts.Close,
-            Accent, UiSprites.ButtonClose, book.CloseDetailPanel, 30);
+        EscapeCloses(Styled(panel, "CharaDetailCloseButton", new Vector2(0, -430), new Vector2(240, 90), CollectionTexts.Close,
+            Accent, UiSprites.ButtonClose, book.CloseDetailPanel, 30));
         book.detailPanel = panel;
         panel.SetActive(false);
     }
@@ -378,8 +379,8 @@ public static class CollectionScreens
         book.detailImage = UiFactory.Picture(panel, "ItemDetailImage", new Vector2(0, 200), new Vector2(240, 240)).GetComponent<Image>();
         book.detailItemName = UiFactory.Label(panel, "ItemDetailName", new Vector2(0, 10), new Vector2(560, 64), string.Empty, 40, Ink);
         book.detailDiscription = UiFactory.Label(panel, "ItemDetailText", new Vector2(0, -110), new Vector2(540, 150), string.Empty, 30, Ink);
-        Styled(panel, "ItemDetailCloseButton", new Vector2(0, -250), new Vector2(240, 90), CollectionTexts.Close,
-            Accent, UiSprites.ButtonClose, book.CloseDetailPanel, 30);
+        EscapeCloses(Styled(panel, "ItemDetailCloseButton", new Vector2(0, -250), new Vector2(240, 90), CollectionTexts.Close,
+            Accent, UiSprites.ButtonClose, book.CloseDetailPanel, 30));
         book.detailPanel = panel;
         panel.SetActive(false);
     }
@@ -398,8 +399,8 @@ public static class CollectionScreens
         var band = UiFactory.Panel(top, "Header", new Vector2(0, 70), new Vector2(720, 80), HeaderBrown);
         UiFactory.Face(band, UiSprites.Header);
         UiFactory.Label(band, "Title", new Vector2(-120, 0), new Vector2(420, 70), title, 38, Cream, TextAlignment.MiddleLeft);
-        Styled(band, closeName, new Vector2(270, 0), new Vector2(160, 64), CollectionTexts.Close, Accent,
-            UiSprites.ButtonClose, close, 28);
+        EscapeCloses(Styled(band, closeName, new Vector2(270, 0), new Vector2(160, 64), CollectionTexts.Close, Accent,
+            UiSprites.ButtonClose, close, 28));
         return band;
     }
 
@@ -439,6 +440,9 @@ public static class CollectionScreens
         text = UiFactory.Label(content, name + "Text", Vector2.Zero, size, string.Empty, fontSize, Ink, TextAlignment.UpperLeft);
         return content;
     }
+
+    /// <summary>Esc presses the close button while it is the front one (a detail view's before its page's).</summary>
+    private static void EscapeCloses(Button close) => KeyShortcut.On(close.Node, GameKey.Escape);
 
     private static Button Styled(Node parent, string name, Vector2 at, Vector2 size, string[] caption, ColorRgba color, string? face,
         Action? onClick, float fontSize)

@@ -349,4 +349,36 @@ public sealed class CollectionScreenTests : IDisposable
 
         Assert.Empty(Errors());
     }
+
+    [Fact]
+    public void Esc_closes_the_front_view_of_the_album_and_the_picture_book_one_at_a_time()
+    {
+        Boot(stagesCleared: 3, album: [0, 12]);
+        bool Shown(string name) => World.Find(name) != null;
+        void Esc(string closes)
+        {
+            Assert.True(Shown(closes), closes + " is not open");
+            Run.Host.PressKey(Zeto.Engine.Input.GameKey.Escape);
+            Run.Host.Step(2);
+            Assert.False(Shown(closes), "Esc left " + closes + " open");
+        }
+
+        Run.Press(CollectionScreens.AlbumButtonName);
+        Run.Press(CollectionScreens.AlbumEntryName(0));
+        Esc("AlbumDetailPanel");
+        Run.Press(CollectionScreens.AlbumEntryName(12));
+        Esc("AlbumLargePanel");
+        Esc(CollectionScreens.AlbumName);
+        Assert.Equal(StageLoadManager.StageSelectSceneName, World.Scenes.ActiveScene.Name);
+
+        Run.Press(CollectionScreens.PictureBookButtonName);
+        Run.Press(CollectionScreens.CharaEntryName(0));
+        Esc("CharaBriefPanel");
+        Run.Press("ItemTab");
+        Run.Press(CollectionScreens.ItemEntryName(0));
+        Esc("ItemDetailPanel");
+        Esc(CollectionScreens.PictureBookName);
+        Assert.Equal(StageLoadManager.StageSelectSceneName, World.Scenes.ActiveScene.Name);
+        Assert.Empty(Errors());
+    }
 }
