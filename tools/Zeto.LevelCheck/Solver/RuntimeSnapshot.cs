@@ -9,8 +9,10 @@ namespace Zeto.LevelCheck.Solver;
 /// <summary>
 /// The mutable part of a stage scene at rest, to put it back later in the same world: every node
 /// of the loaded scenes (shown flag, transform, size, child order), every graphic (picture, colour,
-/// enabled, raycast), the texts, each object's state and layer, the window queue, and the level
-/// manager's gate. A room at rest runs no flow, tween or frame task, so nothing else is in motion.
+/// enabled, raycast), the texts, each object's state and layer, the window queue, the level
+/// manager's gate, and which bottom ad is chosen (a clear or failure explored before switches it to
+/// the rectangle, which would then cover the item bar). A room at rest runs no flow, tween or frame
+/// task, so nothing else is in motion.
 /// </summary>
 public sealed class RuntimeSnapshot
 {
@@ -20,10 +22,12 @@ public sealed class RuntimeSnapshot
     private readonly (int State, int Layer)[] _objects;
     private readonly Node? _activeWindow;
     private readonly Node[] _queue;
+    private readonly bool _rectangle;
 
     private RuntimeSnapshot(NodeRecord[] nodes, GraphicRecord[] graphics, ChildOrder[] orders, (int, int)[] objects,
-        Node? activeWindow, Node[] queue)
+        Node? activeWindow, Node[] queue, bool rectangle)
     {
+        _rectangle = rectangle;
         _nodes = nodes;
         _graphics = graphics;
         _orders = orders;
@@ -49,8 +53,9 @@ public sealed class RuntimeSnapshot
             .Select(n => n.GetComponent<StageObject>() is { } so ? (so.State, so.ObjectData.Layer) : (0, 0))
             .ToArray();
         var ui = levelManager.UiHandler;
+        bool rectangle = world.FindObjectOfType<AdsManager>(includeInactive: true)?.IsRectangleShown ?? false;
         return new RuntimeSnapshot(nodes.ToArray(), graphics.ToArray(), orders.ToArray(), objects, ui?.activeWindow,
-            ui?.nextActiveWindows.ToArray() ?? []);
+            ui?.nextActiveWindows.ToArray() ?? [], rectangle);
     }
 
     /// <summary>Puts the scene back as captured; the scene must be the one captured from, with the same nodes.</summary>
@@ -115,6 +120,11 @@ public sealed class RuntimeSnapshot
 
         levelManager._isPlayingEvent = false;
         levelManager.CatchItem = null;
+        if (levelManager.World.FindObjectOfType<AdsManager>(includeInactive: true) is { } ads && ads.IsRectangleShown != _rectangle)
+        {
+            ads.ShowBannerAds(!_rectangle);
+            ads.ShowRectangleAds(_rectangle);
+        }
     }
 
     private static bool SameOrder(ChildOrder order)
