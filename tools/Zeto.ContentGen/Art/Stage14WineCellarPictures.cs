@@ -20,7 +20,7 @@ internal static partial class Stage14WineCellar
     private static void CorkscrewItem(SKCanvas c)
     {
         Draw.Glow(c, 100, 100, 90, Cellar.Candle, 0.22f);
-        Corkscrew(c, 100, 94, 1.05f, -20);
+        Corkscrew(c, 104, 80, 0.9f, -20);
         Draw.Sparkle(c, 156, 150, 11, Cellar.Paper);
     }
 
@@ -28,12 +28,6 @@ internal static partial class Stage14WineCellar
     {
         Draw.Glow(c, 100, 100, 90, Cellar.BrassLight, 0.25f);
         Items.Key(c, 100, 96, 0.95f, Cellar.Brass, Cellar.Warning);
-        // still wet from the bottle
-        foreach (var (x, y) in new[] { (60f, 140f), (138f, 60f) })
-        {
-            using var drop = Draw.Oval(x, y, 5, 7);
-            Draw.Fill(c, drop, Cellar.JuiceLight);
-        }
 
         Draw.Sparkle(c, 150, 150, 11, Cellar.Paper);
     }
