@@ -146,6 +146,7 @@ internal static partial class Stage15Bakery
         w.Png(Dir + "sack_tied.png", 160, 200, p => Sack(p.Canvas, 0));
         w.Png(Dir + "sack_scoop.png", 160, 200, p => Sack(p.Canvas, 1));
         w.Png(Dir + "sack_open.png", 160, 200, p => Sack(p.Canvas, 2));
+        w.Png(Dir + "fire.png", 170, 100, p => Firebox(p.Canvas));
         w.Png(Dir + "towel.png", 100, 130, p => TowelOnRail(p.Canvas));
         w.Png(Dir + "scrap_bin.png", 120, 130, p => ScrapBin(p.Canvas));
         w.Png(Dir + "copper_pans.png", 300, 150, p => CopperPans(p.Canvas));

@@ -206,24 +206,8 @@ internal static partial class Stage15Bakery
         Draw.Glow(c, fx, fy, 170, P.Fire, 0.5f);
         using (var firebox = ArchPath(fx - 85, fy - 50, 170, 100))
         {
+            // its fire is a picture of its own
             Draw.Fill(c, firebox, P.Soot);
-            c.Save();
-            c.ClipPath(firebox, antialias: true);
-            Draw.Glow(c, fx, fy + 50, 110, P.FireHot, 0.9f);
-            for (int i = 0; i < 5; i++)
-            {
-                using var log = Draw.RRect(fx - 70 + i * 28, fy + 22 - (i % 2) * 8, 40, 20, 10);
-                Draw.Fill(c, log, P.CrustDark, P.Soot);
-            }
-
-            foreach (var (dx, s) in new[] { (-40f, 38f), (-12f, 56f), (18f, 46f), (44f, 32f) })
-            {
-                using var f = FlamePath(fx + dx, fy + 36, s);
-                Draw.Fill(c, f, Ink.Alpha(P.FireHot, 0.95f), Ink.Alpha(P.Ember, 0.9f));
-            }
-
-            c.Restore();
-            Draw.Outline(c, firebox, Ink.Darker(P.BrickDark, 0.2f), 6);
         }
 
         // the brass rail the towel warms on
@@ -369,12 +353,14 @@ internal static partial class Stage15Bakery
             Draw.Fill(c, front, P.Wood, P.WoodDark);
         }
 
-        for (float x = left + 16; x + 110 <= StageWidth; x += 136)
+        // tongue-and-groove boards
+        for (float x = left + 30; x < StageWidth; x += 46)
         {
-            using var door = Draw.RRect(x, top + 34, 118, bottom - top - 60, 8);
-            Draw.Fill(c, door, Ink.Darker(P.Wood, 0.14f), Ink.Darker(P.Wood, 0.2f));
-            Draw.Outline(c, door, Ink.Alpha(P.WoodLight, 0.15f), 2);
+            Draw.Line(c, x, top + 16, x, bottom - 14, Ink.Alpha(P.WoodDark, 0.55f), 3);
+            Draw.Line(c, x + 3, top + 16, x + 3, bottom - 14, Ink.Alpha(P.WoodLight, 0.18f), 1.5f);
         }
+
+        Draw.Line(c, left, top + 30, StageWidth, top + 30, Ink.Alpha(P.WoodDark, 0.5f), 4);
 
         using (var plinth = new SKPath())
         {

@@ -130,6 +130,31 @@ internal static partial class Stage15Bakery
         }
     }
 
+    /// <summary>The fire under the oven: one fire for all three mouths, seen through its arch.</summary>
+    private static void Firebox(SKCanvas c)
+    {
+        const float w = 170, h = 100;
+        using var arch = ArchPath(0, 0, w, h);
+        Draw.Fill(c, arch, P.Soot);
+        c.Save();
+        c.ClipPath(arch, antialias: true);
+        Draw.Glow(c, w / 2, h, 110, P.FireHot, 0.9f);
+        for (int i = 0; i < 5; i++)
+        {
+            using var log = Draw.RRect(15 + i * 28, 72 - (i % 2) * 8, 40, 20, 10);
+            Draw.Fill(c, log, P.CrustDark, P.Soot);
+        }
+
+        foreach (var (dx, s) in new[] { (-40f, 38f), (-12f, 56f), (18f, 46f), (44f, 32f) })
+        {
+            using var f = FlamePath(w / 2 + dx, 86, s);
+            Draw.Fill(c, f, Ink.Alpha(P.FireHot, 0.95f), Ink.Alpha(P.Ember, 0.9f));
+        }
+
+        c.Restore();
+        Draw.Outline(c, arch, Ink.Darker(P.BrickDark, 0.2f), 6);
+    }
+
     // ---------------------------------------------------------------- the bowl and what it holds
 
     private static void Bowl(SKCanvas c, Mix mix)
