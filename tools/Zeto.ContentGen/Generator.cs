@@ -22,6 +22,7 @@ internal static class Generator
         Stage11OrchidHouse.Write(w);
         Stage14WineCellar.Write(w);
         Stage15Bakery.Write(w);
+        Stage20Attic.Write(w);
         UiArt.Write(w);
         TitleArt.Write(w);
         StageSelectArt.Write(w);
