@@ -40,6 +40,11 @@ internal static class Generator
             w.Bytes($"sounds/se/{name}.wav", track.ToWav());
         }
 
+        foreach (var (name, track) in AtticSounds.All())
+        {
+            w.Bytes($"sounds/se/{name}.wav", track.ToWav());
+        }
+
         foreach (var (name, track) in Music.All())
         {
             w.Bytes($"sounds/music/{name}.wav", track.ToWav());

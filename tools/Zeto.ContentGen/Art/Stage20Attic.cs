@@ -42,7 +42,7 @@ internal static partial class Stage20Attic
         public static readonly (float X, float Y, int W, int H) Sketches = (360, 160, 290, 236);
         public static readonly (float X, float Y, int W, int H) HatBox = (160, 20, 130, 150);
         public static readonly (float X, float Y, int W, int H) Bed = (392, -300, 310, 150);
-        public static readonly (float X, float Y, int W, int H) Toolbox = (540, -405, 280, 150);
+        public static readonly (float X, float Y, int W, int H) Toolbox = (540, -360, 280, 240);
 
         /// <summary>The three dials on the toolbox's brass plate (stage centres); each picture is DialSize square.</summary>
         public static readonly (float X, float Y)[] Dials = [(465, -442), (540, -442), (615, -442)];

@@ -9,9 +9,6 @@ namespace Zeto.ContentGen.Art;
 /// </summary>
 internal static partial class Stage20Attic
 {
-    /// <summary>The open toolbox's picture is taller: its lid stands up behind it.</summary>
-    private const int ToolboxOpenHeight = 240;
-
     private static void WriteCorner(ContentWriter w)
     {
         var box = At.HatBox;
@@ -25,8 +22,8 @@ internal static partial class Stage20Attic
         w.Png(Dir + "camp_bed.png", bed.W, bed.H, p => CampBed(p.Canvas));
         var t = At.Toolbox;
         w.Png(Dir + "toolbox_locked.png", t.W, t.H, p => Toolbox(p.Canvas, t.H, 0));
-        w.Png(Dir + "toolbox_gear.png", t.W, ToolboxOpenHeight, p => Toolbox(p.Canvas, ToolboxOpenHeight, 1));
-        w.Png(Dir + "toolbox_empty.png", t.W, ToolboxOpenHeight, p => Toolbox(p.Canvas, ToolboxOpenHeight, 2));
+        w.Png(Dir + "toolbox_gear.png", t.W, t.H, p => Toolbox(p.Canvas, t.H, 1));
+        w.Png(Dir + "toolbox_empty.png", t.W, t.H, p => Toolbox(p.Canvas, t.H, 2));
         foreach (var face in Enum.GetValues<Face>())
         {
             var f = face;
@@ -369,7 +366,7 @@ internal static partial class Stage20Attic
 
     // ---------------------------------------------------------------- the toolbox and its dials
 
-    /// <summary>Kinji's crimson toolbox with the hourglass mark: 0 locked by its dials, 1 open on the latch's gear, 2 open and empty.</summary>
+    /// <summary>Kinji's crimson toolbox with the hourglass mark: 0 locked by its dials, 1 open on the latch's gear, 2 open and empty. Every state has the same picture size, room left above for the open lid.</summary>
     private static void Toolbox(SKCanvas c, float h, int state)
     {
         var at = At.Toolbox;
@@ -445,7 +442,7 @@ internal static partial class Stage20Attic
         for (int i = 0; i < At.Dials.Length; i++)
         {
             var local = Local(At.Toolbox, new SKPoint(At.Dials[i].X, At.Dials[i].Y));
-            float y = local.Y + (h - At.Toolbox.H);
+            float y = local.Y;
             if (state == 0)
             {
                 Draw.Circle(c, local.X, y, 31, Ink.Darker(P.BrassDark, 0.4f));
