@@ -407,12 +407,14 @@ internal static partial class Stage20Attic
 
             if (state == 1)
             {
-                Gear(c, w / 2 + 8, frontTop - 10, 24, 10, P.Brass, 3);
-                Draw.Sparkle(c, w / 2 + 30, frontTop - 30, 8, Ink.Alpha(SKColors.White, 0.9f));
+                // the latch's gear, propped up in the tray where it shows
+                Draw.Glow(c, w / 2 + 8, frontTop - 30, 44, P.BrassLight, 0.35f);
+                Gear(c, w / 2 + 8, frontTop - 30, 28, 10, P.Brass, 3);
+                Draw.Sparkle(c, w / 2 + 36, frontTop - 54, 9, Ink.Alpha(SKColors.White, 0.95f));
             }
             else
             {
-                using var gap = Draw.Oval(w / 2 + 8, frontTop - 10, 24, 11);
+                using var gap = Draw.Oval(w / 2 + 8, frontTop - 10, 26, 11);
                 Draw.Outline(c, gap, Ink.Alpha(P.Brass, 0.5f), 2.5f);
             }
         }

@@ -29,7 +29,7 @@ internal static partial class Stage20Attic
 
         w.Png(Dir + "beam_down.png", StageWidth, StageHeight, p => BeamDown(p.Canvas));
         w.Png(Dir + "beam_key.png", StageWidth, StageHeight, p => Ray(p.Canvas, Light.Mirror, Light.Key, 54, 86, 70));
-        w.Png(Dir + "beam_sketches.png", StageWidth, StageHeight, p => Ray(p.Canvas, Light.Mirror, Light.Sketches, 54, 150, 130));
+        w.Png(Dir + "beam_sketches.png", StageWidth, StageHeight, p => Ray(p.Canvas, Light.Mirror, Light.Sketches, 54, 150, 150, 0.22f));
         w.Png(Dir + "beam_dummy.png", StageWidth, StageHeight, p => Ray(p.Canvas, Light.Mirror, Light.Dummy, 54, 84, 80));
         w.Png(Dir + "beam_bounce.png", StageWidth, StageHeight, p => Ray(p.Canvas, Light.Dummy, Light.Eye, 34, 70, 70));
         var k = At.Key;
@@ -274,15 +274,15 @@ internal static partial class Stage20Attic
         Pool(c, m, 80, 0.55f);
     }
 
-    /// <summary>From <paramref name="from"/> to <paramref name="to"/>, widening from w0 to w1, with a pool of radius r where it lands.</summary>
-    private static void Ray(SKCanvas c, SKPoint from, SKPoint to, float w0, float w1, float r)
+    /// <summary>From <paramref name="from"/> to <paramref name="to"/>, widening from w0 to w1, with a pool of radius r where it lands (fainter on paper that must stay readable).</summary>
+    private static void Ray(SKCanvas c, SKPoint from, SKPoint to, float w0, float w1, float r, float poolAlpha = 0.6f)
     {
         var d = Unit(to - from);
         var n = new SKPoint(-d.Y, d.X);
         Shaft(c, new SKPoint(from.X - n.X * w0 / 2, from.Y - n.Y * w0 / 2), new SKPoint(from.X + n.X * w0 / 2, from.Y + n.Y * w0 / 2),
             new SKPoint(to.X - n.X * w1 / 2, to.Y - n.Y * w1 / 2), new SKPoint(to.X + n.X * w1 / 2, to.Y + n.Y * w1 / 2), 0.36f, 0.3f,
             (int)(to.X + to.Y));
-        Pool(c, to, r, 0.6f);
+        Pool(c, to, r, poolAlpha);
         Pool(c, from, 44, 0.45f);
     }
 
