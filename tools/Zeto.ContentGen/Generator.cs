@@ -23,6 +23,7 @@ internal static class Generator
         Stage14WineCellar.Write(w);
         Stage15Bakery.Write(w);
         Stage20Attic.Write(w);
+        Stage20KinjiPortrait.Write(w);
         UiArt.Write(w);
         TitleArt.Write(w);
         StageSelectArt.Write(w);
