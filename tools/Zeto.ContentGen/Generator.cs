@@ -20,6 +20,7 @@ internal static class Generator
         Stage08HoneymoonRoom.Write(w);
         Stage10CorridorOfDoors.Write(w);
         Stage14WineCellar.Write(w);
+        Stage18PhotoArchive.Write(w);
         UiArt.Write(w);
         TitleArt.Write(w);
         StageSelectArt.Write(w);
