@@ -19,6 +19,7 @@ internal static class Generator
         Stage05BoilerRoom.Write(w);
         Stage08HoneymoonRoom.Write(w);
         Stage10CorridorOfDoors.Write(w);
+        Stage13GrandKitchen.Write(w);
         UiArt.Write(w);
         TitleArt.Write(w);
         StageSelectArt.Write(w);
