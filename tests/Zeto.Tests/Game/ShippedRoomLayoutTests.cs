@@ -17,7 +17,15 @@ public sealed class ShippedRoomLayoutTests
     /// <summary>Kept free at the screen's edges (the seam and the outer sides).</summary>
     private const float EdgeMargin = 8;
 
-    public static TheoryData<int> Stages => new(Enumerable.Range(1, Load().Count));
+    /// <summary>The listed stages whose level file is shipped; a slot left empty has no room to check.</summary>
+    public static TheoryData<int> Stages
+    {
+        get
+        {
+            var list = Load();
+            return new(Enumerable.Range(1, list.Count).Where(n => !list.IsPlaceholder(n - 1)));
+        }
+    }
 
     private static StageList Load()
     {
