@@ -148,6 +148,18 @@ internal static partial class Stage13GrandKitchen
                 p.LineTo(x + gw, y + s * 0.98f);
                 p.CubicTo(x + gw, y + s * 1.2f, x + gw * 0.2f, y + s * 1.2f, x + gw * 0.05f, y + s * 1.06f);
                 break;
+            case '+':
+                p.MoveTo(x, y + s * 0.5f);
+                p.LineTo(x + w, y + s * 0.5f);
+                p.MoveTo(x + w / 2, y + s * 0.5f - w / 2);
+                p.LineTo(x + w / 2, y + s * 0.5f + w / 2);
+                break;
+            case '=':
+                p.MoveTo(x, y + s * 0.34f);
+                p.LineTo(x + w, y + s * 0.34f);
+                p.MoveTo(x, y + s * 0.66f);
+                p.LineTo(x + w, y + s * 0.66f);
+                break;
             case '?':
                 p.MoveTo(x + w * 0.04f, y + s * 0.24f);
                 p.CubicTo(x + w * 0.08f, y - s * 0.06f, x + w, y - s * 0.06f, x + w * 0.96f, y + s * 0.26f);

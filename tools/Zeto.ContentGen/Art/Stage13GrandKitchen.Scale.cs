@@ -11,37 +11,35 @@ internal static partial class Stage13GrandKitchen
 
     // ---------------------------------------------------------------- riddle cards
 
-    /// <summary>Three riddle cards clipped to a brass rail, drawn in pictures so every cook can read them.</summary>
+    /// <summary>Chef Aoi's two riddle cards clipped to a brass rail, drawn in pictures so every cook can read them.</summary>
     private static void CardRail(SKCanvas c)
     {
         Draw.Line(c, 6, 14, 344, 14, K.BrassDark, 8);
         Draw.Line(c, 6, 12, 344, 12, K.BrassLight, 2.5f);
         foreach (float x in new[] { 8f, 342f }) { Draw.Circle(c, x, 14, 7, K.Brass); }
 
-        (float X, float Angle, Action<SKCanvas, float, float> Body)[] cards =
-        [
-            (60, -3, PantryCard),
-            (175, 2, BakeCard),
-            (290, -2, SpiceCard),
-        ];
+        (float X, float Angle, Action<SKCanvas> Body)[] cards = [(90, -2, PantryCard), (261, 2, BakeCard)];
         foreach (var (x, angle, body) in cards)
         {
             c.Save();
             c.RotateDegrees(angle, x, 16);
-            using (var shadow = Draw.RRect(x - 50, 24, 104, 160, 8)) { Draw.Shadow(c, shadow, 5, Ink.Alpha(K.InkLine, 0.4f)); }
-            using (var card = Draw.RRect(x - 52, 20, 104, 160, 8))
+            c.Translate(x - CardWidth / 2, 18);
+            using (var shadow = Draw.RRect(3, 5, CardWidth, CardHeight, 8)) { Draw.Shadow(c, shadow, 5, Ink.Alpha(K.InkLine, 0.4f)); }
+            using (var card = Draw.RRect(0, 0, CardWidth, CardHeight, 8))
             {
                 Draw.Fill(c, card, K.Paper, Ink.Mix(K.Paper, K.Cream, 0.8f));
                 Draw.Outline(c, card, Edge(K.Cream), 2.5f);
             }
 
-            Draw.Line(c, x - 44, 48, x + 44, 48, Ink.Alpha(Lobby.Coral, 0.6f), 2);
-            ChefHat(c, x, 34, 11);
-            body(c, x, 20);
-            using (var clip = Draw.RRect(x - 10, 6, 20, 22, 4)) { Draw.Part(c, clip, K.Brass, 2); }
+            ChefHat(c, 18, 19, 9);
+            body(c);
+            using (var clip = Draw.RRect(CardWidth / 2 - 10, -12, 20, 22, 4)) { Draw.Part(c, clip, K.Brass, 2); }
             c.Restore();
         }
     }
+
+    private const float CardWidth = 164;
+    private const float CardHeight = 176;
 
     /// <summary>Chef Aoi's mark: a little puffed hat.</summary>
     private static void ChefHat(SKCanvas c, float cx, float cy, float r)
@@ -68,7 +66,7 @@ internal static partial class Stage13GrandKitchen
     {
         float a = tilt * MathF.PI / 180f;
         float dx = MathF.Cos(a) * half, dy = MathF.Sin(a) * half;
-        using (var stand = Draw.Poly((cx, cy), (cx + 9, cy + 34), (cx - 9, cy + 34)))
+        using (var stand = Draw.Poly((cx, cy), (cx + 9, cy + 46), (cx - 9, cy + 46)))
         {
             Draw.Fill(c, stand, Ink.Alpha(CardInk, 0.75f));
         }
@@ -76,32 +74,35 @@ internal static partial class Stage13GrandKitchen
         Draw.Line(c, cx - dx, cy + dy, cx + dx, cy - dy, CardInk, 3);
         foreach (var (x, y, pan) in new[] { (cx - dx, cy + dy, leftPan), (cx + dx, cy - dy, rightPan) })
         {
-            Draw.Line(c, x, y, x - 10, y + 18, Ink.Alpha(CardInk, 0.7f), 1.5f);
-            Draw.Line(c, x, y, x + 10, y + 18, Ink.Alpha(CardInk, 0.7f), 1.5f);
+            Draw.Line(c, x, y, x - 17, y + 30, Ink.Alpha(CardInk, 0.7f), 1.5f);
+            Draw.Line(c, x, y, x + 17, y + 30, Ink.Alpha(CardInk, 0.7f), 1.5f);
             using var dish = new SKPath();
-            dish.MoveTo(x - 14, y + 18);
-            dish.QuadTo(x, y + 28, x + 14, y + 18);
+            dish.MoveTo(x - 21, y + 30);
+            dish.QuadTo(x, y + 44, x + 21, y + 30);
             dish.Close();
             Draw.Fill(c, dish, K.Copper);
-            pan?.Invoke(x, y + 18);
+            Draw.Outline(c, dish, CardInk, 1.2f);
+            pan?.Invoke(x, y + 31);
         }
     }
 
-    /// <summary>The pantry rule: the 800 balanced (a level beam) opens the pantry door.</summary>
-    private static void PantryCard(SKCanvas c, float x, float top)
+    /// <summary>The pantry rule: what balances the 800 opens the pantry door.</summary>
+    private static void PantryCard(SKCanvas c)
     {
-        MiniBalance(c, x, top + 56, 32, 0,
-            (px, py) => Stamp(c, "?", px, py - 8, 12, Lobby.Coral, 2.2f),
-            (px, py) => BrassWeight(c, px, py, 0.38f, 800, false, true));
+        MiniBalance(c, 82, 30, 50, 0,
+            (px, py) => Stamp(c, "?", px, py - 9, 14, Lobby.Coral, 2.6f),
+            (px, py) => BrassWeight(c, px, py, 0.3f, 800, false, true));
+        Stamp(c, "?", 44, 102, 20, Lobby.Coral, 3.4f);
+        Stamp(c, "=", 78, 104, 12, CardInk, 3);
+        Stamp(c, "800", 118, 102, 20, CardInk, 3.4f);
         // an arrow down to the open pantry door and its stairs
-        Draw.Line(c, x - 18, top + 96, x - 18, top + 112, CardInk, 2.5f);
-        using (var head = Draw.Poly((x - 24, top + 110), (x - 12, top + 110), (x - 18, top + 118))) { Draw.Fill(c, head, CardInk); }
+        Arrow(c, 82, 118, 82, 130);
         using (var arch = new SKPath())
         {
-            arch.MoveTo(x - 22, top + 154);
-            arch.LineTo(x - 22, top + 132);
-            arch.ArcTo(new SKRect(x - 22, top + 120, x + 22, top + 144), 180, 180, false);
-            arch.LineTo(x + 22, top + 154);
+            arch.MoveTo(58, 170);
+            arch.LineTo(58, 150);
+            arch.ArcTo(new SKRect(58, 136, 106, 164), 180, 180, false);
+            arch.LineTo(106, 170);
             arch.Close();
             Draw.Fill(c, arch, Ink.Mix(K.Glow, K.OakDark, 0.3f));
             Draw.Outline(c, arch, CardInk, 2);
@@ -109,75 +110,33 @@ internal static partial class Stage13GrandKitchen
 
         for (int i = 0; i < 3; i++)
         {
-            Draw.Line(c, x - 14 + i * 6, top + 140 + i * 5, x + 16, top + 140 + i * 5, Ink.Alpha(CardInk, 0.7f), 2);
+            Draw.Line(c, 66 + i * 7, 154 + i * 6, 100, 154 + i * 6, Ink.Alpha(CardInk, 0.7f), 2.2f);
         }
 
-        using (var leaf = Draw.Poly((x + 22, top + 132), (x + 34, top + 126), (x + 34, top + 156), (x + 22, top + 154)))
-        {
-            Draw.Fill(c, leaf, K.Oak);
-            Draw.Outline(c, leaf, CardInk, 1.5f);
-        }
+        using var leaf = Draw.Poly((106, 150), (120, 143), (120, 172), (106, 170));
+        Draw.Fill(c, leaf, K.Oak);
+        Draw.Outline(c, leaf, CardInk, 1.5f);
     }
 
-    /// <summary>The lost hundred: butter and flour, into the mould, into the oven at the third flame: a 100 g weight.</summary>
-    private static void BakeCard(SKCanvas c, float x, float top)
+    /// <summary>The lost hundred: butter and flour, into the mould, into the oven at three flames: a 100 g weight.</summary>
+    private static void BakeCard(SKCanvas c)
     {
-        ButterBlock(c, x - 24, top + 76, 0.62f, false);
-        Stamp(c, "+", x, top + 66, 10, CardInk, 2);
-        FlourSack(c, x + 26, top + 78, 0.62f, false);
-        // the mould into the oven whose dial points at the third flame
-        Mould(c, x - 28, top + 118, 0.55f, true, false);
-        Arrow(c, x - 10, top + 106, x + 2, top + 106);
-        using (var oven = Draw.RRect(x + 6, top + 90, 38, 32, 5))
+        ButterBlock(c, 50, 62, 0.95f, false);
+        Stamp(c, "+", 90, 50, 14, CardInk, 2.6f);
+        FlourSack(c, 126, 64, 0.92f, false);
+        // into the mould, the mould into the oven at three flames
+        Mould(c, 34, 118, 0.78f, true, false);
+        Arrow(c, 60, 98, 76, 98);
+        using (var oven = Draw.RRect(84, 72, 66, 48, 6))
         {
-            Draw.Fill(c, oven, K.Iron);
+            Draw.Fill(c, oven, K.IronLight, K.IronDark);
             Draw.Outline(c, oven, CardInk, 1.5f);
         }
 
-        using (var porthole = Draw.Oval(x + 25, top + 110, 10, 8)) { Draw.Fill(c, porthole, K.Glow); }
-        DialKnob(c, x + 25, top + 96, 4.5f, DialAngle(2));
-        FlameMarks(c, x + 42, top + 84, 3, 2.2f, true);
-        Stamp(c, "=", x - 22, top + 142, 9, CardInk, 2);
-        BiscuitWeight(c, x + 14, top + 154, 0.62f, false);
-    }
-
-    /// <summary>Which spice drawer? The one whose spice is in the stockpot.</summary>
-    private static void SpiceCard(SKCanvas c, float x, float top)
-    {
-        for (int row = 0; row < 2; row++)
-        {
-            for (int col = 0; col < 3; col++)
-            {
-                using var d = Draw.RRect(x - 33 + col * 23, top + 58 + row * 20, 20, 17, 3);
-                Draw.Fill(c, d, K.OakLight);
-                Draw.Outline(c, d, CardInk, 1.2f);
-                Draw.Circle(c, x - 23 + col * 23, top + 70 + row * 20, 1.8f, K.Brass);
-            }
-        }
-
-        Stamp(c, "?", x - 20, top + 75, 10, Lobby.Coral, 2);
-        Stamp(c, "=", x, top + 110, 9, CardInk, 2);
-        // the stockpot, steam over it and its tag
-        using (var pot = Draw.RRect(x - 22, top + 126, 40, 30, 6))
-        {
-            Draw.Fill(c, pot, K.Copper);
-            Draw.Outline(c, pot, CardInk, 1.5f);
-        }
-
-        Draw.Line(c, x - 26, top + 126, x + 22, top + 126, CardInk, 3);
-        for (int i = 0; i < 3; i++)
-        {
-            Draw.Circle(c, x - 12 + i * 10, top + 118 - (i % 2) * 5, 3.5f, Ink.Alpha(K.StoneLight, 0.6f));
-        }
-
-        Draw.Line(c, x + 20, top + 134, x + 28, top + 140, CardInk, 1.2f);
-        using (var tag = Draw.RRect(x + 24, top + 138, 16, 20, 3))
-        {
-            Draw.Fill(c, tag, K.Paper);
-            Draw.Outline(c, tag, CardInk, 1.2f);
-        }
-
-        Stamp(c, "?", x + 32, top + 148, 9, Lobby.Coral, 1.6f);
+        FlameMarks(c, 117, 81, 3, 4.6f, true);
+        using (var porthole = Draw.Oval(117, 104, 18, 11)) { Draw.Fill(c, porthole, K.GlowLight, K.Glow); }
+        Stamp(c, "=", 50, 150, 12, CardInk, 3);
+        BiscuitWeight(c, 104, 172, 0.95f, false);
     }
 
     private static void Arrow(SKCanvas c, float x0, float y0, float x1, float y1)

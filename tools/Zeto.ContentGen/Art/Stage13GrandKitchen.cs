@@ -79,7 +79,7 @@ internal static partial class Stage13GrandKitchen
         w.Png(Dir + "flour_bin_closed.png", 170, 180, p => FlourBin(p.Canvas, 0));
         w.Png(Dir + "flour_bin_open.png", 170, 180, p => FlourBin(p.Canvas, 1));
         w.Png(Dir + "flour_bin_empty.png", 170, 180, p => FlourBin(p.Canvas, 2));
-        w.Png(Dir + "card_rail.png", 350, 190, p => CardRail(p.Canvas));
+        w.Png(Dir + "card_rail.png", 350, 200, p => CardRail(p.Canvas));
         foreach (string spice in Spices)
         {
             string s = spice;
