@@ -105,6 +105,7 @@ internal static partial class Stage13GrandKitchen
         w.Png(Dir + "item_flour.png", 200, 200, p => FlourSack(p.Canvas, 100, 170, 2.4f, true));
         w.Png(Dir + "item_mould.png", 200, 200, p => Mould(p.Canvas, 100, 150, 2.6f, false, true));
         w.Png(Dir + "item_dough.png", 200, 200, p => DoughBall(p.Canvas, 100, 110, 1f));
+        w.Png(Dir + "item_filled_mould.png", 200, 200, p => Mould(p.Canvas, 100, 150, 2.6f, true, true));
         w.Png(Dir + "item_biscuit.png", 200, 200, p => BiscuitWeight(p.Canvas, 100, 150, 2.6f, true));
         w.Png(Dir + "clear.png", 560, 400, p => Escape(p.Canvas, false));
         w.Png(Dir + "album.png", 560, 400, p => Escape(p.Canvas, true));
