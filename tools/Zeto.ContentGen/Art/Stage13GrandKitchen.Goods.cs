@@ -182,14 +182,26 @@ internal static partial class Stage13GrandKitchen
         _ => (38, 28, 8),
     };
 
+    /// <summary>What a weight is cast in: the 200 g is brass, the 500 g iron, the counterweight bronze.</summary>
+    private enum Metal
+    {
+        Brass,
+        Iron,
+        Bronze,
+    }
+
+    private static Metal MetalOf(int grams) => grams >= 800 ? Metal.Bronze : grams == 500 ? Metal.Iron : Metal.Brass;
+
     /// <summary>
     /// A cylinder weight with a knob, standing with its base centred at (cx, baseY), its grams
-    /// stamped on its face. <paramref name="bronze"/> makes the dark counterweight.
+    /// stamped on its face; its metal follows its grams.
     /// </summary>
-    private static void BrassWeight(SKCanvas c, float cx, float baseY, float s, int grams, bool sparkle, bool bronze = false)
+    private static void BrassWeight(SKCanvas c, float cx, float baseY, float s, int grams, bool sparkle)
     {
         var (bw, bh, kr) = WeightSize(grams);
-        var metal = bronze ? K.Bronze : K.Brass;
+        var kind = MetalOf(grams);
+        var metal = kind switch { Metal.Iron => K.IronLight, Metal.Bronze => K.Bronze, _ => K.Brass };
+        var knobMetal = kind == Metal.Iron ? K.Brass : metal;
         c.Save();
         c.Translate(cx, baseY);
         c.Scale(s);
@@ -207,8 +219,8 @@ internal static partial class Stage13GrandKitchen
 
         using (var knob = Draw.Oval(0, -bh - kr * 1.3f, kr, kr * 0.9f))
         {
-            Draw.Fill(c, knob, Ink.Lighter(metal, 0.3f), Ink.Darker(metal, 0.1f));
-            Draw.Outline(c, knob, Edge(metal), 2.5f);
+            Draw.Fill(c, knob, Ink.Lighter(knobMetal, 0.3f), Ink.Darker(knobMetal, 0.1f));
+            Draw.Outline(c, knob, Edge(knobMetal), 2.5f);
         }
 
         Draw.Circle(c, -kr * 0.35f, -bh - kr * 1.6f, kr * 0.28f, Ink.Alpha(SKColors.White, 0.7f));
@@ -229,7 +241,7 @@ internal static partial class Stage13GrandKitchen
         }
 
         Draw.Line(c, -bw / 2 + 3, -6, bw / 2 - 3, -6, Ink.Alpha(Ink.Darker(metal, 0.4f), 0.6f), 2);
-        var engrave = bronze ? K.BrassLight : Ink.Mix(metal, K.InkLine, 0.55f);
+        var engrave = kind == Metal.Brass ? Ink.Mix(metal, K.InkLine, 0.55f) : K.BrassLight;
         Stamp(c, grams.ToString(System.Globalization.CultureInfo.InvariantCulture), 0, -bh * 0.5f, bh * 0.36f, engrave, Math.Max(1.6f, bh * 0.07f));
         if (sparkle)
         {
@@ -324,7 +336,7 @@ internal static partial class Stage13GrandKitchen
         c.Restore();
     }
 
-    /// <summary>Outline of the bell weight shape, the mould's cavity and the baked weight (base at 0).</summary>
+    /// <summary>Outline of a weight's shape (base at 0): the weight box's hollows.</summary>
     private static SKPath WeightOutline(float bw, float bh, float kr)
     {
         var body = new SKPath();
@@ -336,110 +348,109 @@ internal static partial class Stage13GrandKitchen
         return merged;
     }
 
-    /// <summary>
-    /// The copper mould: a shallow tray with a weight-shaped hollow, 100 stamped on its rim;
-    /// <paramref name="dough"/> fills the hollow with raw dough.
-    /// </summary>
-    private static void Mould(SKCanvas c, float cx, float baseY, float s, bool dough, bool sparkle)
-    {
-        c.Save();
-        c.Translate(cx, baseY);
-        c.Scale(s);
-        Draw.Contact(c, 0, 0, 28, 3, 0.35f);
-        using (var tray = Draw.RRect(-27, -46, 54, 46, 9))
-        {
-            Draw.Fill(c, tray, Ink.Lighter(K.Copper, 0.2f), Ink.Darker(K.Copper, 0.15f));
-            Draw.Outline(c, tray, Edge(K.Copper), 2);
-        }
-
-        Draw.Line(c, -20, -43, 20, -43, Ink.Alpha(SKColors.White, 0.5f), 1.6f);
-        c.Save();
-        c.Translate(0, -9);
-        using (var hollow = WeightOutline(26, 19, 5.5f))
-        {
-            Draw.Fill(c, hollow, dough ? K.Dough : Ink.Darker(K.CopperDark, 0.25f));
-            Draw.Outline(c, hollow, Ink.Darker(K.CopperDark, 0.3f), 1.4f);
-        }
-
-        c.Restore();
-        Stamp(c, "100", 0, -18, 6.5f, dough ? Ink.Darker(K.Dough, 0.45f) : Ink.Lighter(K.Copper, 0.45f), 1.3f);
-        if (sparkle)
-        {
-            Draw.Sparkle(c, 24, -48, 5, SKColors.White);
-        }
-
-        c.Restore();
-    }
-
-    /// <summary>Chef Aoi's baked weight: a golden biscuit in the bell weight's shape, 100 g pressed in.</summary>
-    private static void BiscuitWeight(SKCanvas c, float cx, float baseY, float s, bool sparkle)
-    {
-        c.Save();
-        c.Translate(cx, baseY);
-        c.Scale(s);
-        if (sparkle)
-        {
-            Draw.Glow(c, 0, -20, 46, K.GlowLight, 0.4f);
-        }
-
-        Draw.Contact(c, 0, 0, 20, 3, 0.35f);
-        using (var body = WeightOutline(38, 28, 8))
-        {
-            Draw.Fill(c, body, Ink.Lighter(K.Baked, 0.3f), Ink.Darker(K.Baked, 0.12f));
-            Draw.Outline(c, body, Edge(K.Baked), 2);
-        }
-
-        // a few crumbs of sugar and the pressed number
-        foreach (var (x, y) in new[] { (-12f, -22f), (11f, -8f), (-6f, -6f), (14f, -24f) })
-        {
-            Draw.Circle(c, x, y, 1.3f, Ink.Alpha(K.Paper, 0.85f));
-        }
-
-        Stamp(c, "100g", 0, -14, 8.5f, Ink.Darker(K.Baked, 0.45f), 1.8f);
-        Draw.Line(c, -14, -26, -4, -27, Ink.Alpha(SKColors.White, 0.5f), 2);
-        if (sparkle)
-        {
-            Draw.Sparkle(c, 20, -40, 5, SKColors.White);
-        }
-
-        c.Restore();
-    }
-
-    /// <summary>A soft ball of dough dusted with flour, in a 200 x 200 item box centred at (cx, cy).</summary>
-    private static void DoughBall(SKCanvas c, float cx, float cy, float s)
+    /// <summary>A coil of butcher's twine, centred at (cx, cy); 1 fits a 200 x 200 item picture.</summary>
+    private static void Twine(SKCanvas c, float cx, float cy, float s, bool sparkle)
     {
         c.Save();
         c.Translate(cx, cy);
         c.Scale(s);
-        Draw.Contact(c, 0, 56, 66, 9, 0.35f);
-        using (var ball = new SKPath())
+        Draw.Contact(c, 0, 52, 62, 8, 0.35f);
+        using (var ball = Draw.Oval(0, 8, 60, 46))
         {
-            ball.MoveTo(-66, 50);
-            ball.CubicTo(-78, 0, -40, -46, 0, -46);
-            ball.CubicTo(40, -46, 78, 0, 66, 50);
-            ball.CubicTo(30, 62, -30, 62, -66, 50);
-            ball.Close();
-            Draw.Fill(c, ball, Ink.Lighter(K.Dough, 0.3f), Ink.Darker(K.Dough, 0.08f));
-            Draw.Outline(c, ball, Edge(K.Dough), 4);
+            Draw.Fill(c, ball, Ink.Lighter(K.Burlap, 0.35f), Ink.Darker(K.Burlap, 0.05f));
+            Draw.Outline(c, ball, Edge(K.Burlap), 4);
         }
 
-        var rng = new Random(1313);
-        for (int i = 0; i < 18; i++)
+        c.Save();
+        using (var clip = Draw.Oval(0, 8, 58, 44)) { c.ClipPath(clip, antialias: true); }
+        for (int i = -6; i <= 6; i++)
         {
-            Draw.Circle(c, -40 + (float)rng.NextDouble() * 70, -30 + (float)rng.NextDouble() * 40, 2 + (float)rng.NextDouble() * 2.5f,
-                Ink.Alpha(SKColors.White, 0.75f));
+            Draw.Line(c, -70 + i * 12, 60, -10 + i * 12, -40, Ink.Alpha(Ink.Darker(K.Burlap, 0.35f), 0.55f), 2.5f);
         }
 
-        // a fold where butter and flour were kneaded together
-        using (var fold = new SKPath())
-        {
-            fold.MoveTo(-30, 20);
-            fold.QuadTo(0, 34, 30, 16);
-            Draw.Stroke(c, fold, Ink.Alpha(Ink.Darker(K.Dough, 0.3f), 0.6f), 3);
-        }
-
-        Draw.Sparkle(c, 56, -40, 10, SKColors.White);
+        Draw.Line(c, -40, -20, 40, 36, Ink.Alpha(K.Chili, 0.55f), 3);
         c.Restore();
+        // the loose end, curling off the coil
+        using (var end = new SKPath())
+        {
+            end.MoveTo(44, 20);
+            end.CubicTo(70, 10, 76, 48, 58, 60);
+            end.CubicTo(46, 68, 36, 58, 44, 50);
+            Draw.Stroke(c, end, Ink.Darker(K.Burlap, 0.2f), 4);
+        }
+
+        Draw.Line(c, -30, -22, -8, -30, Ink.Alpha(SKColors.White, 0.5f), 5);
+        if (sparkle)
+        {
+            Draw.Sparkle(c, 54, -36, 10, SKColors.White);
+        }
+
+        c.Restore();
+    }
+
+    /// <summary>A red horseshoe magnet, poles down, centred at (cx, cy); 1 fits a 200 x 200 item picture.</summary>
+    private static void Magnet(SKCanvas c, float cx, float cy, float s, bool sparkle)
+    {
+        c.Save();
+        c.Translate(cx, cy);
+        c.Scale(s);
+        using (var shoe = new SKPath())
+        {
+            shoe.MoveTo(-50, 50);
+            shoe.LineTo(-50, -4);
+            shoe.ArcTo(new SKRect(-50, -54, 50, 46), 180, 180, false);
+            shoe.LineTo(50, 50);
+            shoe.LineTo(22, 50);
+            shoe.LineTo(22, -4);
+            shoe.ArcTo(new SKRect(-22, -26, 22, 18), 0, -180, false);
+            shoe.LineTo(-22, 50);
+            shoe.Close();
+            Draw.Fill(c, shoe, Ink.Lighter(K.Chili, 0.2f), Ink.Darker(K.Chili, 0.15f));
+            Draw.Outline(c, shoe, Edge(K.Chili), 4);
+        }
+
+        foreach (float x in new[] { -36f, 36f })
+        {
+            using var pole = Draw.RRect(x - 14, 38, 28, 20, 3);
+            Draw.Fill(c, pole, K.Marble, K.MarbleShade);
+            Draw.Outline(c, pole, Edge(K.MarbleShade), 3);
+        }
+
+        using (var shine = new SKPath())
+        {
+            shine.AddArc(new SKRect(-40, -44, 40, 36), 200, 60);
+            Draw.Stroke(c, shine, Ink.Alpha(SKColors.White, 0.5f), 5);
+        }
+
+        if (sparkle)
+        {
+            // the little lines of its pull
+            foreach (float x in new[] { -36f, 36f })
+            {
+                Draw.Line(c, x - 8, 66, x - 12, 76, Ink.Alpha(K.GlassLight, 0.8f), 3);
+                Draw.Line(c, x + 8, 66, x + 12, 76, Ink.Alpha(K.GlassLight, 0.8f), 3);
+            }
+
+            Draw.Sparkle(c, 50, -50, 10, SKColors.White);
+        }
+
+        c.Restore();
+    }
+
+    /// <summary>The magnet tied to a length of twine, hanging from the top of a 200 x 200 item picture.</summary>
+    private static void MagnetLine(SKCanvas c)
+    {
+        using (var line = new SKPath())
+        {
+            line.MoveTo(40, 20);
+            line.CubicTo(70, 10, 100, 30, 104, 66);
+            Draw.Stroke(c, line, Ink.Darker(K.Burlap, 0.15f), 4);
+        }
+
+        Twine(c, 44, 40, 0.42f, false);
+        Draw.Line(c, 104, 66, 104, 92, Ink.Darker(K.Burlap, 0.15f), 4);
+        using (var knot = Draw.Oval(104, 94, 7, 5)) { Draw.Fill(c, knot, Ink.Darker(K.Burlap, 0.3f)); }
+        Magnet(c, 104, 142, 0.78f, true);
     }
 
     // ---------------------------------------------------------------- spice icons

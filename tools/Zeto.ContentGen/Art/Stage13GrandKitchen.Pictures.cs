@@ -6,8 +6,9 @@ namespace Zeto.ContentGen.Art;
 internal static partial class Stage13GrandKitchen
 {
     /// <summary>
-    /// Down the pantry stairs into the cellar's warm light, the balance level behind; in the album
-    /// Chef Aoi leans in at the door with a new riddle card.
+    /// Down the pantry stairs into the cellar's warm light, the balance level behind (butter and the
+    /// weights on one pan, the flour beside the 800 on the other); in the album Chef Aoi leans in at
+    /// the door with a new riddle card.
     /// </summary>
     private static void Escape(SKCanvas c, bool withAoi)
     {
@@ -64,13 +65,14 @@ internal static partial class Stage13GrandKitchen
             Draw.Fill(c, dish, K.CopperLight, K.Copper);
             if (counterweight)
             {
-                BrassWeight(c, x, 258, 0.55f, Counterweight, false, true);
+                BrassWeight(c, x - 6, 258, 0.55f, Counterweight, false);
+                FlourSack(c, x + 26, 262, 0.5f, false);
             }
             else
             {
-                BrassWeight(c, x - 16, 258, 0.45f, 500, false);
-                BrassWeight(c, x + 10, 258, 0.45f, 200, false);
-                BiscuitWeight(c, x + 26, 262, 0.42f, false);
+                ButterBlock(c, x - 22, 258, 0.5f, false);
+                BrassWeight(c, x + 2, 258, 0.45f, 500, false);
+                BrassWeight(c, x + 26, 260, 0.45f, 200, false);
             }
         }
 
@@ -173,13 +175,14 @@ internal static partial class Stage13GrandKitchen
             Draw.Outline(c, dish, Edge(K.Copper), 4);
             if (counterweight)
             {
-                BrassWeight(c, x, 362, 1.05f, Counterweight, false, true);
+                BrassWeight(c, x - 10, 362, 1.05f, Counterweight, false);
+                FlourSack(c, x + 48, 368, 1.0f, false);
             }
             else
             {
-                BrassWeight(c, x - 34, 362, 0.85f, 500, false);
-                BrassWeight(c, x + 18, 362, 0.85f, 200, false);
-                BiscuitWeight(c, x + 48, 366, 0.8f, false);
+                ButterBlock(c, x - 44, 362, 1.0f, false);
+                BrassWeight(c, x + 6, 362, 0.85f, 500, false);
+                BrassWeight(c, x + 52, 366, 0.8f, 200, false);
             }
         }
 

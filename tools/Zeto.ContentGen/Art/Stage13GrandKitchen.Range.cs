@@ -152,7 +152,7 @@ internal static partial class Stage13GrandKitchen
         c.Restore();
     }
 
-    /// <summary>The oak weight box: 0 shut, 1 open with three weight-shaped slots (only the 100 holds something: the mould), 2 all empty.</summary>
+    /// <summary>The oak weight box: 0 shut, 1 open on three empty weight-shaped slots and a coil of twine, 2 only the slots.</summary>
     private static void WeightBox(SKCanvas c, int state)
     {
         Draw.Contact(c, 75, 94, 70, 6, 0.4f);
@@ -185,7 +185,7 @@ internal static partial class Stage13GrandKitchen
             Draw.Fill(c, baize, Ink.Darker(K.Glass, 0.45f), Ink.Darker(K.Glass, 0.3f));
         }
 
-        (float X, int Grams, float S)[] slots = [(42, 500, 0.42f), (82, 200, 0.42f), (114, 100, 0.42f)];
+        (float X, int Grams, float S)[] slots = [(34, 500, 0.42f), (72, 200, 0.42f), (104, 100, 0.42f)];
         foreach (var (x, grams, s) in slots)
         {
             var (bw, bh, kr) = WeightSize(grams);
@@ -200,8 +200,8 @@ internal static partial class Stage13GrandKitchen
 
         if (state == 1)
         {
-            Mould(c, 114, 68, 0.52f, false, false);
-            Draw.Sparkle(c, 130, 34, 6, K.BrassLight);
+            Twine(c, 128, 40, 0.24f, false);
+            Draw.Sparkle(c, 140, 26, 6, K.BrassLight);
         }
     }
 
@@ -249,8 +249,8 @@ internal static partial class Stage13GrandKitchen
         c.Restore();
     }
 
-    /// <summary>The right oven's door: 0 empty, 1 the mould inside, 2 baking, 3 the golden weight ready, 4 the mould left empty.</summary>
-    private static void Oven(SKCanvas c, int state)
+    /// <summary>The right oven's door: black enamel, a brass bar, the round window full of warm light over an empty rack.</summary>
+    private static void Oven(SKCanvas c)
     {
         using (var door = Draw.RRect(4, 8, 192, 168, 12))
         {
@@ -258,66 +258,34 @@ internal static partial class Stage13GrandKitchen
             Draw.Outline(c, door, Ink.Mix(K.Brass, K.InkLine, 0.3f), 4);
         }
 
-        // the brass handle bar along the top
         Draw.Line(c, 30, 22, 170, 22, K.BrassDark, 10);
         Draw.Line(c, 30, 20, 170, 20, K.BrassLight, 3);
         foreach (float x in new[] { 30f, 170f }) { Draw.Circle(c, x, 22, 7, K.Brass); }
 
         float wx = 100, wy = 100, wr = 58;
-        var glow = state == 2 ? K.GlowLight : K.Glow;
-        Draw.Glow(c, wx, wy, wr * 1.5f, glow, state == 2 ? 0.7f : 0.45f);
+        Draw.Glow(c, wx, wy, wr * 1.5f, K.Glow, 0.45f);
         using (var window = Draw.Oval(wx, wy, wr, wr * 0.8f))
         {
-            Draw.Fill(c, window, Ink.Lighter(glow, 0.2f), Ink.Mix(K.Ember, K.IronDark, 0.35f));
+            Draw.Fill(c, window, Ink.Lighter(K.Glow, 0.2f), Ink.Mix(K.Ember, K.IronDark, 0.35f));
             c.Save();
             c.ClipPath(window, antialias: true);
-            // the oven rack, and what stands on it
             for (int i = -3; i <= 3; i++)
             {
                 Draw.Line(c, wx + i * 16, wy + 18, wx + i * 16 + 4, wy + 40, Ink.Alpha(K.IronDark, 0.6f), 2);
             }
 
             Draw.Line(c, wx - wr, wy + 22, wx + wr, wy + 22, Ink.Alpha(K.IronDark, 0.75f), 3);
-            if (state is 1 or 4)
-            {
-                Mould(c, wx, wy + 22, 0.9f, false, false);
-            }
-            else if (state == 2)
-            {
-                Mould(c, wx, wy + 22, 0.9f, true, false);
-                for (int i = 0; i < 3; i++)
-                {
-                    Draw.Circle(c, wx - 22 + i * 22, wy - 34 + (i % 2) * 8, 7, Ink.Alpha(SKColors.White, 0.3f));
-                }
-            }
-            else if (state == 3)
-            {
-                Mould(c, wx, wy + 22, 0.9f, false, false);
-                BiscuitWeight(c, wx, wy + 12, 0.62f, false);
-            }
-
             c.Restore();
             Draw.Outline(c, window, Ink.Mix(K.Brass, K.InkLine, 0.2f), 6);
         }
 
-        using (var shine = new SKPath())
-        {
-            shine.AddArc(new SKRect(wx - wr + 10, wy - wr * 0.8f + 8, wx + wr - 10, wy + wr * 0.8f - 8), 200, 55);
-            Draw.Stroke(c, shine, Ink.Alpha(SKColors.White, 0.45f), 4);
-        }
-
-        if (state == 3)
-        {
-            Draw.Sparkle(c, 150, 58, 9, K.GlowLight);
-            Draw.Sparkle(c, 52, 140, 6, K.GlowLight);
-        }
+        using var shine = new SKPath();
+        shine.AddArc(new SKRect(wx - wr + 10, wy - wr * 0.8f + 8, wx + wr - 10, wy + wr * 0.8f - 8), 200, 55);
+        Draw.Stroke(c, shine, Ink.Alpha(SKColors.White, 0.45f), 4);
     }
 
-    /// <summary>Pointer angle of each oven-dial setting: one to four flames, from low left round to high right.</summary>
-    private static float DialAngle(int setting) => -120 + setting * 80;
-
-    /// <summary>The oven's heat dial: a brass knob whose pointer stands at one of four flame marks.</summary>
-    private static void OvenDial(SKCanvas c, int setting)
+    /// <summary>The oven's heat dial: a brass knob on an iron plate ringed with four flame marks, set at the third.</summary>
+    private static void OvenDial(SKCanvas c)
     {
         float cx = 45, cy = 48;
         using (var plate = Draw.Oval(cx, cy, 43, 40))
@@ -328,11 +296,11 @@ internal static partial class Stage13GrandKitchen
 
         for (int k = 0; k < 4; k++)
         {
-            float a = DialAngle(k) * MathF.PI / 180f;
-            FlameMarks(c, cx + MathF.Sin(a) * 31, cy - MathF.Cos(a) * 29, k + 1, 4.2f, k == setting);
+            float a = (-120 + k * 80) * MathF.PI / 180f;
+            FlameMarks(c, cx + MathF.Sin(a) * 31, cy - MathF.Cos(a) * 29, k + 1, 4.2f, k == 2);
         }
 
-        DialKnob(c, cx, cy, 17, DialAngle(setting));
+        DialKnob(c, cx, cy, 17, 40);
     }
 
     /// <summary>A brass knob of radius r with a pointer at the given angle (degrees clockwise from up).</summary>

@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Zeto.ContentGen.Art;
 
-/// <summary>The right screen's objects: Chef Aoi's riddle cards, the spice drawers, the balance scale, the pantry door.</summary>
+/// <summary>The right screen's objects: Chef Aoi's riddle cards, the spice drawers, the drain, the balance scale, the pantry door.</summary>
 internal static partial class Stage13GrandKitchen
 {
     /// <summary>The stand's picture: where its pivot lies below the picture's top edge.</summary>
@@ -18,7 +18,7 @@ internal static partial class Stage13GrandKitchen
         Draw.Line(c, 6, 12, 344, 12, K.BrassLight, 2.5f);
         foreach (float x in new[] { 8f, 342f }) { Draw.Circle(c, x, 14, 7, K.Brass); }
 
-        (float X, float Angle, Action<SKCanvas> Body)[] cards = [(90, -2, PantryCard), (261, 2, BakeCard)];
+        (float X, float Angle, Action<SKCanvas> Body)[] cards = [(90, -2, PantryCard), (261, 2, LostHundredCard)];
         foreach (var (x, angle, body) in cards)
         {
             c.Save();
@@ -86,15 +86,21 @@ internal static partial class Stage13GrandKitchen
         }
     }
 
-    /// <summary>The pantry rule: what balances the 800 opens the pantry door.</summary>
+    /// <summary>The pantry rule: when what lies on the left matches the 800 and whatever lies beside it, the pantry opens.</summary>
     private static void PantryCard(SKCanvas c)
     {
         MiniBalance(c, 82, 30, 50, 0,
             (px, py) => Stamp(c, "?", px, py - 9, 14, Lobby.Coral, 2.6f),
-            (px, py) => BrassWeight(c, px, py, 0.3f, 800, false, true));
-        Stamp(c, "?", 44, 102, 20, Lobby.Coral, 3.4f);
-        Stamp(c, "=", 78, 104, 12, CardInk, 3);
-        Stamp(c, "800", 118, 102, 20, CardInk, 3.4f);
+            (px, py) =>
+            {
+                BrassWeight(c, px - 5, py, 0.3f, Counterweight, false);
+                Stamp(c, "?", px + 13, py - 7, 10, Lobby.Coral, 2.2f);
+            });
+        Stamp(c, "?", 28, 102, 18, Lobby.Coral, 3.2f);
+        Stamp(c, "=", 52, 104, 11, CardInk, 2.8f);
+        Stamp(c, "800", 90, 102, 18, CardInk, 3.2f);
+        Stamp(c, "+", 124, 104, 11, CardInk, 2.8f);
+        Stamp(c, "?", 144, 102, 18, Lobby.Coral, 3.2f);
         // an arrow down to the open pantry door and its stairs
         Arrow(c, 82, 118, 82, 130);
         using (var arch = new SKPath())
@@ -118,25 +124,30 @@ internal static partial class Stage13GrandKitchen
         Draw.Outline(c, leaf, CardInk, 1.5f);
     }
 
-    /// <summary>The lost hundred: butter and flour, into the mould, into the oven at three flames: a 100 g weight.</summary>
-    private static void BakeCard(SKCanvas c)
+    /// <summary>Chef Aoi's set: 500 and 200 and 100 make the 800, but the 100 is lost.</summary>
+    private static void LostHundredCard(SKCanvas c)
     {
-        ButterBlock(c, 50, 62, 0.95f, false);
-        Stamp(c, "+", 90, 50, 14, CardInk, 2.6f);
-        FlourSack(c, 126, 64, 0.92f, false);
-        // into the mould, the mould into the oven at three flames
-        Mould(c, 34, 118, 0.78f, true, false);
-        Arrow(c, 60, 98, 76, 98);
-        using (var oven = Draw.RRect(84, 72, 66, 48, 6))
+        BrassWeight(c, 30, 88, 0.62f, 500, false);
+        Stamp(c, "+", 58, 72, 10, CardInk, 2.6f);
+        BrassWeight(c, 82, 88, 0.62f, 200, false);
+        Stamp(c, "+", 106, 72, 10, CardInk, 2.6f);
+        // the hundred: only its outline, dashed, and a question mark where it should be
+        c.Save();
+        c.Translate(136, 88);
+        c.Scale(0.66f);
+        var (bw, bh, kr) = WeightSize(100);
+        using (var ghost = WeightOutline(bw, bh, kr))
+        using (var dash = SKPathEffect.CreateDash([6, 5], 0))
+        using (var paint = new SKPaint { IsAntialias = true, Color = Lobby.Coral, Style = SKPaintStyle.Stroke, StrokeWidth = 3, PathEffect = dash })
         {
-            Draw.Fill(c, oven, K.IronLight, K.IronDark);
-            Draw.Outline(c, oven, CardInk, 1.5f);
+            c.DrawPath(ghost, paint);
         }
 
-        FlameMarks(c, 117, 81, 3, 4.6f, true);
-        using (var porthole = Draw.Oval(117, 104, 18, 11)) { Draw.Fill(c, porthole, K.GlowLight, K.Glow); }
-        Stamp(c, "=", 50, 150, 12, CardInk, 3);
-        BiscuitWeight(c, 104, 172, 0.95f, false);
+        c.Restore();
+        Stamp(c, "100", 136, 102, 8, Ink.Alpha(Lobby.Coral, 0.9f), 1.6f);
+        Stamp(c, "?", 136, 78, 11, Lobby.Coral, 2.4f);
+        Stamp(c, "=", 46, 136, 14, CardInk, 3);
+        Stamp(c, "800", 100, 136, 24, CardInk, 3.8f);
     }
 
     private static void Arrow(SKCanvas c, float x0, float y0, float x1, float y1)
@@ -151,7 +162,7 @@ internal static partial class Stage13GrandKitchen
 
     // ---------------------------------------------------------------- spice drawers
 
-    /// <summary>One drawer of the spice wall: 0 shut; for star anise 1 pulled out with the 500 g weight, 2 out and empty.</summary>
+    /// <summary>One drawer of the spice wall: 0 shut; for star anise 1 pulled out with a horseshoe magnet in it, 2 out and empty.</summary>
     private static void Drawer(SKCanvas c, string spice, int state)
     {
         float fy = state == 0 ? 4 : 30;
@@ -163,7 +174,10 @@ internal static partial class Stage13GrandKitchen
             Draw.Outline(c, inside, Edge(K.Oak), 2);
             if (state == 1)
             {
-                BrassWeight(c, 46, 38, 0.62f, 500, false);
+                c.Save();
+                c.RotateDegrees(-70, 46, 20);
+                Magnet(c, 46, 20, 0.3f, false);
+                c.Restore();
                 Draw.Sparkle(c, 74, 10, 6, K.BrassLight);
             }
         }
@@ -288,8 +302,8 @@ internal static partial class Stage13GrandKitchen
     }
 
     /// <summary>
-    /// A copper pan hung on three chains from its hook ring. The left pan carries the goods of
-    /// <paramref name="mask"/> in fixed places (the heavy ones behind); the right one the clamped 800.
+    /// A copper pan hung on three chains from its hook ring, carrying the goods of
+    /// <paramref name="mask"/> in fixed places (the heavy ones behind); the right one also the clamped 800.
     /// </summary>
     private static void Pan(SKCanvas c, int mask, bool counterweight)
     {
@@ -311,27 +325,32 @@ internal static partial class Stage13GrandKitchen
             Draw.Outline(c, surface, Edge(K.Copper), 2.5f);
         }
 
+        float back = dishY - 5, front = dishY + 11;
         if (counterweight)
         {
-            BrassWeight(c, hx, dishY + 4, 1.0f, Counterweight, false, true);
-            // the brass strap that clamps it to the pan
-            using var strap = new SKPath();
-            strap.MoveTo(hx - 44, dishY + 2);
-            strap.QuadTo(hx, dishY - 20, hx + 44, dishY + 2);
-            Draw.Stroke(c, strap, K.BrassDark, 5);
-            Draw.Circle(c, hx - 44, dishY + 2, 4, K.Brass);
-            Draw.Circle(c, hx + 44, dishY + 2, 4, K.Brass);
+            // the clamped 800 in the middle, the goods put beside it round it
+            if ((mask & 4) != 0) { ButterBlock(c, hx - 62, back, 0.78f, false); }
+            if ((mask & 1) != 0) { BrassWeight(c, hx + 62, back, 0.72f, 500, false); }
+            BrassWeight(c, hx, dishY + 2, 0.92f, Counterweight, false);
+            using (var strap = new SKPath())
+            {
+                strap.MoveTo(hx - 40, dishY + 2);
+                strap.QuadTo(hx, dishY - 18, hx + 40, dishY + 2);
+                Draw.Stroke(c, strap, K.BrassDark, 5);
+            }
+
+            Draw.Circle(c, hx - 40, dishY + 2, 4, K.Brass);
+            Draw.Circle(c, hx + 40, dishY + 2, 4, K.Brass);
+            if ((mask & 8) != 0) { FlourSack(c, hx - 40, front, 0.78f, false); }
+            if ((mask & 2) != 0) { BrassWeight(c, hx + 42, front, 0.8f, 200, false); }
         }
         else
         {
             // back row on the far half of the dish, front row on the near half
-            float back = dishY - 5, front = dishY + 11;
             if ((mask & 4) != 0) { ButterBlock(c, hx - 56, back, 0.82f, false); }
             if ((mask & 1) != 0) { BrassWeight(c, hx, back, 0.82f, 500, false); }
             if ((mask & 2) != 0) { BrassWeight(c, hx + 55, back, 0.85f, 200, false); }
             if ((mask & 8) != 0) { FlourSack(c, hx - 24, front, 0.8f, false); }
-            if ((mask & 16) != 0) { Mould(c, hx + 30, front, 0.62f, false, false); }
-            if ((mask & 32) != 0) { BiscuitWeight(c, hx + 30, front, 0.85f, false); }
         }
 
         Chain(c, hx, hy + 4, hx - rim + 2, dishY);
@@ -353,6 +372,70 @@ internal static partial class Stage13GrandKitchen
             using var link = Draw.Oval(x, y, 5, i % 2 == 0 ? 3 : 1.6f);
             Draw.Outline(c, link, i % 2 == 0 ? K.BrassDark : K.Brass, 2);
             c.Restore();
+        }
+    }
+
+    // ---------------------------------------------------------------- the drain
+
+    /// <summary>
+    /// The iron drain grate in the stone floor: 0 the iron 500 g weight glints at the bottom,
+    /// 1 the magnet on its twine let down through the bars, 2 only the dark and a drip.
+    /// </summary>
+    private static void Drain(SKCanvas c, int state)
+    {
+        using (var stone = Draw.RRect(4, 6, 172, 70, 14))
+        {
+            Draw.Fill(c, stone, K.StoneLight, K.Stone);
+            Draw.Outline(c, stone, K.StoneDark, 3);
+        }
+
+        using var hole = Draw.RRect(22, 18, 136, 46, 8);
+        Draw.Fill(c, hole, Ink.Darker(K.StoneDark, 0.6f), Ink.Darker(K.StoneDark, 0.3f));
+        c.Save();
+        c.ClipPath(hole, antialias: true);
+        if (state is 0 or 1)
+        {
+            // the weight lying down there, a glint on its knob
+            using (var dim = new SKPaint { Color = Ink.Alpha(SKColors.White, 0.85f) })
+            {
+                c.SaveLayer(dim);
+                BrassWeight(c, 92, 62, 0.78f, 500, false);
+                c.Restore();
+            }
+
+            Draw.Sparkle(c, 104, 24, 7, K.GlowLight);
+        }
+
+        if (state == 1)
+        {
+            Draw.Line(c, 58, 0, 60, 36, Ink.Darker(K.Burlap, 0.1f), 3);
+            c.Save();
+            c.RotateDegrees(10, 60, 42);
+            Magnet(c, 60, 42, 0.2f, false);
+            c.Restore();
+        }
+
+        if (state == 2)
+        {
+            Draw.Circle(c, 90, 52, 3, Ink.Alpha(K.GlassLight, 0.5f));
+            Draw.Line(c, 60, 56, 120, 56, Ink.Alpha(K.GlassLight, 0.2f), 2);
+        }
+
+        c.Restore();
+        // the grate's thin bars over it
+        for (int i = 0; i < 5; i++)
+        {
+            float x = 36 + i * 27;
+            using var bar = Draw.RRect(x - 2.5f, 16, 5, 50, 2);
+            Draw.Fill(c, bar, K.IronLight, K.IronDark);
+        }
+
+        Draw.Line(c, 22, 18, 158, 18, K.IronLight, 5);
+        Draw.Line(c, 22, 63, 158, 63, K.IronDark, 5);
+        if (state == 1)
+        {
+            // the twine over the bars, up out of the picture
+            Draw.Line(c, 58, 0, 58, 20, Ink.Darker(K.Burlap, 0.1f), 3);
         }
     }
 
