@@ -229,7 +229,8 @@ public sealed class SolverTests
     [MemberData(nameof(ShippedStages))]
     public void Every_shipped_stage_is_solvable_without_soft_lock_and_its_solution_replays(string stage)
     {
-        var r = RoomSolver.Solve(ShippedLevel(stage));
+        // The suite runs beside the level checks: two workers are enough here.
+        var r = RoomSolver.Solve(ShippedLevel(stage), options: new SolveOptions { Threads = 2 });
 
         Assert.True(r.Clean, string.Join("\n", r.SoftLocks.Select(s => string.Join("; ", s.Path)).Concat(r.Stuck.Select(s => s.Why))));
         Assert.Null(Replays(ShippedLevel(stage), r.Solution));
