@@ -156,7 +156,7 @@ internal static partial class Stage13GrandKitchen
     {
         Items.Medallion(c, 300, 300, 270, Ink.Mix(K.Tile, K.GlassDark, 0.4f), K.Copper);
         Draw.Glow(c, 300, 420, 220, K.Glow, 0.35f);
-        // the balance, level, its pans carrying the weights and the counterweight
+        // the balance, level: the counterweight on one pan, a question on the other
         Draw.Line(c, 300, 440, 300, 230, K.BrassDark, 14);
         using (var foot = Draw.Oval(300, 446, 90, 18)) { Draw.Fill(c, foot, K.BrassLight, K.BrassDark); }
         Draw.Line(c, 130, 230, 470, 230, K.Brass, 12);
@@ -175,18 +175,15 @@ internal static partial class Stage13GrandKitchen
             Draw.Outline(c, dish, Edge(K.Copper), 4);
             if (counterweight)
             {
-                BrassWeight(c, x - 10, 362, 1.05f, Counterweight, false);
-                FlourSack(c, x + 48, 368, 1.0f, false);
+                BrassWeight(c, x, 362, 1.05f, Counterweight, false);
             }
             else
             {
-                ButterBlock(c, x - 44, 362, 1.0f, false);
-                BrassWeight(c, x + 6, 362, 0.85f, 500, false);
-                BrassWeight(c, x + 52, 366, 0.8f, 200, false);
+                Stamp(c, "?", x, 318, 64, Lobby.Coral, 10);
             }
         }
 
-        // copper pans and the spice of the stock round the top
+        // copper pans hanging over it
         for (int i = 0; i < 3; i++)
         {
             float x = 210 + i * 90, r = 30 - i * 4;
@@ -196,6 +193,5 @@ internal static partial class Stage13GrandKitchen
             Draw.Line(c, x, 130 + i * 6 - r, x, 80, K.CopperDark, 6);
         }
 
-        SpiceIcon(c, "star", 300, 184, 30);
     }
 }
