@@ -192,6 +192,5 @@ internal static partial class Stage13GrandKitchen
             Draw.Outline(c, pan, Edge(K.Copper), 3);
             Draw.Line(c, x, 130 + i * 6 - r, x, 80, K.CopperDark, 6);
         }
-
     }
 }
