@@ -20,6 +20,7 @@ internal static class Generator
         Stage08HoneymoonRoom.Write(w);
         Stage10CorridorOfDoors.Write(w);
         Stage11OrchidHouse.Write(w);
+        Stage13GrandKitchen.Write(w);
         Stage14WineCellar.Write(w);
         Stage15Bakery.Write(w);
         UiArt.Write(w);
