@@ -19,6 +19,7 @@ internal static class Generator
         Stage05BoilerRoom.Write(w);
         Stage08HoneymoonRoom.Write(w);
         Stage10CorridorOfDoors.Write(w);
+        Stage12FishpondTerrace.Write(w);
         UiArt.Write(w);
         TitleArt.Write(w);
         StageSelectArt.Write(w);
@@ -27,6 +28,11 @@ internal static class Generator
         Characters.Write(w);
         Art.Story.AlbumEndingArt.Write(w);
         foreach (var (name, track) in Effects.All())
+        {
+            w.Bytes($"sounds/se/{name}.wav", track.ToWav());
+        }
+
+        foreach (var (name, track) in PondSounds.All())
         {
             w.Bytes($"sounds/se/{name}.wav", track.ToWav());
         }
