@@ -219,50 +219,71 @@ internal static partial class Stage12FishpondTerrace
         Flagstones(c, new SKRect(0, Py(UpperFloor), Px(0), StageHeight), 3);
         // lower terrace (right screen): the same stone, a step lower
         Flagstones(c, new SKRect(Px(0), Py(LowerFloor), StageWidth, StageHeight), 5);
-        // the step between them at the seam
-        using (var riser = new SKPath())
+        // the upper terrace's edge at the seam: a kerb of dressed stone down to the lower one
+        using (var kerb = Draw.RRect(Px(-14), Py(UpperFloor) - 4, 22, Py(LowerFloor) - Py(UpperFloor) + 8, 4))
         {
-            riser.AddRect(new SKRect(Px(-8), Py(UpperFloor), Px(40), Py(LowerFloor) + 40));
-            Draw.Fill(c, riser, P.StoneDark, Ink.Darker(P.StoneDark, 0.2f));
+            Draw.FillH(c, kerb, P.StoneLight, P.StoneDark);
+            Draw.Outline(c, kerb, Edge(P.Stone), 2.5f);
         }
 
+        Draw.Line(c, Px(-14), Py(UpperFloor) + 26, Px(8), Py(UpperFloor) + 26, Ink.Alpha(P.StoneDark, 0.6f), 2);
+        Draw.Line(c, Px(-14), Py(UpperFloor) + 54, Px(8), Py(UpperFloor) + 54, Ink.Alpha(P.StoneDark, 0.6f), 2);
+        Draw.Glow(c, Px(-360), Py(-90), 330, P.Lamp, 0.12f);
+        Draw.Glow(c, Px(420), Py(-150), 260, P.LampLight, 0.06f);
         Draw.Line(c, 0, Py(UpperFloor) + 1, Px(-24), Py(UpperFloor) + 1, Ink.Darker(P.StoneDark, 0.3f), 4);
         Draw.Line(c, Px(0), Py(LowerFloor) + 1, StageWidth, Py(LowerFloor) + 1, Ink.Darker(P.StoneDark, 0.3f), 4);
     }
 
+    /// <summary>
+    /// Wet flagstone paving seen at a slant: thin rows far off, deep wide ones near, each slab a
+    /// slightly narrowing quad with mossy joints and a lamp-lit sheen.
+    /// </summary>
     private static void Flagstones(SKCanvas c, SKRect r, int seed)
     {
         using (var p = new SKPath())
         {
             p.AddRect(r);
-            Draw.Fill(c, p, Ink.Darker(P.Stone, 0.35f), Ink.Darker(P.Stone, 0.1f));
+            Draw.Fill(c, p, Ink.Mix(P.StoneDark, P.MossDark, 0.25f), Ink.Mix(P.StoneDark, P.MossDark, 0.15f));
         }
 
         var rng = new Random(seed);
         c.Save();
         c.ClipRect(r);
-        float rowY = r.Top + 6;
-        int row = 0;
-        while (rowY < r.Bottom)
+        float vx = r.MidX;
+        float y = r.Top + 3;
+        for (int row = 0; y < r.Bottom; row++)
         {
-            float h = 34 + row * 12;
-            float x = r.Left - (float)rng.NextDouble() * 60;
+            float t = Math.Clamp((y - r.Top) / 620f, 0f, 1f);
+            float h = 22 + 70 * t;
+            float grow = 1 + h * 0.004f;
+            float x = r.Left - (float)rng.NextDouble() * 120;
             while (x < r.Right)
             {
-                float w = 90 + (float)rng.NextDouble() * 80 + row * 10;
-                using var slab = Draw.RRect(x + 4, rowY + 3, w - 8, h - 6, 10);
-                var tone = Ink.Mix(P.Stone, P.StoneDark, 0.25f + (float)rng.NextDouble() * 0.35f);
-                Draw.Fill(c, slab, Ink.Lighter(tone, 0.06f), Ink.Darker(tone, 0.1f));
-                // a wet sheen catching the lamps
-                Draw.Line(c, x + 16, rowY + 9, x + w * 0.45f, rowY + 9, Ink.Alpha(P.LampLight, 0.12f), 3);
+                float w = (100 + (float)rng.NextDouble() * 90) * (0.8f + t * 0.9f);
+                float gap = 4 + t * 4;
+                // the slab narrows a little towards the back, as seen from above and in front
+                float x0 = x + gap, x1 = x + w - gap;
+                float tx0 = vx + (x0 - vx) / grow, tx1 = vx + (x1 - vx) / grow;
+                using var slab = Draw.SoftPoly(6 + t * 6, (tx0, y + 2), (tx1, y + 2), (x1, y + h - gap), (x0, y + h - gap));
+                var tone = Ink.Mix(P.Stone, P.StoneDark, 0.2f + (float)rng.NextDouble() * 0.45f);
+                Draw.Fill(c, slab, Ink.Darker(tone, 0.12f), Ink.Lighter(tone, 0.04f));
+                // wet sheen along the far edge, a puddle here and there
+                Draw.Line(c, tx0 + 10, y + 6, tx0 + (tx1 - tx0) * 0.5f, y + 6, Ink.Alpha(P.LampLight, 0.10f + t * 0.06f), 2 + t * 2);
+                if (rng.NextDouble() < 0.18)
+                {
+                    using var puddle = Draw.Oval((x0 + x1) / 2, y + h * 0.55f, (x1 - x0) * 0.28f, h * 0.16f);
+                    Draw.Fill(c, puddle, Ink.Alpha(P.SkyLow, 0.55f), Ink.Alpha(P.WaterLight, 0.25f));
+                }
+
                 x += w;
             }
 
-            rowY += h;
-            row++;
+            y += h;
         }
 
         c.Restore();
+        // the glow of the greenhouse and the lanterns on the wet stone
+        Draw.Line(c, r.Left, r.Top + 1, r.Right, r.Top + 1, Ink.Alpha(P.InkLine, 0.6f), 3);
     }
 
     // ---- the pump's pipe, the gutters ----

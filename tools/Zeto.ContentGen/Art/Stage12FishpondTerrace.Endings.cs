@@ -34,19 +34,28 @@ internal static partial class Stage12FishpondTerrace
         using (var leaf = Draw.Poly((400, 130), (372, 150), (372, 300), (400, 310))) { Draw.Body(c, leaf, Ink.Mix(P.Bamboo, P.WoodDark, 0.25f), 3); }
         // the drained stone pond and its stones, the koi pond brimming behind
         using (var pond = Draw.RRect(-20, 290, 600, 140, 10)) { Draw.Fill(c, pond, P.Mud, Ink.Darker(P.Mud, 0.3f)); }
-        foreach (var (x, y, mossy) in new[] { (120f, 318f, true), (250f, 326f, false), (360f, 316f, false) })
+        foreach (var (x, y, mossy) in new[] { (200f, 330f, true), (300f, 338f, false), (400f, 326f, false) })
         {
             using var stone = Draw.Oval(x, y, 44, 16);
             Draw.Fill(c, stone, mossy ? P.Slime : P.StoneLight, mossy ? P.MossDark : P.Stone);
             Draw.Outline(c, stone, Edge(P.Stone), 3);
         }
 
-        // the lantern glowing at the left, a koi leaping for joy
-        using (var lantern = Draw.RRect(26, 180, 40, 110, 8)) { Draw.Fill(c, lantern, P.StoneLight, P.Stone); }
-        Draw.Glow(c, 46, 200, 60, P.Lamp, 0.7f);
-        Draw.Circle(c, 46, 200, 10, P.LampLight);
-        KoiFish(c, 170, 240, 1.2f, true, P.KoiOrange, true);
-        foreach (var (x, y) in new[] { (140f, 262f), (156f, 272f), (198f, 266f) })
+        // the koi pond's glass front at the left, at Hisui's mark, the lantern beside it, a koi leaping for joy
+        using (var basin = Draw.RRect(14, 168, 176, 126, 10)) { Draw.Body(c, basin, P.Stone, 3); }
+        using (var glass = Draw.RRect(26, 180, 142, 104, 6)) { Draw.Fill(c, glass, Ink.Mix(P.GlassDark, P.StoneDark, 0.4f)); }
+        using (var water = Draw.RRect(26, 228, 142, 56, 4)) { Draw.Fill(c, water, Ink.Alpha(P.WaterLight, 0.8f), P.WaterDeep); }
+        Draw.Line(c, 26, 229, 168, 229, P.WaterLight, 3);
+        KoiFish(c, 80, 258, 0.7f, true, P.KoiRed, false);
+        using (var gauge = Draw.RRect(170, 182, 14, 100, 4)) { Draw.Fill(c, gauge, P.Copper); }
+        Draw.Line(c, 164, 229, 186, 229, P.CopperDark, 3);
+        Draw.Line(c, 40, 190, 70, 220, Ink.Alpha(P.White, 0.15f), 5);
+        using (var lantern = Draw.RRect(206, 210, 30, 84, 6)) { Draw.Fill(c, lantern, P.StoneLight, P.Stone); }
+        using (var lanternRoof = Draw.Poly((196, 214), (221, 196), (246, 214))) { Draw.Fill(c, lanternRoof, P.StoneLight); }
+        Draw.Glow(c, 221, 228, 50, P.Lamp, 0.8f);
+        Draw.Circle(c, 221, 228, 8, P.LampLight);
+        KoiFish(c, 150, 150, 1.1f, true, P.KoiOrange, true);
+        foreach (var (x, y) in new[] { (118f, 176f), (132f, 166f), (176f, 170f) })
         {
             Draw.Circle(c, x, y, 4, Ink.Alpha(P.WaterLight, 0.9f));
         }
@@ -76,14 +85,24 @@ internal static partial class Stage12FishpondTerrace
         using (var mossy = Draw.Oval(420, 258, 62, 20)) { Draw.Fill(c, mossy, P.Slime, P.MossDark); }
         Draw.Line(c, 370, 252, 470, 250, Ink.Alpha(P.White, 0.7f), 4);
         Draw.Line(c, 372, 244, 440, 236, Ink.Alpha(P.Slime, 0.9f), 6);
+        // sat down hard in it, up to her waist
         c.Save();
-        c.RotateDegrees(-12, 260, 240);
-        Mio.Paint(c, 190, 100, 0.52f, MioLook.Waving);
+        c.RotateDegrees(-16, 262, 260);
+        Mio.Paint(c, 200, 138, 0.52f, MioLook.Waving);
         c.Restore();
-        using (var water = Draw.RRect(-20, 282, 600, 150, 10)) { Draw.Fill(c, water, Ink.Alpha(P.Water, 0.55f), Ink.Alpha(P.WaterDeep, 0.9f)); }
+        using (var water = Draw.RRect(-20, 282, 600, 150, 10)) { Draw.Fill(c, water, Ink.Alpha(P.Water, 0.9f), Ink.Alpha(P.WaterDeep, 0.97f)); }
         Draw.Line(c, 0, 284, 560, 284, Ink.Alpha(P.WaterLight, 0.9f), 3);
         // a lily pad on her cap, water flying
-        using (var pad = Draw.Oval(262, 108, 30, 9)) { Draw.Fill(c, pad, P.Leaf, P.LeafDark); }
+        c.Save();
+        c.RotateDegrees(-20, 250, 150);
+        using (var pad = Draw.Oval(250, 150, 28, 8)) { Draw.Fill(c, pad, P.Leaf, P.LeafDark); }
+        c.Restore();
+        // a frog on the rim, unimpressed
+        using (var frog = Draw.Oval(120, 276, 18, 12)) { Draw.Body(c, frog, P.Moss, 2.5f); }
+        Draw.Circle(c, 112, 266, 5, P.White);
+        Draw.Circle(c, 126, 266, 5, P.White);
+        Draw.Circle(c, 112, 266, 2.2f, P.InkLine);
+        Draw.Circle(c, 126, 266, 2.2f, P.InkLine);
         for (int i = 0; i < 12; i++)
         {
             float a = MathF.PI * (0.08f + 0.84f * i / 11f);

@@ -158,8 +158,8 @@ internal static partial class Stage12FishpondTerrace
 
     /// <summary>
     /// Hisui's note, large: no words, so it reads the same in every language. Each basin with its
-    /// water at the mark he wants (koi 4, lotus 4, stones dry), the garden gate's float lock open,
-    /// and how a sluice runs: until one side is empty or the other full.
+    /// water at the mark he wants (koi 4, lotus 4, stones dry); then the float lock's floats at their
+    /// notches, the garden gate open, and the flat stepping stone, not the mossy one.
     /// </summary>
     private static void NoteBig(SKCanvas c)
     {
@@ -226,25 +226,41 @@ internal static partial class Stage12FishpondTerrace
             Digit(c, x + 50, 249, 40, level, P.CopperDark);
         }
 
-        // bottom row: the sluice rule and the open gate
-        float ry = 318;
-        using (var full = Draw.RRect(40, ry - 26, 44, 52, 4)) { Draw.Outline(c, full, P.InkLine, 3); }
-        using (var fullWater = Draw.RRect(43, ry - 12, 38, 36, 2)) { Draw.Fill(c, fullWater, P.Water); }
-        using (var empty = Draw.RRect(150, ry - 26, 44, 52, 4)) { Draw.Outline(c, empty, P.InkLine, 3); }
-        using (var emptyWater = Draw.RRect(153, ry + 14, 38, 10, 2)) { Draw.Fill(c, emptyWater, P.Water); }
-        Draw.Line(c, 92, ry, 138, ry, P.InkLine, 4);
-        using (var head = Draw.Poly((138, ry - 9), (150, ry), (138, ry + 9))) { Draw.Fill(c, head, P.InkLine); }
-        // "until": the left one empty, or the right one brimming
-        Draw.Line(c, 40, ry + 40, 84, ry + 40, P.Coral, 3);
-        Draw.Line(c, 150, ry - 34, 194, ry - 34, P.Coral, 3);
-        // the gate with the bolt drawn back, and a tick
-        using (var gate = Draw.RRect(286, ry - 44, 56, 84, 6)) { Draw.Body(c, gate, P.Wood, 3); }
-        Draw.Line(c, 314, ry - 40, 314, ry + 36, P.WoodDark, 3);
-        using (var lockPlate = Draw.RRect(326, ry - 14, 24, 28, 4)) { Draw.Fill(c, lockPlate, P.Copper); }
-        Draw.Line(c, 352, ry, 366, ry, P.CopperDark, 5);
-        Draw.Line(c, 378, ry + 4, 390, ry + 18, P.Leaf, 6);
-        Draw.Line(c, 390, ry + 18, 412, ry - 16, P.Leaf, 6);
-        Draw.Line(c, 226, ry - 30, 226, ry + 30, Ink.Alpha(P.InkLine, 0.25f), 2);
+        // bottom row: at those marks the float lock's two floats stand at their notches and the
+        // garden gate's bolt slides back; then over the stepping stones, the flat one, not the mossy one
+        float ry = 330;
+        using (var plate = Draw.RRect(36, ry - 42, 84, 84, 10)) { Draw.Fill(c, plate, Ink.Alpha(P.Copper, 0.35f)); }
+        foreach (var (x, koi) in new[] { (60f, true), (96f, false) })
+        {
+            using var tube = Draw.RRect(x - 10, ry - 34, 20, 60, 8);
+            Draw.Fill(c, tube, Ink.Alpha(P.GlassLight, 0.7f));
+            Draw.Outline(c, tube, P.CopperDark, 2.5f);
+            Draw.Line(c, x - 14, ry - 8, x - 8, ry - 8, P.Coral, 3);
+            Draw.Circle(c, x, ry - 8, 7, P.Lamp);
+            if (koi)
+            {
+                KoiFish(c, x, ry + 36, 0.22f, true, P.KoiOrange, false);
+            }
+            else
+            {
+                Draw.Circle(c, x, ry + 36, 5, P.Lotus);
+            }
+        }
+
+        Draw.Line(c, 132, ry, 168, ry, P.InkLine, 4);
+        using (var head = Draw.Poly((168, ry - 9), (180, ry), (168, ry + 9))) { Draw.Fill(c, head, P.InkLine); }
+        // the gate, open, its bolt drawn back
+        using (var way = Draw.RRect(196, ry - 46, 56, 88, 6)) { Draw.Fill(c, way, P.LampLight, P.Lamp); }
+        using (var leaf = Draw.Poly((196, ry - 46), (184, ry - 38), (184, ry + 34), (196, ry + 42))) { Draw.Body(c, leaf, P.Bamboo, 2.5f); }
+        Draw.Line(c, 260, ry, 296, ry, P.InkLine, 4);
+        using (var head2 = Draw.Poly((296, ry - 9), (308, ry), (296, ry + 9))) { Draw.Fill(c, head2, P.InkLine); }
+        // the stones: the flat one ticked, the mossy one struck out
+        using (var flat = Draw.RRect(322, ry + 6, 40, 16, 7)) { Draw.Fill(c, flat, P.StoneLight, P.Stone); }
+        Draw.Line(c, 332, ry - 16, 340, ry - 6, P.Leaf, 5);
+        Draw.Line(c, 340, ry - 6, 356, ry - 28, P.Leaf, 5);
+        using (var mossy = Draw.Oval(394, ry + 14, 22, 10)) { Draw.Fill(c, mossy, P.Slime, P.MossDark); }
+        Draw.Ring(c, 394, ry + 4, 22, P.Coral, 3.5f);
+        Draw.Line(c, 378, ry + 20, 410, ry - 12, P.Coral, 3.5f);
         Kingfisher(c, 392, 44, 0.6f);
     }
 
