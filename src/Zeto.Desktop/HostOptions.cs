@@ -6,15 +6,20 @@ namespace Zeto.Desktop;
 public sealed record HostOptions
 {
     public const string Usage =
-        "usage: Zeto.Desktop [--stage N | --scene NAME] [--trace-input] [--measure-frames N] [--frame-stats]\n" +
+        "usage: Zeto.Desktop [--stage N | --scene NAME] [--watch] [--trace-input] [--measure-frames N] [--frame-stats]\n" +
         "  (no start option)    start at the title, as a player does\n" +
         "  --stage N            start at stage N (1-based) through the title and the scene flow; its loading screen goes on by itself\n" +
         "  --scene NAME         start at the registered scene NAME (TitleScene, StageSelectScene, Opening, Ending, ...)\n" +
+        "  --watch              read content from the source folder beside Zeto.sln and build the stage shown again when\n" +
+        "                       its level file or one of its pictures changes\n" +
         "  --trace-input        log every pointer press and release with its canvas point\n" +
         "  --measure-frames N   run unpaced, time N frames after the stage loads and a warm-up, print one line, exit\n" +
         "  --frame-stats        log every 5 s the updates run, frames drawn and kept, moving and dropped frames";
 
     public bool TraceInput { get; init; }
+
+    /// <summary>Content from the source folder, the stage built again when its files change.</summary>
+    public bool Watch { get; init; }
 
     /// <summary>The stage to start at; null starts at the title (or, with --measure-frames, stage 1).</summary>
     public int? Stage { get; init; }
@@ -55,6 +60,9 @@ public sealed record HostOptions
                     && int.TryParse(args[i + 1], NumberStyles.Integer, CultureInfo.InvariantCulture, out int frames) && frames >= 1:
                     options = options with { MeasureFrames = frames };
                     i++;
+                    break;
+                case "--watch":
+                    options = options with { Watch = true };
                     break;
                 case "--frame-stats":
                     options = options with { FrameStats = true };

@@ -32,7 +32,11 @@ catch (Exception e) when (e is IOException or UnauthorizedAccessException)
 string contentRoot;
 try
 {
-    contentRoot = ContentRoot.Locate();
+    contentRoot = options.Watch
+        ? ContentWatcher.FindSourceContent(AppContext.BaseDirectory, Environment.CurrentDirectory)
+            ?? throw new AssetException("--watch: no source folder (content/ beside Zeto.sln) above "
+                + AppContext.BaseDirectory + " or " + Environment.CurrentDirectory)
+        : ContentRoot.Locate();
 }
 catch (AssetException e)
 {
@@ -49,7 +53,8 @@ try
 {
     // The boot and the fonts start before the window opens; the game waits for them once its device exists.
     var startup = StartupWork.Begin(world, w => ZetoGame.Boot(w, options), timeline);
-    using var game = new ZetoGame(world, options, timeline.ProcessStartUtc, timeline: timeline, startup: startup);
+    using var watcher = options.Watch ? ContentWatcher.Start(contentRoot, log) : null;
+    using var game = new ZetoGame(world, options, timeline.ProcessStartUtc, timeline: timeline, startup: startup) { Watcher = watcher };
     using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, stop => { stop.Cancel = true; game.RequestExit(); });
     using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, stop => { stop.Cancel = true; game.RequestExit(); });
     game.Run();

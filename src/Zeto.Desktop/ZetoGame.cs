@@ -23,6 +23,9 @@ public sealed class ZetoGame : Microsoft.Xna.Framework.Game
     private readonly GraphicsDeviceManager _graphics;
     private readonly World _world;
     private readonly HostOptions _options;
+
+    /// <summary>With --watch: changed content files, applied between frames.</summary>
+    public ContentWatcher? Watcher { get; init; }
     private readonly DateTime _processStart;
     private readonly StartupTimeline _timeline;
     private readonly RedrawPolicy _redraw;
@@ -212,6 +215,7 @@ public sealed class ZetoGame : Microsoft.Xna.Framework.Game
         {
             _meter?.BeginUpdate();
             _frameStats?.BeforeUpdate();
+            Watcher?.Apply(_world);
             _world.Step(gameTime.ElapsedGameTime.TotalSeconds);
             _frameStats?.AfterUpdate();
             _meter?.EndUpdate();

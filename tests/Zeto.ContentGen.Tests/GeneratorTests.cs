@@ -66,7 +66,8 @@ public sealed class GeneratorTests
                 }
             }
 
-            Assert.InRange(total, 1, 6L * 1024 * 1024);
+            // seven music loops of about a megabyte each, plus the effects
+            Assert.InRange(total, 1, 10L * 1024 * 1024);
         }
         finally
         {

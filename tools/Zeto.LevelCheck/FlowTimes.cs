@@ -75,7 +75,7 @@ public static class FlowTimes
         return end;
     }
 
-    /// <summary>Every flow of the level: the start flow, then each state's tap, display-move and drop flows.</summary>
+    /// <summary>Every flow of the level: the start flow, each state's tap, display-move and drop flows, then the item-bar combinations.</summary>
     public static IEnumerable<LevelFlow> Flows(LevelData level)
     {
         yield return new LevelFlow("_startEventContainers", level.StartEventContainers);
@@ -101,6 +101,11 @@ public static class FlowTimes
                     yield return new LevelFlow($"{at}._dragEventResources[{f}]._events", state.DragEventResources[f].Events);
                 }
             }
+        }
+
+        for (int c = 0; c < level.ItemCombinations.Count; c++)
+        {
+            yield return new LevelFlow($"_itemCombinations[{c}]._events", level.ItemCombinations[c].Events);
         }
     }
 

@@ -82,7 +82,56 @@ public static class LevelLinter
             return [new LintProblem(label, InputFile.CutWords(e.MemberPath, InputFile.MaxPath), InputFile.CutWords(e.Detail))];
         }
 
-        return Lint(level, label);
+        var problems = new List<LintProblem>(Lint(level, label));
+        if (StagePosition(root, levelFile) is int stage)
+        {
+            problems.AddRange(EndingFlags.Check(level, label, stage));
+        }
+
+        return problems;
+    }
+
+    /// <summary>
+    /// The level's stage number (1-based) in its content folder's stage list, or null when the list
+    /// does not name it or cannot be read (the stage list's own check reports that).
+    /// </summary>
+    public static int? StagePosition(string contentRoot, string levelFile)
+    {
+        string list = Path.Combine(contentRoot, "LevelDatas", "stages.json");
+        if (!File.Exists(list) || Path.GetFullPath(Path.GetDirectoryName(levelFile) ?? ".") != Path.GetFullPath(Path.Combine(contentRoot, "LevelDatas")))
+        {
+            return null;
+        }
+
+        try
+        {
+            string text = InputFile.ReadText(list, "LevelDatas/stages.json", InputFile.MaxLevelBytes);
+            using var doc = System.Text.Json.JsonDocument.Parse(text, new System.Text.Json.JsonDocumentOptions
+            {
+                CommentHandling = System.Text.Json.JsonCommentHandling.Skip, AllowTrailingCommas = true,
+            });
+            if (!doc.RootElement.TryGetProperty("stages", out var stages) || stages.ValueKind != System.Text.Json.JsonValueKind.Array)
+            {
+                return null;
+            }
+
+            string name = Path.GetFileName(levelFile);
+            int index = 0;
+            foreach (var entry in stages.EnumerateArray())
+            {
+                index++;
+                if (entry.ValueKind == System.Text.Json.JsonValueKind.String && entry.GetString() == name)
+                {
+                    return index;
+                }
+            }
+        }
+        catch (Exception e) when (e is InputFileException or System.Text.Json.JsonException or InvalidOperationException)
+        {
+            return null;
+        }
+
+        return null;
     }
 
     /// <summary>Checks a level record already read.</summary>
@@ -112,7 +161,49 @@ public static class LevelLinter
                 }
             }
 
+            Combinations();
             return _problems;
+        }
+
+        /// <summary>Each item-bar combination names two items the level has, and no pair is given twice (the second never runs).</summary>
+        private void Combinations()
+        {
+            var pairs = new HashSet<(string, string)>();
+            for (int c = 0; c < level.ItemCombinations.Count; c++)
+            {
+                var combination = level.ItemCombinations[c];
+                string at = $"_itemCombinations[{c}]";
+                for (int k = 0; k < combination.Items.Count; k++)
+                {
+                    string name = combination.Items[k];
+                    if (_unbuiltItems.Contains(name))
+                    {
+                        Add($"{at}._items[{k}]", $"item \"{Q(name)}\" has no picture, so it is never built and the combination never runs");
+                    }
+                    else if (!_items.Contains(name))
+                    {
+                        Add($"{at}._items[{k}]", $"no item named \"{Q(name)}\"");
+                    }
+                }
+
+                if (combination.Items.Count == 2)
+                {
+                    var key = string.CompareOrdinal(combination.Items[0], combination.Items[1]) < 0
+                        ? (combination.Items[0], combination.Items[1])
+                        : (combination.Items[1], combination.Items[0]);
+                    if (!pairs.Add(key))
+                    {
+                        Add(at + "._items", $"items \"{Q(key.Item1)}\" and \"{Q(key.Item2)}\" already have a combination, so this one never runs");
+                    }
+                }
+
+                if (combination.Events.Count == 0)
+                {
+                    Add(at + "._events", "the combination has no step, so dropping one item on the other does nothing");
+                }
+
+                Flow(combination.Events, at + "._events");
+            }
         }
 
         private void CollectNames()

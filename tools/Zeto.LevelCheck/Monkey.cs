@@ -349,6 +349,16 @@ public sealed class Monkey : IDisposable
         }
 
         var item = held[_random.Next(held.Count)];
+        if (held.Count > 1 && _random.Next(4) == 0)
+        {
+            // Onto another held item: a combination in the bar, or its refusal.
+            var other = held.Where(n => n != item).ElementAt(_random.Next(held.Count - 1));
+            int barMoves = _random.Next(1, 10);
+            ActionText = $"drag item {InputFile.Cut(item.Name)} onto item {InputFile.Cut(other.Name)} in {barMoves} moves";
+            Drag(Centre(item), Centre(other), barMoves);
+            return;
+        }
+
         var target = shown.Count > 0 && _random.Next(4) != 0 ? shown[_random.Next(shown.Count)] : null;
         var from = Centre(item);
         var to = target != null ? Centre(target) : RandomPoint();

@@ -18,6 +18,9 @@ public sealed record DragAction(int Line, string Text, string Item, string Targe
 /// <summary>Press on a held item, drag it to a canvas point of the visible stage, release.</summary>
 public sealed record DragAtAction(int Line, string Text, string Item, float X, float Y) : ReplayAction(Line, Text);
 
+/// <summary>Press on a held item, drag it onto another held item in the bar, release.</summary>
+public sealed record CombineAction(int Line, string Text, string Item, string Target) : ReplayAction(Line, Text);
+
 /// <summary>Press the "L" or "R" screen-move button.</summary>
 public sealed record MoveAction(int Line, string Text, string Direction) : ReplayAction(Line, Text);
 
@@ -188,6 +191,14 @@ public sealed class ReplayScript
 
                 action = new DragAtAction(line, text, w[1], (float)dx, (float)dy);
                 return true;
+            case "combine":
+                if (!Arity(verb, args, 2, "combine ITEM ITEM", out why))
+                {
+                    return false;
+                }
+
+                action = new CombineAction(line, text, w[1], w[2]);
+                return true;
             case "move":
                 if (!Arity(verb, args, 1, "move L|R", out why))
                 {
@@ -233,7 +244,7 @@ public sealed class ReplayScript
             case "expect":
                 return TryExpect(line, text, w, out action, out why);
             default:
-                why = $"unknown action \"{InputFile.Cut(verb)}\" (tap, tapat, drag, dragat, move, close, wait, expect)";
+                why = $"unknown action \"{InputFile.Cut(verb)}\" (tap, tapat, drag, dragat, combine, move, close, wait, expect)";
                 return false;
         }
     }

@@ -172,6 +172,7 @@ public sealed class StagePlayer : IDisposable
             case TapAtAction a: TapAt(new Vector2(a.X, a.Y)); break;
             case DragAction a: Drag(a.Item, a.Target); break;
             case DragAtAction a: DragAt(a.Item, new Vector2(a.X, a.Y)); break;
+            case CombineAction a: Combine(a.Item, a.Target); break;
             case MoveAction a: Move(a.Direction); break;
             case CloseAction: Close(); break;
             case WaitAction a: Wait(a.Seconds); break;
@@ -248,6 +249,23 @@ public sealed class StagePlayer : IDisposable
             throw new StageActionException($"no object takes a drop at {Point(to)}");
         }
 
+        Host.Drag(from, to, DragMoves);
+        Settle();
+    }
+
+    /// <summary>Drags a held item from its place in the bar onto another held item's place, and releases it there.</summary>
+    public void Combine(string item, string target)
+    {
+        if (item == target)
+        {
+            throw new StageActionException($"item \"{Q(item)}\" cannot be combined with itself");
+        }
+
+        var itemNode = HeldItem(item);
+        var from = new Vector2(itemNode.Position.X, itemNode.Position.Y);
+        RequireTopHit(from, itemNode, $"item \"{Q(item)}\"");
+        var targetNode = HeldItem(target);
+        var to = new Vector2(targetNode.Position.X, targetNode.Position.Y);
         Host.Drag(from, to, DragMoves);
         Settle();
     }

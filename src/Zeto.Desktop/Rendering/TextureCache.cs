@@ -16,6 +16,7 @@ public sealed class TextureCache : IDisposable
 {
     private readonly Dictionary<Sprite, Texture2D?> _textures = new(ReferenceEqualityComparer.Instance);
     private readonly List<Sprite> _dropped = [];
+    private readonly Dictionary<Sprite, int> _versions = new(ReferenceEqualityComparer.Instance);
     private readonly GraphicsDevice _device;
     private readonly DevLog _log;
     private readonly PicturePrefetch _prefetch;
@@ -53,7 +54,24 @@ public sealed class TextureCache : IDisposable
     {
         if (_textures.TryGetValue(sprite, out var texture))
         {
-            return texture;
+            // Pictures never read again (version 0) keep no entry.
+            if (_versions.GetValueOrDefault(sprite) == sprite.Version)
+            {
+                return texture;
+            }
+
+            // The file was read again since this texture was made: upload the new pixels.
+            _textures.Remove(sprite);
+            if (texture != null)
+            {
+                Bytes -= SizeOf(texture);
+                texture.Dispose();
+            }
+        }
+
+        if (sprite.Version != 0)
+        {
+            _versions[sprite] = sprite.Version;
         }
 
         var picture = _prefetch.Take(sprite) ?? PicturePrefetch.Decode(sprite);

@@ -69,6 +69,24 @@ public sealed class AssetCache
         return _sprites.GetOrAdd(key, new Sprite(key, full, w, h));
     }
 
+    /// <summary>
+    /// Reads again the size of a picture already loaded, after its file changed; the same sprite
+    /// object is kept (flows know items by it) and its <see cref="Sprite.Version"/> moves on.
+    /// Null when the path was never loaded as a picture.
+    /// </summary>
+    /// <exception cref="AssetException">The file is gone or no longer a PNG picture.</exception>
+    public Sprite? Refresh(string relativePath)
+    {
+        if (!_sprites.TryGetValue(Normalise(relativePath), out var sprite))
+        {
+            return null;
+        }
+
+        var (w, h) = PngInfo.ReadSize(sprite.FullPath, sprite.Path);
+        sprite.Reloaded(w, h);
+        return sprite;
+    }
+
     public AudioClip LoadClip(string relativePath)
     {
         if (_clips.TryGetValue(relativePath, out var known))

@@ -20,9 +20,19 @@ public sealed class Sprite
 
     public string FullPath { get; }
 
-    public int Width { get; }
+    public int Width { get; private set; }
 
-    public int Height { get; }
+    public int Height { get; private set; }
+
+    /// <summary>Counts the times the file was read again (<see cref="AssetCache.Refresh"/>); renderers drop older pixels.</summary>
+    public int Version { get; private set; }
+
+    internal void Reloaded(int width, int height)
+    {
+        Width = width;
+        Height = height;
+        Version++;
+    }
 
     public override string ToString() => $"Sprite({Path}, {Width}x{Height})";
 }

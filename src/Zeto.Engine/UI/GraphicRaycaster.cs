@@ -23,6 +23,31 @@ public sealed class GraphicRaycaster : Component
         results.Reverse(start, results.Count - start);
     }
 
+    /// <summary>Every graphic that could take a raycast under the node, in drawing order, wherever it lies.</summary>
+    internal static void CollectTargets(Node node, List<Graphic> results)
+    {
+        if (!node.ActiveSelf || node.IsDestroyed)
+        {
+            return;
+        }
+
+        var components = node.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Graphic { RaycastTarget: true, Enabled: true, IsDestroyed: false } g)
+            {
+                results.Add(g);
+                break;
+            }
+        }
+
+        var children = node.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            CollectTargets(children[i], results);
+        }
+    }
+
     private static void Collect(Node node, Vector2 point, List<Graphic> results)
     {
         if (!node.ActiveSelf || node.IsDestroyed)

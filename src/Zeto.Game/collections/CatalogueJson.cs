@@ -184,8 +184,8 @@ internal static class CatalogueJson
         return key;
     }
 
-    public static string InSlot(IReadOnlyList<string> texts, int slot) =>
-        texts.Count == 0 ? string.Empty : slot >= 0 && slot < texts.Count && texts[slot].Length > 0 ? texts[slot] : texts[0];
+    /// <summary>The slot's text, or slot 0's where the slot has none (the game's one fallback rule).</summary>
+    public static string InSlot(IReadOnlyList<string> texts, int slot) => Localization.Pick(texts, slot);
 
     public static string Describe(JsonElement value) => value.ValueKind switch
     {

@@ -89,6 +89,54 @@ public sealed class StageLoadManager : Component
         StartTask(LoadStageTask());
     }
 
+    /// <summary>
+    /// Puts a freshly read record in place of the stage being played and builds it again at once,
+    /// without the loading screen or an advertisement, on the screen that was shown (authors
+    /// editing a level see the change where they look).
+    /// </summary>
+    public void ReloadStage(LevelData fresh)
+    {
+        int index = _levelData != null ? levelDatas.IndexOf(_levelData) : -1;
+        if (index >= 0)
+        {
+            levelDatas[index] = fresh;
+        }
+
+        _levelData = fresh;
+        StartTask(ReloadStageTask(fresh));
+    }
+
+    private IEnumerator<Wait> ReloadStageTask(LevelData level)
+    {
+        if (isRunning)
+        {
+            yield break;
+        }
+
+        isRunning = true;
+        bool onRight = World.FindObjectOfType<LevelManager>()?.Stage is { } shown && (int)shown.LocalX == (int)Zeto.Game.Scenes.GameSceneLayout.RightScreenX;
+        var game = World.Scenes.LoadSceneAsync(GameSceneName);
+        yield return Wait.Until(() => game.IsDone);
+        levelManager = World.FindObjectOfType<LevelManager>();
+        if (levelManager != null)
+        {
+            try
+            {
+                levelManager.LoadLevel(level);
+                if (onRight)
+                {
+                    levelManager.MoveStageFromEvent("R", 0f);
+                }
+            }
+            catch (Exception e)
+            {
+                Log.LogError($"rebuilding stage {level._RoomName} failed: {e.GetType().Name}: {e.Message.ReplaceLineEndings(" ")}");
+            }
+        }
+
+        isRunning = false;
+    }
+
     /// <summary>Plays the current stage again; the music and the remembered page stay.</summary>
     public void StartStage()
     {

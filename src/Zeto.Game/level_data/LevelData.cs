@@ -22,6 +22,7 @@ public class LevelData
     private List<EventResourceContainer> _startEventContainers = [];
     private List<string> _hintTexts = PlaceholderTexts();
     private List<string> _answerTexts = PlaceholderTexts();
+    private List<ItemCombinationEventResources> _itemCombinations = [];
 
     public PlayerData PlayerData { get => _playerData; set => _playerData = value; }
 
@@ -42,6 +43,13 @@ public class LevelData
 
     /// <summary>One answer per language slot.</summary>
     public List<string> AnswerTexts { get => _answerTexts; set => _answerTexts = value; }
+
+    /// <summary>Combinations made in the item bar by dropping one held item on another (may be empty).</summary>
+    public List<ItemCombinationEventResources> ItemCombinations
+    {
+        get => _itemCombinations;
+        set => _itemCombinations = value;
+    }
 
     /// <summary>The five placeholder texts a new record starts with, one per language slot.</summary>
     internal static List<string> PlaceholderTexts() => ["jp", "us", "zh-cn", "zh-tw", "ko"];

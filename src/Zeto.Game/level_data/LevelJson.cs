@@ -24,7 +24,7 @@ public static class LevelJson
     [
         "_version", "_RoomName", "_loadingSprite", "_isSpecialIntroduction", "_bgm", "_analtyticsCode",
         "_playerData", "_backGround", "_stageItems", "_stageObjects", "_startEventContainers", "_hintTexts",
-        "_answerTexts",
+        "_answerTexts", "_itemCombinations",
     ];
 
     private static readonly string[] PlayerMembers = ["_startPosition", "_sprite"];
@@ -36,6 +36,7 @@ public static class LevelJson
 
     private static readonly string[] FlowMembers = ["_events"];
     private static readonly string[] DragFlowMembers = ["_events", "_triggerItem"];
+    private static readonly string[] CombinationMembers = ["_items", "_events"];
 
     private static readonly string[] StepMembers =
     [
@@ -134,6 +135,7 @@ public static class LevelJson
                     case "_startEventContainers": level.StartEventContainers = ListOf(value, at, Step) ?? []; break;
                     case "_hintTexts": level.HintTexts = ListOf(value, at, Text) ?? LevelData.PlaceholderTexts(); break;
                     case "_answerTexts": level.AnswerTexts = ListOf(value, at, Text) ?? LevelData.PlaceholderTexts(); break;
+                    case "_itemCombinations": level.ItemCombinations = ListOf(value, at, Combination) ?? []; break;
                 }
             }
 
@@ -227,6 +229,27 @@ public static class LevelJson
                     case "_events": flow.Events = ListOf(value, path, Step) ?? []; break;
                     case "_triggerItem": flow.TriggerItem = SpriteRef(value, path); break;
                 }
+            }
+
+            return flow;
+        }
+
+        private ItemCombinationEventResources Combination(JsonElement e, JsonAt at)
+        {
+            var flow = new ItemCombinationEventResources();
+            foreach (var (name, value, path) in Members(e, at, "an item-bar combination", CombinationMembers))
+            {
+                switch (name)
+                {
+                    case "_items": flow.Items = ListOf(value, path, Text) ?? []; break;
+                    case "_events": flow.Events = ListOf(value, path, Step) ?? []; break;
+                }
+            }
+
+            if (flow.Items.Count != 2 || flow.Items[0] == flow.Items[1])
+            {
+                throw Fail(at.Member("_items"), $"expected two different item names, found {flow.Items.Count} name(s)"
+                    + (flow.Items.Count == 2 ? " that are the same" : ""));
             }
 
             return flow;
@@ -439,6 +462,11 @@ public static class LevelJson
             ListOf("_startEventContainers", level.StartEventContainers, "_startEventContainers", Step);
             ListOf("_hintTexts", level.HintTexts, "_hintTexts", (s, _) => w.WriteStringValue(s));
             ListOf("_answerTexts", level.AnswerTexts, "_answerTexts", (s, _) => w.WriteStringValue(s));
+            if (level.ItemCombinations.Count > 0)
+            {
+                ListOf("_itemCombinations", level.ItemCombinations, "_itemCombinations", Combination);
+            }
+
             w.WriteEndObject();
         }
 
@@ -495,6 +523,14 @@ public static class LevelJson
             w.WriteStartObject();
             ListOf("_events", flow.Events, at + "._events", Step);
             SpriteRef("_triggerItem", flow.TriggerItem);
+            w.WriteEndObject();
+        }
+
+        private void Combination(ItemCombinationEventResources flow, string at)
+        {
+            w.WriteStartObject();
+            ListOf("_events", flow.Events, at + "._events", Step);
+            ListOf("_items", flow.Items, at + "._items", (s, _) => w.WriteStringValue(s));
             w.WriteEndObject();
         }
 

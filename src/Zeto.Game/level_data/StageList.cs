@@ -28,6 +28,11 @@ public sealed class StageList : List<LevelData>
 
     public bool IsPlaceholder(int index) => _failures.Exists(f => f.Index == index);
 
+    private string?[] _fileNames = [];
+
+    /// <summary>The level file named by each entry (null where the entry is not a file name), in stage order.</summary>
+    public IReadOnlyList<string?> FileNames => _fileNames;
+
     /// <summary>
     /// Reads the list and every stage in it through <paramref name="assets"/>. Never throws for bad
     /// content: a missing or broken list gives no stages, a broken stage gives a placeholder; each
@@ -58,6 +63,7 @@ public sealed class StageList : List<LevelData>
             // The files are read side by side (each is its own parse and walk; the asset cache is
             // shared and thread-safe), then added and reported in stage order.
             var names = entries.Select(e => e.ValueKind == JsonValueKind.String && e.GetString() is { Length: > 0 } n ? n : null).ToArray();
+            stages._fileNames = names;
             var read = new (LevelData? Level, string? Message)[entries.Count];
             try
             {

@@ -27,6 +27,7 @@ public sealed class LevelManager : Component
     private readonly EventHandler _EventHandler = new();
     private readonly EventValidator _EventValidator = new();
     private float _stageMoveTime = 0.3f;
+    private Zeto.Engine.Assets.AudioClip? _refuseSound;
     private readonly Action _endEvent;
     private readonly Action _moveStageEvent;
 
@@ -48,6 +49,9 @@ public sealed class LevelManager : Component
 
     /// <summary>Seconds a player's screen move takes.</summary>
     public float StageMoveTime { get => _stageMoveTime; set => _stageMoveTime = value; }
+
+    /// <summary>Played when an item is dropped on a held item it does not combine with.</summary>
+    public Zeto.Engine.Assets.AudioClip? RefuseSound { get => _refuseSound; set => _refuseSound = value; }
 
     public List<Node> Objects => _Objects;
 
@@ -100,6 +104,30 @@ public sealed class LevelManager : Component
         {
             _Clamper.Update(_Items);
         }
+    }
+
+    /// <summary>
+    /// A held item dropped on another held item in the bar: runs the level's combination of the two,
+    /// as a drop flow runs. False when the level has no combination for the pair.
+    /// </summary>
+    public bool CombineInBar(StageItemData dragged, StageItemData target)
+    {
+        var combinations = StageData?.ItemCombinations;
+        if (combinations == null)
+        {
+            return false;
+        }
+
+        foreach (var combination in combinations)
+        {
+            if (combination.Joins(dragged.Name, target.Name))
+            {
+                StartEvent(combination.Events);
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>A screen move by the L or R button.</summary>

@@ -39,6 +39,20 @@ public sealed class StageItem : Component, IPointerDownHandler, IDragHandler, IP
     {
         var levelManager = World.FindObjectOfType<LevelManager>();
         var point = World.Input.Position;
+
+        // Dropped on another held item in the bar: a combination, not a drop on the room.
+        var target = eventData.Dragging && levelManager != null ? HeldItemAt(levelManager, point) : null;
+        if (target != null)
+        {
+            levelManager!.CatchItem = null;
+            if (!levelManager.CombineInBar(_itemData, target) && !levelManager._isPlayingEvent)
+            {
+                Refuse(levelManager);
+            }
+
+            return;
+        }
+
         var canvas = World.Find(StageCanvasName);
         var raycaster = canvas?.GetComponent<GraphicRaycaster>();
         Hits.Clear();
@@ -62,6 +76,48 @@ public sealed class StageItem : Component, IPointerDownHandler, IDragHandler, IP
         if (!eventData.Dragging)
         {
             Zeto.Game.ItemCloseUp.Find(World)?.Open(_itemData.Sprite ?? Node.GetComponent<Image>()?.Sprite);
+        }
+    }
+
+    /// <summary>Seconds the head-shake of a refused combination lasts.</summary>
+    public const float ShakeTime = 0.35f;
+
+    /// <summary>The other held item whose slot is under the point, if any.</summary>
+    private StageItemData? HeldItemAt(LevelManager levelManager, Vector2 point)
+    {
+        foreach (var node in levelManager.Items)
+        {
+            if (node != Node && node.ActiveInHierarchy && node.ContainsWorldPoint(point))
+            {
+                return node.GetComponent<StageItem>()?.ItemData;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>No combination for the pair: the item shakes its head with a short sound on its way back.</summary>
+    private void Refuse(LevelManager levelManager)
+    {
+        Zeto.Game.Platform.GameAudio.PlayEffect(World, levelManager.RefuseSound);
+        StartTask(Shake());
+    }
+
+    private System.Collections.Generic.IEnumerator<Zeto.Engine.Tasks.Wait> Shake()
+    {
+        double start = World.Time.Now;
+        while (true)
+        {
+            double t = World.Time.Now - start;
+            if (t >= ShakeTime)
+            {
+                Node.Rotation = 0;
+                yield break;
+            }
+
+            // Three swings, dying away.
+            Node.Rotation = (float)(14 * Math.Sin(t / ShakeTime * 6 * Math.PI) * (1 - (t / ShakeTime)));
+            yield return Zeto.Engine.Tasks.Wait.NextFrame;
         }
     }
 }

@@ -34,6 +34,7 @@ public static class GameSceneBuilder
         var levelManager = managerNode.AddComponent<LevelManager>();
         var ui = managerNode.AddComponent<UIHandler>();
         levelManager.UiHandler = ui;
+        levelManager.RefuseSound = UiFactory.RefuseSound(world);
 
         var stageCanvas = UiFactory.Canvas(world, StageCanvas, 0);
         var stage = stageCanvas.CreateChild("Stage");

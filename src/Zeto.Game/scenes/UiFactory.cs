@@ -9,6 +9,7 @@ namespace Zeto.Game.Scenes;
 public static class UiFactory
 {
     public const string ClickSoundPath = "sounds/se/click.wav";
+    public const string RefuseSoundPath = "sounds/se/nope.wav";
 
     public static Node Canvas(World world, string name, int sortOrder)
     {
@@ -54,20 +55,25 @@ public static class UiFactory
     }
 
     /// <summary>The buttons' click sound, or null in a content folder without it.</summary>
-    public static AudioClip? ClickSound(World world)
+    public static AudioClip? ClickSound(World world) => Effect(world, ClickSoundPath, "button click sound");
+
+    /// <summary>The sound of a refused item-bar combination, or null in a content folder without it.</summary>
+    public static AudioClip? RefuseSound(World world) => Effect(world, RefuseSoundPath, "refused combination sound");
+
+    private static AudioClip? Effect(World world, string path, string what)
     {
-        if (!world.Assets.Exists(ClickSoundPath))
+        if (!world.Assets.Exists(path))
         {
             return null;
         }
 
         try
         {
-            return world.Assets.LoadClip(ClickSoundPath);
+            return world.Assets.LoadClip(path);
         }
         catch (AssetException e)
         {
-            world.Log.LogError("button click sound: " + e.Message);
+            world.Log.LogError(what + ": " + e.Message);
             return null;
         }
     }

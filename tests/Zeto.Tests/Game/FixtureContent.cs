@@ -46,6 +46,7 @@ internal sealed class FixtureContent : IDisposable
 
         // 0.1 s of silence.
         Write(Sound, TestWav.Mono16(8000, 800));
+        Write(Zeto.Game.Scenes.UiFactory.RefuseSoundPath, TestWav.Mono16(8000, 800));
     }
 
     public string Top { get; }

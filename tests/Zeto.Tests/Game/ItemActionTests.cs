@@ -50,6 +50,23 @@ public sealed class ItemActionTests : IDisposable
     }
 
     [Fact]
+    public void Two_held_nodes_of_one_ingredients_name_are_two_for_a_one_ingredient_recipe_which_then_combines_nothing()
+    {
+        _s.Load(Level([Tapper("T", -560, 400, Flow(Step.Combine("R", "A")))],
+            [Item("A", ItemPic("A")), Item("A", ItemPic("B")), Item("R", ItemPic("R"))]));
+        _s.CloseWindows();
+        var twins = _s.Manager.Items.Where(n => n.Name == "A").ToList();
+        Assert.Equal(2, twins.Count);
+        twins.ForEach(n => n.SetActive(true));
+
+        _s.StartTapFlow("T");
+
+        Assert.All(twins, n => Assert.True(n.ActiveSelf));
+        Assert.False(_s.Held("R"));
+        Assert.Null(_s.Ui.activeWindow);
+    }
+
+    [Fact]
     public void A_combination_whose_result_does_not_exist_logs_it_and_still_uses_the_ingredients_up()
     {
         Room(Flow(Step.Combine("Nope", "A", "B")), "A", "B");

@@ -59,7 +59,7 @@ internal static class Lv
     public static string[] Items(params string[] names) => names.Select(n => Item(n, ItemPic(n))).ToArray();
 
     public static string Level(string[] objects, string[]? items = null, string? start = null, string code = "T9",
-        float playerX = -250, float playerY = -230)
+        float playerX = -250, float playerY = -230, string[]? combinations = null)
     {
         return "{\n  \"_version\": \"Zeto_release\", \"_RoomName\": \"909\", \"_analtyticsCode\": " + Str(code)
             + ",\n  \"_playerData\": {\"_startPosition\": " + Vec(playerX, playerY) + ", \"_sprite\": " + Str(Player) + "}"
@@ -68,8 +68,14 @@ internal static class Lv
             + ",\n  \"_stageObjects\": [\n    " + string.Join(",\n    ", objects) + "]"
             + ",\n  \"_startEventContainers\": " + (start ?? "[]")
             + ",\n  \"_hintTexts\": [\"h-jp\", \"h-us\", \"h-cn\", \"h-tw\", \"h-ko\"]"
-            + ",\n  \"_answerTexts\": [\"a-jp\", \"a-us\", \"a-cn\", \"a-tw\", \"a-ko\"]\n}";
+            + ",\n  \"_answerTexts\": [\"a-jp\", \"a-us\", \"a-cn\", \"a-tw\", \"a-ko\"]"
+            + (combinations != null ? ",\n  \"_itemCombinations\": [" + string.Join(",\n    ", combinations) + "]" : "")
+            + "\n}";
     }
+
+    /// <summary>An item-bar combination: either item dropped on the other runs the flow.</summary>
+    public static string BarCombination(string first, string second, string flow) =>
+        "{\"_items\": [" + Str(first) + ", " + Str(second) + "], \"_events\": " + flow + "}";
 
     public static string Str(string? s) => s == null ? "null" : JsonSerializer.Serialize(s);
 

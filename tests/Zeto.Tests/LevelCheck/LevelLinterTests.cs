@@ -23,8 +23,18 @@ public sealed class LevelLinterTests
         { Tap + "[7]._stringResources[0]", "object \"Empty\" is never built" },
         { Tap + "[8]._stringResources[1]", "item \"Ghost\" is never built" },
         { Tap + "[9]._stringResources", "names no object" },
+        { Tap + "[10]._intResources[0]", "object \"Box\" has no state 1 (it has only state 0)" },
+        { Tap + "[11]._intResources[0]", "object \"Box\" has no state 1 (it has only state 0)" },
         { Drop + "[0]._triggerItem", "\"sprites/box.png\" is no item's picture" },
         { Drop + "[1]._triggerItem", "drop flow has no trigger item" },
+        { "_itemCombinations[0]._items[1]", "no item named \"Kee\"" },
+        { "_itemCombinations[1]._items[0]", "item \"Ghost\" has no picture, so it is never built and the combination never runs" },
+        { "_itemCombinations[2]._items[1]", "item \"Ghost\" has no picture" },
+        { "_itemCombinations[2]._items", "items \"Ghost\" and \"Key\" already have a combination, so this one never runs" },
+        { "_itemCombinations[2]._events", "the combination has no step" },
+        { "_itemCombinations[3]._items[1]", "no item named \"Kee\"" },
+        { "_itemCombinations[3]._items", "items \"Kee\" and \"Key\" already have a combination" },
+        { "_itemCombinations[3]._events[0]._stringResources[0]", "no item named \"Kee\"" },
     };
 
     [Theory]

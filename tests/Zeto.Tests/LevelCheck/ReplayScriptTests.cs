@@ -23,6 +23,7 @@ public sealed class ReplayScriptTests
             expect shown Box
             expect hidden Box
             expect state Box -1
+            combine Key "Torn note"
             """;
 
         var script = ReplayScript.Parse(text, "s.txt");
@@ -42,6 +43,7 @@ public sealed class ReplayScriptTests
             new ExpectAction(13, "expect shown Box", ExpectKind.Shown, "Box"),
             new ExpectAction(14, "expect hidden Box", ExpectKind.Hidden, "Box"),
             new ExpectAction(15, "expect state Box -1", ExpectKind.State, "Box", -1),
+            new CombineAction(16, "combine Key \"Torn note\"", "Key", "Torn note"),
         ];
         Assert.Equal(expected, script.Actions);
     }
@@ -52,6 +54,7 @@ public sealed class ReplayScriptTests
     [InlineData("tapat 1", "takes 2 arguments")]
     [InlineData("tapat one 2", "must be numbers")]
     [InlineData("drag Key", "takes 2 arguments")]
+    [InlineData("combine Key", "takes 2 arguments")]
     [InlineData("move U", "must be L or R")]
     [InlineData("move l", "must be L or R")]
     [InlineData("close now", "takes 0 arguments")]

@@ -48,6 +48,63 @@ public sealed class SolverTests
         Assert.Null(Replays(level, r.Solution, content.Root));
     }
 
+    /// <summary>Steps that change one thing the player sees and nothing else: no state, no item, no window.</summary>
+    public static TheoryData<string, string> OneFieldSteps => new()
+    {
+        { "rotation", """{"_event": 17, "_stringResources": ["Twist"], "_floatResources": [90, 0.2], "_boolResources": [false]}""" },
+        { "position x", """{"_event": 1, "_stringResources": ["Twist"], "_vectorResources": [{"x": -450, "y": -100}], "_floatResources": [0.2], "_intResources": [1]}""" },
+        { "position y", """{"_event": 1, "_stringResources": ["Twist"], "_vectorResources": [{"x": -500, "y": -40}], "_floatResources": [0.2], "_intResources": [1]}""" },
+        { "flip", """{"_event": 16, "_stringResources": ["Twist"]}""" },
+        { "layer", """{"_event": 15, "_stringResources": ["Twist"], "_intResources": [4]}""" },
+        { "shown", """{"_event": 0, "_stringResources": ["Other"]}""" },
+        { "player position", """{"_event": 25, "_vectorResources": [{"x": 120, "y": -330}]}""" },
+        { "player shown", """{"_event": 13}""" },
+        { "player picture", """{"_event": 24, "_stringResources": ["Door"]}""" },
+    };
+
+    [Theory]
+    [MemberData(nameof(OneFieldSteps))]
+    public void A_tap_that_changes_one_field_and_no_state_makes_a_state_of_its_own(string field, string step)
+    {
+        using var content = new SolverContent();
+        string Room(string twist) => $$"""
+            {
+              "_playerData": { "_startPosition": { "x": 0, "y": -330 }, "_sprite": "sprites/player.png" },
+              "_stageObjects": [
+                { "_name": "Door", "_layer": 3, "_position": { "x": -200, "y": 0 }, "_stageObjectEventResource": [
+                  { "_sprite": "sprites/door.png", "_tapEventResources": [ { "_events": [ { "_event": 6, "_spriteResources": ["sprites/clear.png"] } ] } ] } ] },
+                { "_name": "Twist", "_layer": 2, "_position": { "x": -500, "y": -100 }, "_stageObjectEventResource": [
+                  { "_sprite": "sprites/box.png", "_tapEventResources": [ { "_events": [ {{twist}} ] } ] } ] },
+                { "_name": "Other", "_layer": 2, "_position": { "x": -560, "y": 300 }, "_decor": true, "_stageObjectEventResource": [
+                  { "_sprite": "sprites/note.png" } ] }
+              ],
+              "_startEventContainers": [ { "_event": 26 }, { "_event": 0, "_stringResources": ["Door"] }, { "_event": 0, "_stringResources": ["Twist"] } ]
+            }
+            """;
+
+        var baseline = RoomSolver.Solve(content.Level("baseline.json", Room("""{"_event": 8, "_floatResources": [0.1]}""")), content.Root);
+        var changed = RoomSolver.Solve(content.Level("changed.json", Room(step)), content.Root);
+
+        // Start and cleared, each once more with the field changed.
+        Assert.Equal(2, baseline.States);
+        Assert.True(changed.States == 4, $"{field}: {changed.States} states, expected 4");
+        Assert.Equal(["tap Door", "expect clear"], changed.Solution);
+    }
+
+    [Fact]
+    public void A_combination_in_the_item_bar_is_an_action_and_one_never_made_is_dead_content()
+    {
+        string level = Room("combination.json");
+
+        var r = RoomSolver.Solve(level);
+
+        Assert.True(r.Solvable);
+        Assert.Empty(r.SoftLocks);
+        Assert.Equal(["tap Box", "close", "tap Door", "close", "combine Key Note", "close", "drag Lamp Door", "expect clear"], r.Solution);
+        Assert.Equal(["the combination of item \"Lamp\" and item \"Key\" in the item bar never runs"], r.DeadContent);
+        Assert.Null(Replays(level, r.Solution));
+    }
+
     [Fact]
     public void An_item_spent_on_the_wrong_object_is_the_one_soft_lock_and_its_path_replays_into_it()
     {

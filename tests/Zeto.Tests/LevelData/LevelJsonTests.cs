@@ -103,6 +103,24 @@ public sealed class LevelJsonTests : IDisposable
     }
 
     [Fact]
+    public void Item_bar_combinations_read_and_round_trip_and_are_left_out_when_there_are_none()
+    {
+        const string with = """{"_itemCombinations": [{"_items": ["Match", "Matchbox"], "_events": [{"_event": 4, "_stringResources": ["Matches", "Match", "Matchbox"]}]}]}""";
+
+        var read = LevelJson.Read(with, Label, _content.Assets);
+        string written = LevelJson.Write(read);
+
+        var combination = Assert.Single(read.ItemCombinations);
+        Assert.Equal(["Match", "Matchbox"], combination.Items);
+        Assert.Equal(["Matches", "Match", "Matchbox"], Assert.Single(combination.Events).StringResources!);
+        Assert.True(combination.Joins("Matchbox", "Match"));
+        Assert.False(combination.Joins("Match", "Match"));
+        Assert.Equal(written, LevelJson.Write(LevelJson.Read(written, Label, _content.Assets)));
+        Assert.Empty(LevelJson.Read("{}", Label, _content.Assets).ItemCombinations);
+        Assert.DoesNotContain("_itemCombinations", LevelJson.Write(LevelJson.Read("{}", Label, _content.Assets)), StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void Written_members_are_the_record_fields_in_field_order()
     {
         using var doc = JsonDocument.Parse(LevelJson.Write(RichLevel()));
@@ -121,6 +139,7 @@ public sealed class LevelJsonTests : IDisposable
             (typeof(EventResources), state.GetProperty("_tapEventResources")[0]),
             (typeof(DragEventResources), state.GetProperty("_dragEventResources")[0]),
             (typeof(EventResourceContainer), step),
+            (typeof(ItemCombinationEventResources), root.GetProperty("_itemCombinations")[0]),
         };
 
         foreach (var (record, written) in cases)
@@ -204,6 +223,10 @@ public sealed class LevelJsonTests : IDisposable
         { """{"_startEventContainers": [{"_event": 6, "_spriteResources": [null, "sprites/notes.png"]}]}""", "_startEventContainers[0]._spriteResources[1]", "not a PNG file" },
         { """{"_startEventContainers": [{"_event": 10, "_clipResources": ["sprites/bg.png"]}]}""", "_startEventContainers[0]._clipResources[0]", "not a RIFF/WAV file" },
         { "[]", "", "expected a level record, found a list" },
+        { """{"_itemCombinations": [{"_items": ["A"], "_events": []}]}""", "_itemCombinations[0]._items", "expected two different item names, found 1 name(s)" },
+        { """{"_itemCombinations": [{"_items": ["A", "A"]}]}""", "_itemCombinations[0]._items", "expected two different item names, found 2 name(s) that are the same" },
+        { """{"_itemCombinations": [{"_events": []}]}""", "_itemCombinations[0]._items", "expected two different item names, found 0 name(s)" },
+        { """{"_itemCombinations": [{"_items": ["A", "B"], "_trigger": "A"}]}""", "_itemCombinations[0]._trigger", "unknown member (an item-bar combination has _items, _events)" },
     };
 
     [Theory]
@@ -308,6 +331,10 @@ public sealed class LevelJsonTests : IDisposable
         level.StageObjects.Add(new StageObjectData(level.StageObjects[0]) { Name = "Door2" });
         level.StartEventContainers.Add(new EventResourceContainer(VellEvent.ゲームクリア));
         level.StartEventContainers.Add(new EventResourceContainer(VellEvent.オブジェクト移動) { FloatResources = [1.0e-7f, 123456.79f] });
+        level.ItemCombinations.Add(new ItemCombinationEventResources
+        {
+            Items = ["A", "B"], Events = [new EventResourceContainer(VellEvent.アイテム合成)],
+        });
         return level;
     }
 }

@@ -115,6 +115,30 @@ public sealed class SaveManagerTests : IDisposable
     }
 
     [Theory]
+    [InlineData("stageAchivement", 25)]
+    [InlineData("albumAchivement", 30)]
+    [InlineData("charaAchivement", 9)]
+    public void Each_short_flag_array_is_padded_with_false_to_its_own_length(string array, int length)
+    {
+        File.WriteAllText(SaveFile, "{\"" + array + "\":[true,false,true,false,true]}");
+
+        var data = Create().saveData;
+
+        bool[] expected = [true, false, true, false, true, .. new bool[length - 5]];
+        var flags = array switch
+        {
+            "stageAchivement" => data.stageAchivement,
+            "albumAchivement" => data.albumAchivement,
+            _ => data.charaAchivement,
+        };
+        Assert.Equal(expected, flags!);
+        Assert.Equal(25, data.stageAchivement!.Length);
+        Assert.Equal(30, data.albumAchivement!.Length);
+        Assert.Equal(9, data.charaAchivement!.Length);
+        Assert.Empty(Errors);
+    }
+
+    [Theory]
     [InlineData("garbage")]
     [InlineData("")]
     [InlineData("{\"version\":\"1.0\",\"isAudioOn\":tr")]

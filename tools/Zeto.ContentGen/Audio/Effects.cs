@@ -20,6 +20,7 @@ internal static class Effects
         yield return ("hot", Hot());
         yield return ("whistle", Whistle());
         yield return ("slam", Slam());
+        yield return ("nope", Nope());
         foreach (var note in Notes.All())
         {
             yield return note;
@@ -141,6 +142,15 @@ internal static class Effects
         Voices.Glide(t, 0, 0.12, 1320, 1320, 0.4f, 0.005, 0.5);
         Voices.Glide(t, 0.16, 0.2, 1760, 1760, 0.4f, 0.005, 0.5);
         return Done(t, 0.45f);
+    }
+
+    /// <summary>A soft falling two-note "no": an item that does not combine.</summary>
+    private static Track Nope()
+    {
+        var t = new Track(0.35, false);
+        Voices.Glide(t, 0, 0.11, 520, 500, 0.45f, 0.004, 0.3);
+        Voices.Glide(t, 0.13, 0.18, 390, 360, 0.45f, 0.004, 0.4);
+        return Done(t, 0.4f);
     }
 
     private static Track Thud()

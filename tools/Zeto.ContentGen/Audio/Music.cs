@@ -1,7 +1,7 @@
 namespace Zeto.ContentGen.Audio;
 
-/// <summary>The loops: title, stage select, and one per chapter ("Lobby and staff", "Guest floors").</summary>
-internal static class Music
+/// <summary>The loops: title, stage select, and one per chapter; chapters 3 to 5 are in their own files.</summary>
+internal static partial class Music
 {
     private readonly record struct Note(int Midi, double Beat, double Beats);
 
@@ -11,6 +11,9 @@ internal static class Music
         yield return ("stage_select", StageSelect());
         yield return ("chapter1", Chapter1());
         yield return ("chapter2", Chapter2());
+        yield return ("chapter3", Chapter3());
+        yield return ("chapter4", Chapter4());
+        yield return ("chapter5", Chapter5());
     }
 
     private static Note[] Line(params (int Midi, double Beat, double Beats)[] notes) =>

@@ -161,6 +161,46 @@ internal static class Voices
         }
     }
 
+    /// <summary>A water drop: a short sine that leaps upward in pitch and dies away fast.</summary>
+    public static void Drop(Track t, double start, int midi, float amp)
+    {
+        double f = Hz(midi);
+        int s0 = At(start), n = At(0.14);
+        double phase = 0;
+        for (int i = 0; i < n; i++)
+        {
+            double x = i / (double)Track.Rate;
+            double fx = f * (1 + 0.7 * (1 - Math.Exp(-x * 40)));
+            phase += 2 * Math.PI * fx / Track.Rate;
+            double a = Math.Min(1.0, x / 0.002);
+            double r = Math.Min(1.0, (n - i) / (0.02 * Track.Rate));
+            t.Add(s0 + i, amp * (float)(Math.Sin(phase) * Math.Exp(-x * 28) * a * r));
+        }
+    }
+
+    /// <summary>Soft brass: harmonics at 1/k that open up as the note swells, and a slow release.</summary>
+    public static void Horn(Track t, double start, double length, int midi, float amp)
+    {
+        double f = Hz(midi);
+        int s0 = At(start), n = At(length);
+        double attack = Math.Min(0.25, length * 0.3);
+        for (int i = 0; i < n; i++)
+        {
+            double x = i / (double)Track.Rate;
+            double a = Math.Min(1.0, x / attack);
+            double r = Math.Min(1.0, (n - i) / (0.35 * Track.Rate));
+            double open = 0.3 + 0.7 * a;
+            double v = 0, w = 1;
+            for (int k = 1; k <= 6; k++)
+            {
+                v += w / k * Math.Sin(2 * Math.PI * f * k * x);
+                w *= open * 0.8;
+            }
+
+            t.Add(s0 + i, amp * (float)(a * r * v));
+        }
+    }
+
     /// <summary>Filtered noise burst: thuds, whooshes, hisses.</summary>
     public static void Hiss(Track t, double start, double length, float amp, float smooth, int seed, double attack = 0.002, double decay = 0.1)
     {

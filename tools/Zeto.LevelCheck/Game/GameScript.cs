@@ -25,7 +25,7 @@ public sealed record ExpectSentAction(int Line, string Text, string EventId) : R
 public sealed class GameScript
 {
     public const string Verbs = "press NAME, wait scene NAME, wait seconds S, expect scene NAME, expect saved PATH VALUE, "
-        + "expect sent EVENT-ID, and play's tap, tapat, drag, dragat, move, close, wait SECONDS, expect clear|over|held|notheld|shown|hidden|state";
+        + "expect sent EVENT-ID, and play's tap, tapat, drag, dragat, combine, move, close, wait SECONDS, expect clear|over|held|notheld|shown|hidden|state";
 
     private GameScript(string file, IReadOnlyList<ReplayAction> actions)
     {

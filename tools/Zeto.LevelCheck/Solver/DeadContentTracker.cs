@@ -90,6 +90,15 @@ public sealed class DeadContentTracker
             }
         }
 
+        for (int c = 0; c < level.ItemCombinations.Count; c++)
+        {
+            var combination = level.ItemCombinations[c];
+            if (combination.Events.Count > 0 && !_ran.Contains(FlowRef.Combination(c)))
+            {
+                found.Add($"the combination of item \"{combination.Items[0]}\" and item \"{combination.Items[1]}\" in the item bar never runs");
+            }
+        }
+
         var items = level.StageItems.Where(it => it.Sprite != null).ToList();
         for (int i = 0; i < items.Count; i++)
         {

@@ -7,10 +7,18 @@ using Zeto.Game.Scenes;
 
 namespace Zeto.LevelCheck.Solver;
 
-/// <summary>A flow a player action starts: the tap flow or one drop flow of an object's state.</summary>
+/// <summary>
+/// A flow a player action starts: the tap flow or one drop flow of an object's state, or one of the
+/// level's item-bar combinations (<see cref="Combination"/>).
+/// </summary>
 public readonly record struct FlowRef(int Object, int State, int Drop)
 {
     public const int Tap = -1;
+
+    /// <summary>The <see cref="Drop"/> of a combination; its index in the level's list is <see cref="State"/>.</summary>
+    public const int BarCombination = -2;
+
+    public static FlowRef Combination(int index) => new(-1, index, BarCombination);
 }
 
 /// <summary>One thing the player can do in a room at rest, as the script line that does it.</summary>
@@ -22,8 +30,9 @@ public sealed record RoomAction(string Line, FlowRef? Runs)
 /// <summary>
 /// Finds the player's actions in a room at rest from the scene itself: a tap on every shown object
 /// whose current state has a tap flow and of which some point on the visible stage takes the tap;
-/// every held item released over every group of shown objects with a drop flow for it; the move
-/// buttons shown; the close button of the window shown. Nothing when the room has ended.
+/// every held item released over every group of shown objects with a drop flow for it; every
+/// combination of the level whose two items are held, in the item bar; the move buttons shown; the
+/// close button of the window shown. Nothing when the room has ended.
 /// </summary>
 public static class RoomActions
 {
@@ -45,6 +54,8 @@ public static class RoomActions
         }
 
         var world = player.World;
+        // The scene stands still while its actions are found: one look at what takes raycasts.
+        var scene = RaycastSnapshot.Take(world);
         var objects = levelManager.Objects;
         var items = levelManager.Items;
         for (int i = 0; i < objects.Count; i++)
@@ -59,7 +70,7 @@ public static class RoomActions
 
             // The centre when it takes the tap (a tap by name), else some other point of the object.
             var centre = Centre(node);
-            var at = InView(centre) && TakesTap(world, node, centre) ? centre : FirstPoint(node, p => TakesTap(world, node, p));
+            var at = InView(centre) && TakesTap(scene, node, centre) ? centre : FirstPoint(node, p => TakesTap(scene, node, p));
             if (at == null)
             {
                 continue;
@@ -74,24 +85,24 @@ public static class RoomActions
 
         foreach (var item in items)
         {
-            if (item.ActiveSelf && Writable(item.Name) && TakesPress(world, item))
+            if (item.ActiveSelf && Writable(item.Name) && TakesPress(scene, item))
             {
-                AddDrops(player, item, actions);
+                AddDrops(player, scene, item, actions);
             }
         }
+
+        AddCombinations(player, scene, actions);
 
         var ui = player.Ui;
         foreach (var (direction, button) in new[] { ("L", ui.LMoveButton), ("R", ui.RMoveButton) })
         {
-            if (button is { ActiveInHierarchy: true } && TakesPress(world, button))
+            if (button is { ActiveInHierarchy: true } && TakesPress(scene, button))
             {
                 actions.Add(new RoomAction("move " + direction, null));
             }
         }
 
-        var window = ui.activeWindow;
-        if (window != null && window != ui.GameClearWindow && window != ui.GameOverWindow
-            && window.FindDescendant("CloseButton") is { ActiveInHierarchy: true } close && TakesPress(world, close))
+        if (CanClose(player, scene))
         {
             actions.Add(new RoomAction("close", null));
         }
@@ -99,12 +110,22 @@ public static class RoomActions
         return actions;
     }
 
+    /// <summary>The window shown has a close button the player can press (never the clear or failure window).</summary>
+    public static bool CanClose(StagePlayer player, RaycastSnapshot? scene = null)
+    {
+        var ui = player.Ui;
+        var window = ui.activeWindow;
+        return window != null && window != ui.GameClearWindow && window != ui.GameOverWindow
+            && window.FindDescendant("CloseButton") is { ActiveInHierarchy: true } close
+            && TakesPress(scene ?? RaycastSnapshot.Take(player.World), close);
+    }
+
     /// <summary>
     /// A release runs the drop flow of every object under the point whose state has one for the
     /// item, front-most first, as far as the gate lets them: releases over the same such objects
     /// are one action. The line drags to the target's centre when that point gives the same group.
     /// </summary>
-    private static void AddDrops(StagePlayer player, Node item, List<RoomAction> actions)
+    private static void AddDrops(StagePlayer player, RaycastSnapshot scene, Node item, List<RoomAction> actions)
     {
         var levelManager = player.LevelManager;
         var objects = levelManager.Objects;
@@ -125,7 +146,7 @@ public static class RoomActions
         List<int> Group(Vector2 p)
         {
             hits.Clear();
-            stageCanvas.Raycast(p, hits);
+            scene.Raycast(stageCanvas, p, hits);
             var group = new List<int>();
             foreach (var hit in hits)
             {
@@ -176,6 +197,33 @@ public static class RoomActions
                     actions.Add(DropAction(player, item, sprite, group, at, Group));
                 }
             }
+        }
+    }
+
+    /// <summary>One action per combination of the level whose two items are held and can be pressed.</summary>
+    private static void AddCombinations(StagePlayer player, RaycastSnapshot scene, List<RoomAction> actions)
+    {
+        var levelManager = player.LevelManager;
+        var combinations = levelManager.GetLevelData()?.ItemCombinations;
+        if (combinations == null)
+        {
+            return;
+        }
+
+        var items = levelManager.Items;
+        for (int c = 0; c < combinations.Count; c++)
+        {
+            var combination = combinations[c];
+            var first = items.FirstOrDefault(n => n.Name == combination.Items[0]);
+            var second = items.FirstOrDefault(n => n.Name == combination.Items[1]);
+            if (first is not { ActiveSelf: true } || second is not { ActiveSelf: true }
+                || !Writable(first.Name) || !Writable(second.Name) || !TakesPress(scene, first))
+            {
+                continue;
+            }
+
+            var runs = Validator.EventCantRunning(combination.Events, items) ? FlowRef.Combination(c) : (FlowRef?)null;
+            actions.Add(new RoomAction("combine " + Word(first.Name) + " " + Word(second.Name), runs));
         }
     }
 
@@ -305,13 +353,13 @@ public static class RoomActions
     private static Vector2[] Around(Vector2 p) =>
         [p + new Vector2(Margin, 0), p - new Vector2(Margin, 0), p + new Vector2(0, Margin), p - new Vector2(0, Margin)];
 
-    private static bool TakesTap(World world, Node node, Vector2 at)
+    private static bool TakesTap(RaycastSnapshot scene, Node node, Vector2 at)
     {
-        var hit = world.EventSystem.TopHit(at)?.Node;
+        var hit = scene.TopHit(at)?.Node;
         return hit != null && (hit == node || hit.IsDescendantOf(node));
     }
 
-    private static bool TakesPress(World world, Node node) => TakesTap(world, node, Centre(node));
+    private static bool TakesPress(RaycastSnapshot scene, Node node) => TakesTap(scene, node, Centre(node));
 
     private static Vector2 Centre(Node node) => new(node.Position.X, node.Position.Y);
 

@@ -171,7 +171,8 @@ public sealed class RoomSolver : IDisposable
             _dead.Ran(flow);
         }
 
-        while (RoomActions.Find(_player) is [{ IsClose: true } close])
+        // Only a window with a close button can leave the close as the one thing to press.
+        while (RoomActions.CanClose(_player) && RoomActions.Find(_player) is [{ IsClose: true } close])
         {
             lines.Add(close.Line);
             PerformLine(close.Line);
