@@ -10,7 +10,9 @@ namespace Zeto.LevelCheck.Solver;
 /// The mutable part of a stage scene at rest, to put it back later in the same world: every node
 /// of the loaded scenes (shown flag, transform, size, child order), every graphic (picture, colour,
 /// enabled, raycast), the texts, each object's state and layer, the window queue, and the level
-/// manager's gate. A room at rest runs no flow, tween or frame task, so nothing else is in motion.
+/// manager's gate, and which bottom ad is chosen (the rectangle an ending shows lives outside the
+/// stage scene and is kept on screen by the ad controller). A room at rest runs no flow, tween or
+/// frame task, so nothing else is in motion.
 /// </summary>
 public sealed class RuntimeSnapshot
 {
@@ -20,9 +22,11 @@ public sealed class RuntimeSnapshot
     private readonly (int State, int Layer)[] _objects;
     private readonly Node? _activeWindow;
     private readonly Node[] _queue;
+    private readonly AdsManager? _ads;
+    private readonly bool _rectangle;
 
     private RuntimeSnapshot(NodeRecord[] nodes, GraphicRecord[] graphics, ChildOrder[] orders, (int, int)[] objects,
-        Node? activeWindow, Node[] queue)
+        Node? activeWindow, Node[] queue, AdsManager? ads)
     {
         _nodes = nodes;
         _graphics = graphics;
@@ -30,6 +34,8 @@ public sealed class RuntimeSnapshot
         _objects = objects;
         _activeWindow = activeWindow;
         _queue = queue;
+        _ads = ads;
+        _rectangle = ads?.IsRectangleShown ?? false;
     }
 
     public static RuntimeSnapshot Capture(World world, LevelManager levelManager)
@@ -50,7 +56,7 @@ public sealed class RuntimeSnapshot
             .ToArray();
         var ui = levelManager.UiHandler;
         return new RuntimeSnapshot(nodes.ToArray(), graphics.ToArray(), orders.ToArray(), objects, ui?.activeWindow,
-            ui?.nextActiveWindows.ToArray() ?? []);
+            ui?.nextActiveWindows.ToArray() ?? [], world.FindObjectOfType<AdsManager>(includeInactive: true));
     }
 
     /// <summary>Puts the scene back as captured; the scene must be the one captured from, with the same nodes.</summary>
@@ -111,6 +117,13 @@ public sealed class RuntimeSnapshot
             {
                 ui.nextActiveWindows.Enqueue(w);
             }
+        }
+
+        if (_ads is { IsAlive: true } ads && ads.IsRectangleShown != _rectangle)
+        {
+            // Either call picks the bottom ad; both, so banner and rectangle agree with the choice.
+            ads.ShowRectangleAds(_rectangle);
+            ads.ShowBannerAds(!_rectangle);
         }
 
         levelManager._isPlayingEvent = false;
