@@ -3,9 +3,9 @@ using SkiaSharp;
 namespace Zeto.ContentGen.Art;
 
 /// <summary>
-/// The water of the three basins, one picture per level: as wide as the basin's glass, as high as the
-/// water plus <see cref="Over"/> for what rides on the surface. The level sets the state, and the
-/// state change keeps the bottom edge, so the water rises and falls against the gauge.
+/// The water of the three basins, one picture per level: as wide as the basin's glass and as high as
+/// its brim plus <see cref="Over"/> for what rides on the surface, the water drawn up to its mark and
+/// clear above. Every level's picture is the same size, so the pond takes a tap anywhere on its glass.
 /// </summary>
 internal static partial class Stage12FishpondTerrace
 {
@@ -21,10 +21,17 @@ internal static partial class Stage12FishpondTerrace
         for (int n = 0; n <= b.Marks; n++)
         {
             int level = n;
-            int h = (int)(BaseH + n * MarkH + Over);
-            w.Png(Dir + $"water_{name}_{n}.png", (int)b.Width, h, p => Water(p.Canvas, b, level, look));
+            w.Png(Dir + $"water_{name}_{n}.png", (int)b.Width, (int)FullHeight(b), p =>
+            {
+                // the water stands on the picture's bottom edge
+                p.Canvas.Translate(0, FullHeight(b) - (BaseH + level * MarkH + Over));
+                Water(p.Canvas, b, level, look);
+            });
         }
     }
+
+    /// <summary>The height of every water picture of a basin: full water and what rides on it.</summary>
+    public static float FullHeight(Basin b) => BaseH + b.Marks * MarkH + Over;
 
     private static void Water(SKCanvas c, Basin b, int n, WaterLook look)
     {
