@@ -20,6 +20,8 @@ internal static class Generator
         Stage08HoneymoonRoom.Write(w);
         Stage10CorridorOfDoors.Write(w);
         Stage12FishpondTerrace.Write(w);
+        Stage14WineCellar.Write(w);
+        Stage15Bakery.Write(w);
         UiArt.Write(w);
         TitleArt.Write(w);
         StageSelectArt.Write(w);

@@ -4,14 +4,17 @@ namespace Zeto.Desktop.Rendering;
 public readonly record struct TextLine(int Start, int Length, float Width);
 
 /// <summary>
-/// Breaks text into lines no wider than a limit: Latin text between words, Japanese text between
-/// any two characters (closing punctuation and small kana never start a line, opening brackets never
-/// end one). A word wider than the limit on its own is broken between characters. "\n" always breaks.
+/// Breaks text into lines no wider than a limit. "\n" is the author's break and always breaks;
+/// each run between two is a paragraph, wrapped at the break opportunities of
+/// <see cref="LineBreaker"/> (Latin text between words, Japanese between characters, with the
+/// Japanese prohibitions). A paragraph's last line never holds a single letter alone: the line
+/// before gives it a neighbour. A run with no opportunity wider than the limit is cut between
+/// characters.
 /// </summary>
 public static class TextLayout
 {
-    private const string NoStart = "、。，．・：；？！ー）」』】〕］｝〉》…‥ぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮヵヶ々〜,.!?:;)]}%";
-    private const string NoEnd = "（「『【〔［｛〈《";
+    /// <summary>Letters and digits a paragraph's last line holds at least, when the paragraph wraps.</summary>
+    public const int MinLastLineLetters = 2;
 
     /// <param name="text">The text.</param>
     /// <param name="maxWidth">Widest line allowed, in the measure's units.</param>
@@ -21,6 +24,7 @@ public static class TextLayout
     public static void Layout(string text, float maxWidth, bool wrap, Func<string, float> measure, List<TextLine> into)
     {
         into.Clear();
+        var opportunities = new List<int>();
         int start = 0;
         while (true)
         {
@@ -33,7 +37,7 @@ public static class TextLayout
 
             if (wrap && maxWidth > 0)
             {
-                Wrap(text, start, paragraphEnd, maxWidth, measure, into);
+                Wrap(text, start, paragraphEnd, maxWidth, measure, opportunities, into);
             }
             else
             {
@@ -49,107 +53,152 @@ public static class TextLayout
         }
     }
 
-    public static bool IsCjk(char c) =>
-        c is >= '\u2E80' and <= '\u9FFF' or >= '\uF900' and <= '\uFAFF' or >= '\uFF00' and <= '\uFFEF'
-            or >= '\uAC00' and <= '\uD7AF' || char.IsSurrogate(c);
-
-    private static void Wrap(string text, int from, int to, float maxWidth, Func<string, float> measure, List<TextLine> into)
+    private static void Wrap(string text, int from, int to, float maxWidth, Func<string, float> measure, List<int> opportunities,
+        List<TextLine> into)
     {
-        int lineStart = from, lineEnd = from, i = from;
-        while (i < to)
+        LineBreaker.Opportunities(text, from, to, opportunities);
+        opportunities.Add(to);
+        int first = into.Count;
+        int lineStart = from, fitted = -1;
+        for (int k = 0; k < opportunities.Count; k++)
         {
-            int tokenEnd = NextTokenEnd(text, i, to);
-            if (IsSpace(text[i]))
+            int candidate = opportunities[k];
+            if (Width(text, lineStart, candidate, measure) <= maxWidth)
             {
-                i = tokenEnd;
+                fitted = candidate;
                 continue;
             }
 
-            bool empty = lineEnd == lineStart;
-            if (measure(text[lineStart..tokenEnd]) <= maxWidth)
+            if (fitted > lineStart)
             {
-                lineEnd = i = tokenEnd;
+                // Break at the last opportunity that fitted, then try this one again on the new line.
+                Emit(text, lineStart, fitted, measure, into);
+                lineStart = fitted;
+                fitted = -1;
+                k--;
                 continue;
             }
 
-            if (!empty)
-            {
-                Emit(text, lineStart, lineEnd, measure, into);
-                lineStart = lineEnd = i;
-                continue;
-            }
-
-            // One token wider than the line: as many characters as fit, at least one.
-            int fit = lineStart + 1;
-            while (fit < tokenEnd && measure(text[lineStart..(fit + 1)]) <= maxWidth)
-            {
-                fit++;
-            }
-
-            if (fit < tokenEnd && char.IsLowSurrogate(text[fit]))
-            {
-                fit++;
-            }
-
-            Emit(text, lineStart, fit, measure, into);
-            lineStart = lineEnd = i = fit;
+            // Nothing fits up to the next opportunity: as many characters as fit, at least one.
+            int cut = Cut(text, lineStart, candidate, maxWidth, measure);
+            Emit(text, lineStart, cut, measure, into);
+            lineStart = cut;
+            fitted = -1;
+            k--;
         }
 
-        Emit(text, lineStart, lineEnd, measure, into);
+        Emit(text, lineStart, to, measure, into);
+        AvoidOrphan(text, first, to, maxWidth, measure, opportunities, into);
     }
 
-    private static int NextTokenEnd(string text, int i, int end)
+    /// <summary>
+    /// A paragraph's last line with one letter alone takes the words before it from the line above,
+    /// breaking that line at the latest opportunity from which the rest still fits on one line.
+    /// </summary>
+    private static void AvoidOrphan(string text, int first, int to, float maxWidth, Func<string, float> measure, List<int> opportunities,
+        List<TextLine> into)
     {
-        int j = i;
-        char c = text[j];
-        if (IsSpace(c))
+        if (into.Count - first < 2)
         {
-            while (j < end && IsSpace(text[j]))
-            {
-                j++;
-            }
-
-            return j;
+            return;
         }
 
-        if (IsCjk(c))
+        var last = into[^1];
+        var above = into[^2];
+        if (Letters(text, last.Start, last.Start + last.Length) >= MinLastLineLetters)
         {
-            j++;
-            if (char.IsHighSurrogate(c) && j < end && char.IsLowSurrogate(text[j]))
-            {
-                j++;
-            }
-
-            while (NoEnd.Contains(text[j - 1]) && j < end && !IsSpace(text[j]))
-            {
-                j++;
-            }
-        }
-        else
-        {
-            while (j < end && !IsSpace(text[j]) && !IsCjk(text[j]))
-            {
-                j++;
-            }
+            return;
         }
 
-        while (j < end && NoStart.Contains(text[j]))
+        for (int k = opportunities.Count - 1; k >= 0; k--)
         {
-            j++;
-        }
+            int at = opportunities[k];
+            if (at <= above.Start || at >= last.Start)
+            {
+                continue;
+            }
 
-        return j;
+            if (Width(text, at, to, measure) > maxWidth)
+            {
+                return;
+            }
+
+            if (Letters(text, above.Start, at) == 0)
+            {
+                return;
+            }
+
+            into.RemoveRange(into.Count - 2, 2);
+            Emit(text, above.Start, at, measure, into);
+            Emit(text, at, to, measure, into);
+            return;
+        }
     }
 
-    private static bool IsSpace(char c) => c is ' ' or '\t' or '\u3000';
+    private static int Letters(string text, int start, int end)
+    {
+        int count = 0;
+        for (int i = start; i < end; i++)
+        {
+            if (char.IsLetterOrDigit(text[i]) || char.IsHighSurrogate(text[i]))
+            {
+                count++;
+            }
+        }
 
-    private static void Emit(string text, int start, int end, Func<string, float> measure, List<TextLine> into)
+        return count;
+    }
+
+    private static int Cut(string text, int start, int end, float maxWidth, Func<string, float> measure)
+    {
+        int fit = Next(text, start, end);
+        while (fit < end)
+        {
+            int next = Next(text, fit, end);
+            if (Width(text, start, next, measure) > maxWidth)
+            {
+                break;
+            }
+
+            fit = next;
+        }
+
+        return fit;
+    }
+
+    /// <summary>The next character boundary: surrogate pairs and combining marks stay with their base.</summary>
+    private static int Next(string text, int i, int end)
+    {
+        i += char.IsSurrogatePair(text, i) ? 2 : 1;
+        while (i < end && LineBreakClasses.Of(text[i]) == LineBreakClass.CM && !char.IsSurrogate(text[i]))
+        {
+            i++;
+        }
+
+        return Math.Min(i, end);
+    }
+
+    private static float Width(string text, int start, int end, Func<string, float> measure)
+    {
+        end = TrimEnd(text, start, end);
+        return end > start ? measure(text[start..end]) : 0f;
+    }
+
+    private static int TrimEnd(string text, int start, int end)
     {
         while (end > start && IsSpace(text[end - 1]))
         {
             end--;
         }
 
+        return end;
+    }
+
+    private static bool IsSpace(char c) => c is ' ' or '\t' or '\u3000';
+
+    private static void Emit(string text, int start, int end, Func<string, float> measure, List<TextLine> into)
+    {
+        end = TrimEnd(text, start, end);
         float width = end > start ? measure(text[start..end]) : 0f;
         into.Add(new TextLine(start, end - start, width));
     }

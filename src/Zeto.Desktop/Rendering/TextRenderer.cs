@@ -167,6 +167,25 @@ public sealed class TextRenderer : IDisposable
         }
     }
 
+    /// <summary>
+    /// Lays text out as <see cref="Draw"/> does for a label <paramref name="width"/> wide at one
+    /// window pixel a canvas unit; false without fonts.
+    /// </summary>
+    public bool LayoutAt(string value, float fontSize, float width, bool wrap, List<TextLine> into, out float lineHeight)
+    {
+        into.Clear();
+        lineHeight = 0f;
+        if (Ready() is not { } fonts)
+        {
+            return false;
+        }
+
+        var font = fonts.GetFont(Math.Clamp((int)MathF.Round(fontSize), 1, MaxPixelSize));
+        lineHeight = font.LineHeight;
+        TextLayout.Layout(value, width, wrap, s => font.MeasureString(s).X, into);
+        return true;
+    }
+
     public void Dispose()
     {
         Ready();

@@ -128,7 +128,7 @@ public sealed class AdsManager : Component
     /// Shows a rewarded video, or the load-rewards panel when none is ready. The reward reaches the
     /// caller only through its own handler on the SDK's reward-received event (<see cref="RewardedVideoPurchase"/>).
     /// </summary>
-    public void ShowReward()
+    public void ShowReward(string? placement = null)
     {
         if (!MediationAdSdk.IsRewardedAdReady(rewardedAdUnitId))
         {
@@ -136,7 +136,7 @@ public sealed class AdsManager : Component
             return;
         }
 
-        MediationAdSdk.ShowRewardedAd(rewardedAdUnitId);
+        MediationAdSdk.ShowRewardedAd(rewardedAdUnitId, placement);
         SendNamedEvent("Ad Impression: Reward");
     }
 

@@ -21,7 +21,9 @@ public sealed class RewardedVideoPurchase
     public bool IsWaiting => _onReward != null;
 
     /// <summary>Pays with a video, or grants at once in the no-ads mode. Without an ad controller nothing happens.</summary>
-    public void Buy(AdsManager? ads)
+    /// <param name="ads">The ad controller.</param>
+    /// <param name="placement">What the video pays for (<see cref="RewardPlacement"/>): the video's prompt says so.</param>
+    public void Buy(AdsManager? ads, string? placement = null)
     {
         if (ads is not { IsAlive: true })
         {
@@ -43,7 +45,7 @@ public sealed class RewardedVideoPurchase
         _onDisplayFailed = (_, _) => Withdraw();
         MediationAdSdk.OnRewardedAdReceivedRewardEvent += _onReward;
         MediationAdSdk.OnRewardedAdDisplayFailedEvent += _onDisplayFailed;
-        ads.ShowReward();
+        ads.ShowReward(placement);
     }
 
     /// <summary>Withdraws both handlers (also when the screen goes away).</summary>

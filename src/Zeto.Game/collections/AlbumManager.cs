@@ -24,6 +24,10 @@ public sealed class AlbumManager : Component
     public Node? imageZoom_Large;
     public Node? buttonHintView_Large;
 
+    /// <summary>The entry's title in each view, shown for an unlocked entry (a locked one shows its hint button there).</summary>
+    public Text? titleText;
+    public Text? titleText_Large;
+
     public static SaveManager? saveManager;
     public static AdsManager? adsManager;
 
@@ -84,6 +88,7 @@ public sealed class AlbumManager : Component
     /// <summary>Opens the normal detail view with the hint in every language slot, so it follows a language switch.</summary>
     public void ShowDetail(bool isUnlock, IReadOnlyList<string> descriptions, IReadOnlyList<string> hinttexts, Sprite? sprite)
     {
+        ShowTitle(titleText, isUnlock, descriptions);
         if (isUnlock)
         {
             buttonHintView?.SetActive(false);
@@ -111,6 +116,7 @@ public sealed class AlbumManager : Component
     /// <summary>Opens the large detail view with the hint in every language slot.</summary>
     public void ShowLargeDetail(bool isUnlock, IReadOnlyList<string> descriptions, IReadOnlyList<string> hinttexts, Sprite? sprite)
     {
+        ShowTitle(titleText_Large, isUnlock, descriptions);
         if (isUnlock)
         {
             buttonHintView_Large?.SetActive(false);
@@ -135,6 +141,18 @@ public sealed class AlbumManager : Component
         AnalyticsSdk.NewDesignEvent("View ending sprite zoom");
     }
 
+    /// <summary>The title's plate (the label's parent) shows an unlocked entry's title; a locked entry's stays hidden.</summary>
+    private static void ShowTitle(Text? title, bool isUnlock, IReadOnlyList<string> titles)
+    {
+        if (title == null)
+        {
+            return;
+        }
+
+        LocalizedText.Set(title, titles);
+        (title.Node.Parent ?? title.Node).SetActive(isUnlock);
+    }
+
     /// <summary>The normal view's hint button: one rewarded video reveals the hint (at once in the no-ads mode, unsent).</summary>
     public void ViewHint()
     {
@@ -152,7 +170,7 @@ public sealed class AlbumManager : Component
         }
 
         _purchase ??= new RewardedVideoPurchase(() => RevealHint(string.Empty, new AdReward(string.Empty, 0)));
-        _purchase.Buy(ads);
+        _purchase.Buy(ads, RewardPlacement.AlbumHint);
     }
 
     /// <summary>The large view's hint button, paid the same way; it reveals the large view's own hint area.</summary>
@@ -172,7 +190,7 @@ public sealed class AlbumManager : Component
         }
 
         _purchaseLarge ??= new RewardedVideoPurchase(() => RevealHint_Large(string.Empty, new AdReward(string.Empty, 0)));
-        _purchaseLarge.Buy(ads);
+        _purchaseLarge.Buy(ads, RewardPlacement.AlbumHint);
     }
 
     /// <summary>Closes the normal detail view (its close button).</summary>
@@ -275,7 +293,7 @@ public sealed class AlbumPanel : Component
     /// <summary>This entry's flag in albumAchivement.</summary>
     public int uniqueIndex;
 
-    /// <summary>The description in every language slot; passed along to the detail views, which do not show it.</summary>
+    /// <summary>The entry's title in every language slot: the detail views show it once the entry is unlocked.</summary>
     public string[] descriptions = [string.Empty];
 
     /// <summary>The hint for the locked entry in every language slot.</summary>

@@ -95,7 +95,7 @@ public sealed class CharaBookManager : Component
         else
         {
             _purchase ??= new RewardedVideoPurchase(() => ActivateDetailPanel(string.Empty, new AdReward(string.Empty, 0)));
-            _purchase.Buy(adsManager);
+            _purchase.Buy(adsManager, RewardPlacement.Profile);
         }
 
         AnalyticsSdk.NewDesignEvent("View chara detail");

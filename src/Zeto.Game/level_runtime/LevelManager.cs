@@ -258,5 +258,31 @@ public sealed class LevelManager : Component
 
     public LevelData? GetLevelData() => StageData;
 
+    /// <summary>
+    /// For tools that put a stage back as it was at rest (the solver's snapshots): the window shown
+    /// and the queue behind it, the advertising that goes with them; no flow running and no item held.
+    /// </summary>
+    public void RestoreAtRest(Node? activeWindow, IEnumerable<Node> queuedWindows)
+    {
+        if (_uiHandler != null)
+        {
+            _uiHandler.activeWindow = activeWindow;
+            _uiHandler.nextActiveWindows.Clear();
+            foreach (var window in queuedWindows)
+            {
+                _uiHandler.nextActiveWindows.Enqueue(window);
+            }
+
+            // The advertising overlays live outside the stage scene: set them as the windows say.
+            var ui = _uiHandler;
+            bool result = ui.activeWindow != null && (ui.activeWindow == ui.GameClearWindow || ui.activeWindow == ui.GameOverWindow)
+                || ui.nextActiveWindows.Any(w => w == ui.GameClearWindow || w == ui.GameOverWindow);
+            ui.ShowAdsFor(result);
+        }
+
+        _isPlayingEvent = false;
+        _catchItem = null;
+    }
+
     private static int LayerOf(Node node) => node.GetComponent<StageObject>()?.ObjectData.Layer ?? 0;
 }

@@ -40,6 +40,12 @@ public sealed partial class UIHandler : Component
     public Node? hintField;
     public Node? answerField;
 
+    /// <summary>The cover over the answer button while the hint is closed: it looks locked and a press on it tells the hint comes first.</summary>
+    public Node? answerLock;
+
+    /// <summary>The one-line notice the locked answer button shows.</summary>
+    public LadderNotice? ladderNotice;
+
     // The reward and display-failure handlers on the SDK's rewarded-video events; whichever runs withdraws both.
     private RewardedVideoPurchase? _purchase;
 
@@ -73,11 +79,15 @@ public sealed partial class UIHandler : Component
             adsManager = World.FindObjectOfType<AdsManager>();
         }
 
-        UpdateHintsState();
+        // What was opened before a retry comes back opened but closed: one tap on its button shows it.
+        UpdateHintsState(restoring: true);
     }
 
     // A video still playing when the stage goes away pays nothing into the next scene.
     protected override void OnDestroy() => _purchase?.Withdraw();
+
+    /// <summary>A press on the answer button while the hint is closed: one line saying the hint comes first.</summary>
+    public void TellHintFirst() => ladderNotice?.Show();
 
     /// <summary>Pays for the next step of the ladder: the hint first, then the answer.</summary>
     public void ShowRewardVideo()
@@ -110,7 +120,7 @@ public sealed partial class UIHandler : Component
 
         // One pair of handlers at a time: a second press while no video was ready replaces the first.
         _purchase ??= new RewardedVideoPurchase(() => RevealHints(string.Empty, new AdReward(string.Empty, 0)));
-        _purchase.Buy(adsManager);
+        _purchase.Buy(adsManager, isOpenHint ? RewardPlacement.Answer : RewardPlacement.Hint);
     }
 
     /// <summary>Clears both flags; the screen keeps its look until the stage scene is built again.</summary>
@@ -300,6 +310,20 @@ public sealed partial class UIHandler : Component
         }
     }
 
+    /// <summary>The advertising of a stage being played (the banner, no rectangle), or of its result window once one is shown or queued.</summary>
+    public void ShowAdsFor(bool resultWindow)
+    {
+        if (resultWindow)
+        {
+            ShowResultAds();
+        }
+        else if (adsManager is { IsAlive: true })
+        {
+            adsManager.ShowBannerAds(true);
+            adsManager.ShowRectangleAds(false);
+        }
+    }
+
     private static void SetWindowPicture(Node? window, string childName, Sprite? sprite)
     {
         var image = window?.FindChild(childName)?.GetComponent<Image>()
@@ -323,25 +347,45 @@ public sealed partial class UIHandler : Component
         LocalizedText.Set(label, entry?.Names ?? [string.Empty]);
     }
 
-    /// <summary>Makes the hint and answer fields match the two opened flags.</summary>
-    private void UpdateHintsState()
+    /// <summary>
+    /// Makes the hint and answer fields match the two opened flags. A step opened just now shows
+    /// its text at once; one that was open before the stage was built again (a retry) stays closed.
+    /// </summary>
+    private void UpdateHintsState(bool restoring = false)
     {
         if (isOpenHint)
         {
-            hintField?.SetActive(true);
+            OpenField(hintField, restoring);
             DisableLadderButton(hintField?.Parent);
             var answerButton = answerField?.Parent?.GetComponent<Button>();
             if (answerButton != null)
             {
                 answerButton.Interactable = true;
             }
+
+            answerLock?.SetActive(false);
         }
 
         if (isOpenAnswer)
         {
-            answerField?.SetActive(true);
+            OpenField(answerField, restoring);
             DisableLadderButton(answerField?.Parent);
         }
+    }
+
+    /// <summary>The text's panel: the field's child on a canvas of its own.</summary>
+    public static Node? PanelOf(Node? field) => field?.Children.FirstOrDefault(c => c.GetComponent<Canvas>() != null);
+
+    private static void OpenField(Node? field, bool restoring)
+    {
+        // Already open: its panel stays as the player left it.
+        if (field == null || field.ActiveSelf)
+        {
+            return;
+        }
+
+        field.SetActive(true);
+        PanelOf(field)?.SetActive(!restoring);
     }
 
     private static void DisableLadderButton(Node? buttonNode)

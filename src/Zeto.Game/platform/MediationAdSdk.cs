@@ -187,7 +187,8 @@ public sealed class MediationAdSdk : SingletonComponent<MediationAdSdk>
 
     public static bool IsRewardedAdReady(string? adUnitId) => Instance?.IsReady(adUnitId, rewarded: true) == true;
 
-    public static void ShowRewardedAd(string? adUnitId) => Instance?.Show(adUnitId, rewarded: true);
+    /// <summary>Shows a loaded rewarded video; <paramref name="placement"/> names what it pays for (its prompt line).</summary>
+    public static void ShowRewardedAd(string? adUnitId, string? placement = null) => Instance?.Show(adUnitId, rewarded: true, placement);
 
     protected override void Init()
     {
@@ -281,7 +282,7 @@ public sealed class MediationAdSdk : SingletonComponent<MediationAdSdk>
     private static void LoadFailed(bool rewarded, string unit, int code) =>
         Deliver(rewarded ? OnRewardedAdLoadFailedEvent : OnInterstitialLoadFailedEvent, unit, code);
 
-    private void Show(string? adUnitId, bool rewarded)
+    private void Show(string? adUnitId, bool rewarded, string? placement = null)
     {
         string unit = adUnitId ?? string.Empty;
         if (_showing != null || !IsReady(unit, rewarded))
@@ -297,7 +298,7 @@ public sealed class MediationAdSdk : SingletonComponent<MediationAdSdk>
             return;
         }
 
-        _showing = new FullScreenAd(this, unit, rewarded);
+        _showing = new FullScreenAd(this, unit, rewarded, placement);
         if (rewarded)
         {
             Routines.Invoke(() => Deliver(OnRewardedAdDisplayedEvent, unit), 0);
@@ -322,7 +323,7 @@ public sealed class MediationAdSdk : SingletonComponent<MediationAdSdk>
         var creative = HouseAds.Rect(root, "Creative", Vector2.Zero, BannerSize, HouseAds.Backing, raycastTarget: false);
         HouseAds.Wear(creative.GetComponent<Image>()!, HouseAds.Load(World, _art, HouseAds.Banner), HouseAds.Backing);
         HouseAds.Label(creative, "Tag", new Vector2(-335, 28), new Vector2(40, 24), ["広告", "AD"], 16, HouseAds.Cream);
-        HouseAds.Label(creative, "Line", new Vector2(-10, 0), new Vector2(400, 50), ["ホテル・ゼト　夜明けまでに脱出せよ", "Hotel Zeto: escape before dawn"], 24, HouseAds.Cream);
+        HouseAds.Label(creative, "Line", new Vector2(-10, 0), new Vector2(430, 50), ["ホテル・ゼト　夜明けまでに脱出せよ", "Hotel Zeto: escape before dawn"], 24, HouseAds.Cream);
         creative.SetActive(false);
         var view = new BannerView(root, creative);
         LoadBanner(view);
@@ -403,7 +404,7 @@ public sealed class MediationAdSdk : SingletonComponent<MediationAdSdk>
         private double _remaining;
         private bool _paid;
 
-        public FullScreenAd(MediationAdSdk sdk, string unit, bool rewarded)
+        public FullScreenAd(MediationAdSdk sdk, string unit, bool rewarded, string? placement)
         {
             _sdk = sdk;
             Unit = unit;
@@ -416,7 +417,7 @@ public sealed class MediationAdSdk : SingletonComponent<MediationAdSdk>
             HouseAds.Wear(creative.GetComponent<Image>()!, HouseAds.Load(sdk.World, sdk._art, rewarded ? HouseAds.Rewarded : HouseAds.Interstitial),
                 HouseAds.Backing);
             HouseAds.Label(creative, "Line", new Vector2(0, 390), new Vector2(560, 60),
-                rewarded ? ["最後まで見てヒントを受け取ろう", "Watch to the end for your hint"] : ["ホテル・ゼト　今夜も開館中", "Hotel Zeto: open again tonight"], 34, HouseAds.Cream);
+                rewarded ? RewardPlacement.Prompt(placement) : ["ホテル・ゼト　今夜も開館中", "Hotel Zeto: open again tonight"], 34, HouseAds.Cream);
             creative.AddComponent<Button>().AddListener(() =>
                 sdk.Routines.Invoke(() => Deliver(IsRewarded ? OnRewardedAdClickedEvent : OnInterstitialClickedEvent, Unit), 0));
             HouseAds.Label(Root, "Tag", new Vector2(-290, 590), new Vector2(120, 50), rewarded ? ["動画広告", "VIDEO AD"] : ["広告", "AD"], 26, HouseAds.Cream,

@@ -10,7 +10,7 @@ public sealed record RectangleAdConfiguration(string AdUnitId, IReadOnlyList<str
 
 /// <summary>
 /// Our stand-in for the rectangle-ad SDK: the 300 x 250 medium rectangle at the bottom centre of the
-/// canvas, a house ad. Initializing raises the SDK-initialized event after
+/// canvas, <see cref="BottomMargin"/> above its edge, a house ad. Initializing raises the SDK-initialized event after
 /// <see cref="InitializeSeconds"/>; a requested rectangle loads its picture after
 /// <see cref="LoadSeconds"/>, failing at <see cref="LoadFailureRate"/> (seeded) and then trying
 /// again by itself. Its test units are settings. One instance per world, on the ad platform node.
@@ -20,6 +20,12 @@ public sealed class RectangleAdSdk : SingletonComponent<RectangleAdSdk>
     public const int SortOrder = 900;
 
     public static readonly Vector2 MaximumSize = new(300, 250);
+
+    /// <summary>
+    /// Canvas units kept free under a bottom rectangle, as a phone's safe area keeps it off the
+    /// rounded corners: the rectangle shows whole above the bottom edge, under the result windows.
+    /// </summary>
+    public const float BottomMargin = 20f;
 
     public double InitializeSeconds = 0.5;
 
@@ -161,7 +167,8 @@ public sealed class RectangleAdSdk : SingletonComponent<RectangleAdSdk>
 
     private Node Build(string unit, AdPosition position, Vector2 size)
     {
-        var root = HouseAds.Rect(_canvas!, "RectangleAd", HouseAds.Place(position, size), size, ColorRgba.FromBytes(20, 16, 26),
+        var at = HouseAds.Place(position, size) + (position == AdPosition.BottomCenter ? new Vector2(0, BottomMargin) : Vector2.Zero);
+        var root = HouseAds.Rect(_canvas!, "RectangleAd", at, size, ColorRgba.FromBytes(20, 16, 26),
             raycastTarget: true);
         root.SetActive(_shown.Contains(unit));
         var creative = HouseAds.Rect(root, "Creative", Vector2.Zero, size, HouseAds.Backing, raycastTarget: false);

@@ -2,6 +2,7 @@ using System.Numerics;
 using VellEditor_Zeto;
 using Zeto.Engine;
 using Zeto.Engine.Assets;
+using Zeto.Engine.Input;
 using Zeto.Engine.UI;
 using Zeto.Game.Collections;
 
@@ -162,12 +163,16 @@ public static class CollectionScreens
         UiFactory.Face(card, UiSprites.WindowPanel);
         LockCover(panel, new Vector2(0, 180), new Vector2(560, 400), lockPicture, 110).SetActive(true);
         manager.imageZoom = UiFactory.Picture(panel, "AlbumZoom", new Vector2(0, 180), new Vector2(560, 400));
+        // Under the picture: an unlocked entry's title on its plate, or a locked entry's hint button and hint.
+        var plate = UiFactory.Panel(panel, "AlbumTitlePlate", new Vector2(0, -120), new Vector2(580, 190), PaperDeep);
+        manager.titleText = UiFactory.Label(plate, "AlbumTitle", Vector2.Zero, new Vector2(540, 170), string.Empty, 40, Ink);
+        plate.SetActive(false);
         var area = UiFactory.Panel(panel, "AlbumHintArea", new Vector2(0, -120), new Vector2(580, 190), PaperDeep);
         manager.hintText = UiFactory.Label(area, "AlbumHintText", Vector2.Zero, new Vector2(540, 170), string.Empty, 32, Ink);
         manager.buttonHintView = Styled(panel, "AlbumHintButton", new Vector2(0, -120), new Vector2(460, 100),
             CollectionTexts.HintWithVideo, Accent, UiSprites.ButtonAccent, manager.ViewHint, 30).Node;
-        Styled(panel, "AlbumDetailCloseButton", new Vector2(0, -290), new Vector2(240, 90), CollectionTexts.Close,
-            Accent, UiSprites.ButtonClose, manager.CloseDetail, 30);
+        EscapeCloses(Styled(panel, "AlbumDetailCloseButton", new Vector2(0, -290), new Vector2(240, 90), CollectionTexts.Close,
+            Accent, UiSprites.ButtonClose, manager.CloseDetail, 30));
         manager.detailPanel = panel;
         panel.SetActive(false);
     }
@@ -179,6 +184,10 @@ public static class CollectionScreens
         manager.imageZoom_Large = UiFactory.Picture(panel, "AlbumLargeZoom", new Vector2(0, 150), manager.zoomBox_Large);
 
         // The hint block holds the row of the hint button and the hint area; it shows for locked entries only.
+        var titleRow = panel.CreateChild("AlbumLargeTitleRow");
+        titleRow.LocalPosition = new Vector3(0, -340, 0);
+        manager.titleText_Large = UiFactory.Label(titleRow, "AlbumLargeTitle", Vector2.Zero, new Vector2(620, 120), string.Empty, 44, Cream);
+        titleRow.SetActive(false);
         var block = panel.CreateChild("AlbumLargeHintBlock");
         block.LocalPosition = new Vector3(0, -340, 0);
         var area = UiFactory.Panel(block, "AlbumLargeHintArea", Vector2.Zero, new Vector2(620, 150), PaperDeep);
@@ -186,8 +195,8 @@ public static class CollectionScreens
         var row = block.CreateChild("AlbumLargeHintRow");
         manager.buttonHintView_Large = Styled(row, "AlbumLargeHintButton", Vector2.Zero, new Vector2(460, 100),
             CollectionTexts.HintWithVideo, Accent, UiSprites.ButtonAccent, manager.ViewHint_Large, 30).Node;
-        Styled(panel, "AlbumLargeCloseButton", new Vector2(0, -480), new Vector2(240, 90), CollectionTexts.Close,
-            Accent, UiSprites.ButtonClose, manager.CloseLargeDetail, 30);
+        EscapeCloses(Styled(panel, "AlbumLargeCloseButton", new Vector2(0, -480), new Vector2(240, 90), CollectionTexts.Close,
+            Accent, UiSprites.ButtonClose, manager.CloseLargeDetail, 30));
         manager.detailPanel_Large = panel;
         panel.SetActive(false);
     }
@@ -334,8 +343,8 @@ public static class CollectionScreens
             CollectionTexts.ReadMoreWithVideo, Accent, UiSprites.ButtonAccent, book.ReadMore, 30).Node;
         book.ReadMoreWithoutAds = Styled(panel, "ReadMoreWithoutAds", new Vector2(0, -350), new Vector2(480, 100),
             CollectionTexts.ReadMore, Calm, UiSprites.ButtonCalm, book.ReadMore, 30).Node;
-        Styled(panel, "CharaBriefCloseButton", new Vector2(0, -475), new Vector2(240, 90), CollectionTexts.Close,
-            Accent, UiSprites.ButtonClose, book.CloseBriefPanel, 30);
+        EscapeCloses(Styled(panel, "CharaBriefCloseButton", new Vector2(0, -475), new Vector2(240, 90), CollectionTexts.Close,
+            Accent, UiSprites.ButtonClose, book.CloseBriefPanel, 30));
         book.briefPanel = panel;
         panel.SetActive(false);
     }
@@ -354,8 +363,8 @@ public static class CollectionScreens
         book.detailCharaName = UiFactory.Label(panel, "DetailName", new Vector2(0, 240), new Vector2(660, 70), string.Empty, 42, Ink);
         book.detailDiscription = text;
         book.contentsDetailField = field;
-        Styled(panel, "CharaDetailCloseButton", new Vector2(0, -430), new Vector2(240, 90), CollectionTexts.Close,
-            Accent, UiSprites.ButtonClose, book.CloseDetailPanel, 30);
+        EscapeCloses(Styled(panel, "CharaDetailCloseButton", new Vector2(0, -430), new Vector2(240, 90), CollectionTexts.Close,
+            Accent, UiSprites.ButtonClose, book.CloseDetailPanel, 30));
         book.detailPanel = panel;
         panel.SetActive(false);
     }
@@ -370,8 +379,8 @@ public static class CollectionScreens
         book.detailImage = UiFactory.Picture(panel, "ItemDetailImage", new Vector2(0, 200), new Vector2(240, 240)).GetComponent<Image>();
         book.detailItemName = UiFactory.Label(panel, "ItemDetailName", new Vector2(0, 10), new Vector2(560, 64), string.Empty, 40, Ink);
         book.detailDiscription = UiFactory.Label(panel, "ItemDetailText", new Vector2(0, -110), new Vector2(540, 150), string.Empty, 30, Ink);
-        Styled(panel, "ItemDetailCloseButton", new Vector2(0, -250), new Vector2(240, 90), CollectionTexts.Close,
-            Accent, UiSprites.ButtonClose, book.CloseDetailPanel, 30);
+        EscapeCloses(Styled(panel, "ItemDetailCloseButton", new Vector2(0, -250), new Vector2(240, 90), CollectionTexts.Close,
+            Accent, UiSprites.ButtonClose, book.CloseDetailPanel, 30));
         book.detailPanel = panel;
         panel.SetActive(false);
     }
@@ -390,8 +399,8 @@ public static class CollectionScreens
         var band = UiFactory.Panel(top, "Header", new Vector2(0, 70), new Vector2(720, 80), HeaderBrown);
         UiFactory.Face(band, UiSprites.Header);
         UiFactory.Label(band, "Title", new Vector2(-120, 0), new Vector2(420, 70), title, 38, Cream, TextAlignment.MiddleLeft);
-        Styled(band, closeName, new Vector2(270, 0), new Vector2(160, 64), CollectionTexts.Close, Accent,
-            UiSprites.ButtonClose, close, 28);
+        EscapeCloses(Styled(band, closeName, new Vector2(270, 0), new Vector2(160, 64), CollectionTexts.Close, Accent,
+            UiSprites.ButtonClose, close, 28));
         return band;
     }
 
@@ -431,6 +440,9 @@ public static class CollectionScreens
         text = UiFactory.Label(content, name + "Text", Vector2.Zero, size, string.Empty, fontSize, Ink, TextAlignment.UpperLeft);
         return content;
     }
+
+    /// <summary>Esc presses the close button while it is the front one (a detail view's before its page's).</summary>
+    private static void EscapeCloses(Button close) => KeyShortcut.On(close.Node, GameKey.Escape);
 
     private static Button Styled(Node parent, string name, Vector2 at, Vector2 size, string[] caption, ColorRgba color, string? face,
         Action? onClick, float fontSize)

@@ -102,6 +102,45 @@ public static class GameSceneBuilder
         ui.answerField = TextField(answerButton.Node, "AnswerField", ["答え", "Answer"], levelManager, out var answerText);
         ui.HintText = hintText;
         ui.AnswerText = answerText;
+        ui.answerLock = AnswerLock(answerButton.Node, ui);
+        ui.ladderNotice = Notice(uiCanvas, LadderNoticeName, LadderNoticeText);
+    }
+
+    public const string AnswerLockName = "AnswerLock";
+    public const string LadderNoticeName = "LadderNotice";
+    public static readonly string[] LadderNoticeText = ["まずヒントから。答えはその次に開きます", "The hint comes first, then the answer."];
+
+    /// <summary>
+    /// The answer button's locked look until the hint is open: a dark cover with a padlock over
+    /// the greyed button. The cover takes the press the locked button cannot and tells why.
+    /// </summary>
+    private static Node AnswerLock(Node answerButton, UIHandler ui)
+    {
+        var cover = UiFactory.Button(answerButton, AnswerLockName, Vector2.Zero, answerButton.Size, string.Empty,
+            ColorRgba.Black, ui.TellHintFirst).Node;
+
+        // The button's own shape, darkened.
+        UiFactory.Face(cover, UiSprites.ButtonCalm);
+        cover.GetComponent<Image>()!.Color = new ColorRgba(0.12f, 0.09f, 0.08f, 0.6f);
+        var mark = UiFactory.Panel(cover, "LockMark", new Vector2(-answerButton.Size.X / 2 + 22, 0), new Vector2(24, 28), Cream);
+        var picture = SceneArt.Picture(answerButton.World, SceneArt.LockPicture, SceneName);
+        if (picture != null)
+        {
+            mark.GetComponent<Image>()!.Sprite = picture;
+            mark.GetComponent<Image>()!.Color = ColorRgba.White;
+        }
+
+        return cover;
+    }
+
+    /// <summary>A one-line notice under the header, hidden until told; it takes no taps.</summary>
+    private static LadderNotice Notice(Node uiCanvas, string name, string[] text)
+    {
+        var panel = UiFactory.Panel(uiCanvas, name, new Vector2(0, HeaderPosition.Y - HeaderSize.Y / 2 - 44), new Vector2(640, 64),
+            new ColorRgba(0.16f, 0.11f, 0.09f, 0.9f));
+        UiFactory.Label(panel, "Label", Vector2.Zero, new Vector2(620, 60), text, 28, Cream);
+        panel.SetActive(false);
+        return panel.AddComponent<LadderNotice>();
     }
 
     /// <summary>

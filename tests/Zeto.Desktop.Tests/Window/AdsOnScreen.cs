@@ -6,7 +6,7 @@ namespace Zeto.Desktop.Tests.Window;
 public sealed partial class DesktopWindowTests
 {
     private static readonly Vector2 BannerCentre = new(0, -640 + 45);
-    private static readonly Vector2 RectangleCentre = new(0, -640 + 125);
+    private static readonly Vector2 RectangleCentre = new(0, -640 + Zeto.Game.Platform.RectangleAdSdk.BottomMargin + 125);
 
     private static (ExpectedPicture Picture, RgbaImage Source) BannerAd()
     {

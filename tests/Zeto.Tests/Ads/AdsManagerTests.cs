@@ -164,7 +164,7 @@ public sealed class AdsManagerTests : IDisposable
         Assert.Equal(new System.Numerics.Vector2(720, 90), H.BannerNode!.Size);
         Assert.Equal(-640f + 45f, H.BannerNode.Position.Y);
         Assert.Equal(new System.Numerics.Vector2(300, 250), H.RectangleNode!.Size);
-        Assert.Equal((0f, -640f + 125f), (H.RectangleNode.Position.X, H.RectangleNode.Position.Y));
+        Assert.Equal((0f, -640f + RectangleAdSdk.BottomMargin + 125f), (H.RectangleNode.Position.X, H.RectangleNode.Position.Y));
         Assert.Empty(H.Errors);
     }
 

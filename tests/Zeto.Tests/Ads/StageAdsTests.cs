@@ -34,6 +34,14 @@ public sealed class StageAdsTests
         s.Host.RunFor(1.0);
         Assert.Equal((false, true), OnScreen());
 
+        // Whole above the bottom edge, under the clear window's panel.
+        var rectangle = RectangleAdSdk.BannerNode(TestAds.Rectangle)!;
+        float bottom = rectangle.Position.Y - rectangle.Size.Y / 2, top = rectangle.Position.Y + rectangle.Size.Y / 2;
+        var panel = s.Ui.GameClearWindow.FindChild("Panel")!;
+        Assert.Equal(RectangleAdSdk.MaximumSize, rectangle.Size);
+        Assert.True(bottom >= -Canvas.ReferenceHeight / 2f + RectangleAdSdk.BottomMargin - 0.01f, $"the rectangle reaches down to {bottom}");
+        Assert.True(top <= panel.Position.Y - panel.Size.Y / 2, $"the rectangle's top {top} is under the window's panel");
+
         var ads = s.World.FindObjectOfType<AdsManager>()!;
         s.Press("RetryButton");
         s.Host.RunUntil(() => s.World.FindObjectOfType<LevelManager>() is { } m && m.Objects.Count > 0, 60);

@@ -167,6 +167,8 @@ public sealed class CollectionScreenTests : IDisposable
             Assert.Equal(AlbumCatalogue.For(World).Find(index)!.Picture, Album.imageZoom_Large.GetComponent<Image>()!.Sprite!.Path);
             Assert.False(Album.buttonHintView_Large!.ActiveInHierarchy);
             Assert.False(World.Find("AlbumLargeHintBlock") != null);
+            Assert.True(Album.titleText_Large!.Node.ActiveInHierarchy);
+            Assert.Equal(AlbumCatalogue.For(World).Find(index)!.Title(0), Album.titleText_Large.Value);
             Run.Press("AlbumLargeCloseButton");
         }
 
@@ -184,6 +186,8 @@ public sealed class CollectionScreenTests : IDisposable
         Assert.True(Album.imageZoom!.ActiveSelf);
         Assert.False(Album.buttonHintView!.ActiveSelf);
         Assert.Equal("sprites/stage01/clear.png", Album.imageZoom.GetComponent<Image>()!.Sprite!.Path);
+        Assert.True(Album.titleText!.Node.ActiveInHierarchy, "an unlocked entry shows its title under the picture");
+        Assert.Equal(AlbumCatalogue.For(World).Find(0)!.Title(0), Album.titleText.Value);
         Run.Press("AlbumDetailCloseButton");
 
         var hint = AlbumCatalogue.For(World).Find(1)!.Hint(0);
@@ -194,6 +198,7 @@ public sealed class CollectionScreenTests : IDisposable
             Assert.True(Album.buttonHintView.ActiveSelf);
             Assert.Equal(hint, Album.hintText!.Value);
             Assert.False(Album.hintText.Node.Parent!.ActiveSelf);
+            Assert.False(Album.titleText.Node.ActiveInHierarchy, "a locked entry keeps its title to itself");
 
             Watch("AlbumHintButton");
             Assert.True(Album.hintText.Node.ActiveInHierarchy);
@@ -208,6 +213,7 @@ public sealed class CollectionScreenTests : IDisposable
         // The large view's own hint button, paid the same way, shows the large view's hint.
         Run.Press(CollectionScreens.AlbumEntryName(12));
         Assert.True(Album.buttonHintView_Large!.ActiveInHierarchy);
+        Assert.False(Album.titleText_Large!.Node.ActiveInHierarchy);
         Assert.False(Album.imageZoom_Large!.ActiveSelf);
         Assert.False(Album.hintText_Large!.Node.ActiveInHierarchy);
         Assert.Equal(AlbumCatalogue.For(World).Find(12)!.Hint(0), Album.hintText_Large.Value);
@@ -341,6 +347,38 @@ public sealed class CollectionScreenTests : IDisposable
             Run.Press("ItemDetailCloseButton");
         }
 
+        Assert.Empty(Errors());
+    }
+
+    [Fact]
+    public void Esc_closes_the_front_view_of_the_album_and_the_picture_book_one_at_a_time()
+    {
+        Boot(stagesCleared: 3, album: [0, 12]);
+        bool Shown(string name) => World.Find(name) != null;
+        void Esc(string closes)
+        {
+            Assert.True(Shown(closes), closes + " is not open");
+            Run.Host.PressKey(Zeto.Engine.Input.GameKey.Escape);
+            Run.Host.Step(2);
+            Assert.False(Shown(closes), "Esc left " + closes + " open");
+        }
+
+        Run.Press(CollectionScreens.AlbumButtonName);
+        Run.Press(CollectionScreens.AlbumEntryName(0));
+        Esc("AlbumDetailPanel");
+        Run.Press(CollectionScreens.AlbumEntryName(12));
+        Esc("AlbumLargePanel");
+        Esc(CollectionScreens.AlbumName);
+        Assert.Equal(StageLoadManager.StageSelectSceneName, World.Scenes.ActiveScene.Name);
+
+        Run.Press(CollectionScreens.PictureBookButtonName);
+        Run.Press(CollectionScreens.CharaEntryName(0));
+        Esc("CharaBriefPanel");
+        Run.Press("ItemTab");
+        Run.Press(CollectionScreens.ItemEntryName(0));
+        Esc("ItemDetailPanel");
+        Esc(CollectionScreens.PictureBookName);
+        Assert.Equal(StageLoadManager.StageSelectSceneName, World.Scenes.ActiveScene.Name);
         Assert.Empty(Errors());
     }
 }

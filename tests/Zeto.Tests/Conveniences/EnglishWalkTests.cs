@@ -27,7 +27,10 @@ public sealed class EnglishWalkTests : IDisposable
     public void Dispose() => Directory.Delete(_data, recursive: true);
 
     public static TheoryData<string> Scenes() =>
-        [StageLoadManager.StageSelectSceneName, StageLoadManager.OpeningSceneName, "Introduction_Chapter1", "Introduction_Chapter2", StageLoadManager.EndingSceneName];
+        [
+            StageLoadManager.StageSelectSceneName, StageLoadManager.OpeningSceneName, "Introduction_Chapter1", "Introduction_Chapter2",
+            "Introduction_Chapter3", "Introduction_Chapter4", "Introduction_Chapter5", StageLoadManager.EndingSceneName,
+        ];
 
     [Theory]
     [MemberData(nameof(Scenes))]

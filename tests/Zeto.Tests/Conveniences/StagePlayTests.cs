@@ -273,7 +273,8 @@ public sealed class StagePlayTests : IDisposable
         Assert.True(events.IsTappableAt(Centre(Shown("Door"))));
         Assert.True(events.IsTappableAt(Centre(Shown("LMoveButton"))));
         Assert.True(events.IsTappableAt(Centre(key)));
-        Assert.False(events.IsTappableAt(Centre(Shown("AnswerButton"))), "the answer button waits for the hint");
+        Assert.False(Shown("AnswerButton").GetComponent<Button>()!.Interactable, "the answer button waits for the hint");
+        Assert.True(events.IsTappableAt(Centre(Shown("AnswerButton"))), "its locked cover tells the hint comes first");
 
         var bare = new Vector2(-100, -380);
         Assert.Null(events.TopHit(bare));

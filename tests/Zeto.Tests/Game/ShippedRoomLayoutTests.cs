@@ -2,6 +2,7 @@ using System.Numerics;
 using VellEditor_Zeto;
 using Zeto.Engine.Assets;
 using Zeto.Engine.Logging;
+using Zeto.Engine.UI;
 using Zeto.Game.Scenes;
 using Zeto.Tests.LevelCheck;
 
@@ -9,13 +10,16 @@ namespace Zeto.Tests.Game;
 
 /// <summary>
 /// Where the shipped rooms put the things a player can tap, in every state's picture: each stays
-/// whole on one screen, and none lies under the player picture, which stands still in the lower
-/// left of the canvas while the stage slides under it.
+/// whole on one screen, and none lies under what stands still over the sliding stage on either
+/// screen: the player picture in the lower left, the screen-move tab at the seam and the header.
 /// </summary>
 public sealed class ShippedRoomLayoutTests
 {
     /// <summary>Kept free at the screen's edges (the seam and the outer sides).</summary>
     private const float EdgeMargin = 8;
+
+    /// <summary>The share of an object's drawn picture that may lie under the move tab.</summary>
+    private const float MostUnderTab = 0.1f;
 
     public static TheoryData<int> Stages => new(Enumerable.Range(1, Load().Count));
 
@@ -52,6 +56,14 @@ public sealed class ShippedRoomLayoutTests
             onCanvas.Shift(-GameSceneLayout.LeftScreenX, -layoutY),
             onCanvas.Shift(-GameSceneLayout.RightScreenX, -layoutY),
         ];
+
+        // The tab shown on each screen sits at its seam side: the right-hand tab on the left screen, the left-hand one on the right.
+        Box[] underTab =
+        [
+            TabOnCanvas(UiSprites.MoveRight, GameSceneLayout.RMoveButtonPosition).Shift(-GameSceneLayout.LeftScreenX, -layoutY),
+            TabOnCanvas(UiSprites.MoveLeft, GameSceneLayout.LMoveButtonPosition).Shift(-GameSceneLayout.RightScreenX, -layoutY),
+        ];
+        float headerBottom = GameSceneLayout.HeaderPosition.Y - GameSceneLayout.HeaderSize.Y / 2 - layoutY;
         float halfWidth = GameSceneLayout.StageSize.X / 2, halfHeight = GameSceneLayout.StageSize.Y / 2;
         var problems = new List<string>();
         foreach (var obj in level.StageObjects.Where(o => !o.TapIgnore))
@@ -73,13 +85,126 @@ public sealed class ShippedRoomLayoutTests
                     problems.Add(what + " is cut by a screen edge");
                 }
 
-                if (underPlayer.Any(p => p.Overlaps(box)))
+                // What shows of the picture, not its clear margins, must keep out from under the fixed parts.
+                var drawn = Drawn(sprite);
+                if (underPlayer.Any(p => drawn.Covers(box, p)))
                 {
                     problems.Add(what + " lies under the player picture");
+                }
+
+                // A large thing may pass under the tab at its edge; what shows of it stays in view.
+                float hidden = underTab.Max(t => drawn.Share(box, t));
+                if (hidden > MostUnderTab)
+                {
+                    problems.Add(what + $" lies under the screen-move tab ({hidden:P0} of it)");
+                }
+
+                if (drawn.Covers(box, new Box(-halfWidth, headerBottom, halfWidth, float.MaxValue)))
+                {
+                    problems.Add(what + " reaches under the header");
                 }
             }
         }
 
-        Assert.Empty(problems);
+        Assert.True(problems.Count == 0, $"stage {stage}:\n" + string.Join("\n", problems));
+    }
+
+    private static readonly Dictionary<string, Mask> Masks = [];
+
+    /// <summary>The drawn part of a move tab's picture (about x 10..85 from the screen's side edge), on the canvas.</summary>
+    private static Box TabOnCanvas(string picture, Vector2 at)
+    {
+        string file = Path.Combine(LevelCheckPaths.ShippedContent, picture);
+        var mask = Drawn(new Sprite(picture, file, 0, 0));
+        var (left, top, right, bottom) = mask.Bounds();
+        var button = Box.Around(at, GameSceneLayout.MoveButtonSize.X, GameSceneLayout.MoveButtonSize.Y);
+        return new Box(button.Left + left, button.Top - bottom, button.Left + right, button.Top - top);
+    }
+
+    private static Mask Drawn(Sprite sprite)
+    {
+        lock (Masks)
+        {
+            if (!Masks.TryGetValue(sprite.FullPath, out var mask))
+            {
+                using var file = File.OpenRead(sprite.FullPath);
+                var image = StbImageSharp.ImageResult.FromStream(file, StbImageSharp.ColorComponents.RedGreenBlueAlpha);
+                mask = new Mask(image.Width, image.Height, image.Data);
+                Masks[sprite.FullPath] = mask;
+            }
+
+            return mask;
+        }
+    }
+
+    /// <summary>Where a picture is drawn: its pixels of more than half opacity.</summary>
+    private sealed record Mask(int Width, int Height, byte[] Rgba)
+    {
+        /// <summary>Whether the picture, its box placed at <paramref name="box"/>, shows a pixel inside <paramref name="area"/>.</summary>
+        public bool Covers(Box box, Box area)
+        {
+            if (!box.Overlaps(area))
+            {
+                return false;
+            }
+
+            int x0 = Math.Max(0, (int)MathF.Floor(area.Left - box.Left)), x1 = Math.Min(Width, (int)MathF.Ceiling(area.Right - box.Left));
+            int y0 = Math.Max(0, (int)MathF.Floor(box.Top - area.Top)), y1 = Math.Min(Height, (int)MathF.Ceiling(box.Top - area.Bottom));
+            for (int y = y0; y < y1; y++)
+            {
+                for (int x = x0; x < x1; x++)
+                {
+                    if (Rgba[(y * Width + x) * 4 + 3] > 128)
+                    {
+                        return true;
+                    }
+                }
+            }
+
+            return false;
+        }
+
+        /// <summary>The share of the drawn pixels that fall inside <paramref name="area"/>.</summary>
+        public float Share(Box box, Box area)
+        {
+            int inside = 0, all = 0;
+            for (int y = 0; y < Height; y++)
+            {
+                for (int x = 0; x < Width; x++)
+                {
+                    if (Rgba[(y * Width + x) * 4 + 3] <= 128)
+                    {
+                        continue;
+                    }
+
+                    all++;
+                    float sx = box.Left + x + 0.5f, sy = box.Top - y - 0.5f;
+                    if (sx > area.Left && sx < area.Right && sy > area.Bottom && sy < area.Top)
+                    {
+                        inside++;
+                    }
+                }
+            }
+
+            return all == 0 ? 0f : (float)inside / all;
+        }
+
+        /// <summary>The drawn pixels' bounds: left, top, right, bottom, in pixels from the top-left corner.</summary>
+        public (int Left, int Top, int Right, int Bottom) Bounds()
+        {
+            int left = Width, top = Height, right = 0, bottom = 0;
+            for (int y = 0; y < Height; y++)
+            {
+                for (int x = 0; x < Width; x++)
+                {
+                    if (Rgba[(y * Width + x) * 4 + 3] > 128)
+                    {
+                        (left, top, right, bottom) = (Math.Min(left, x), Math.Min(top, y), Math.Max(right, x + 1), Math.Max(bottom, y + 1));
+                    }
+                }
+            }
+
+            return (left, top, right, bottom);
+        }
     }
 }

@@ -46,3 +46,34 @@ public sealed class RaycastSnapshotTests
         Assert.True(player.Ui.activeWindow != null, "the last step opens the got-item window");
     }
 }
+
+/// <summary>A state put back by the search is the stage as it was, advertising included.</summary>
+public sealed class RuntimeSnapshotTests
+{
+    [Fact]
+    public void A_stage_put_back_after_a_failure_shows_no_rectangle_over_the_item_bar()
+    {
+        string level = Path.Combine(LevelCheckPaths.ShippedContent, "LevelDatas", "stage03.json");
+        using var player = StagePlayer.Start(level);
+        var layout = Zeto.LevelCheck.Solver.SceneLayout.Of(player.World);
+        var start = Zeto.LevelCheck.Solver.RuntimeSnapshot.Capture(layout, player.LevelManager);
+        var startKey = Zeto.LevelCheck.Solver.RoomState.Key(player.LevelManager);
+        var ads = player.World.FindObjectOfType<AdsManager>(includeInactive: true)!;
+        Assert.False(ads.IsRectangleShown);
+
+        var failure = ReplayScript.Parse(File.ReadAllText(Path.ChangeExtension(level, null) + ".failure.txt"), "stage03.failure.txt");
+        foreach (var action in failure.Actions.Where(a => a is not ExpectAction))
+        {
+            player.Perform(action);
+        }
+
+        Assert.Same(player.Ui.GameOverWindow, player.Ui.activeWindow);
+        Assert.True(ads.IsRectangleShown);
+
+        start.Restore(layout, player.World, player.LevelManager);
+
+        Assert.Null(player.Ui.activeWindow);
+        Assert.False(ads.IsRectangleShown);
+        Assert.Equal(startKey, Zeto.LevelCheck.Solver.RoomState.Key(player.LevelManager));
+    }
+}

@@ -91,6 +91,22 @@ public sealed class SolverTests
         Assert.Equal(["tap Door", "expect clear"], changed.Solution);
     }
 
+    [Theory]
+    [InlineData("stage03.json")]
+    [InlineData("stage10.json")]
+    public void Any_number_of_workers_gives_the_answers_of_one(string stage)
+    {
+        var one = RoomSolver.Solve(ShippedLevel(stage), options: new SolveOptions { Threads = 1 });
+        var many = RoomSolver.Solve(ShippedLevel(stage), options: new SolveOptions { Threads = 5 });
+
+        Assert.Equal((1, 5), (one.Threads, many.Threads));
+        Assert.Equal((one.States, one.Transitions), (many.States, many.Transitions));
+        Assert.Equal(one.Solution, many.Solution);
+        Assert.Equal(one.SoftLocks.Select(p => string.Join(";", p.Path)), many.SoftLocks.Select(p => string.Join(";", p.Path)));
+        Assert.Equal(one.Failures.Select(p => (string.Join(";", p.Path), p.States)), many.Failures.Select(p => (string.Join(";", p.Path), p.States)));
+        Assert.Equal(one.DeadContent, many.DeadContent);
+    }
+
     [Fact]
     public void A_combination_in_the_item_bar_is_an_action_and_one_never_made_is_dead_content()
     {
@@ -233,7 +249,8 @@ public sealed class SolverTests
     [MemberData(nameof(ShippedStages))]
     public void Every_shipped_stage_is_solvable_without_soft_lock_and_its_solution_replays(string stage)
     {
-        var r = RoomSolver.Solve(ShippedLevel(stage));
+        // The suite runs beside the level checks: two workers are enough here.
+        var r = RoomSolver.Solve(ShippedLevel(stage), options: new SolveOptions { Threads = 2 });
 
         Assert.True(r.Clean, string.Join("\n", r.SoftLocks.Select(s => string.Join("; ", s.Path)).Concat(r.Stuck.Select(s => s.Why))));
         Assert.Null(Replays(ShippedLevel(stage), r.Solution));

@@ -2,6 +2,7 @@ using VellEditor_Zeto;
 using Zeto.Engine.Assets;
 using Zeto.Engine.Logging;
 using Zeto.Engine.UI;
+using Zeto.Game;
 using Zeto.Game.Platform;
 using Zeto.Game.Scenes;
 using Zeto.LevelCheck;
@@ -70,15 +71,28 @@ public sealed class HintLadderTests : IDisposable
         _run.WaitScene(StageLoadManager.GameSceneName);
     }
 
-    /// <summary>Waits for a video, presses the ladder button, watches the video to its end and closes it.</summary>
-    private void Watch(string button)
+    private bool Shown(string name) => _run.World.Find(name) != null;
+
+    /// <summary>Waits for a video, presses the ladder button, watches the video to its end and closes it; returns the video's prompt line.</summary>
+    private string Watch(string button)
     {
         Assert.True(_run.Host.RunUntil(() => MediationAdSdk.IsRewardedAdReady(Ads.rewardedAdUnitId), 60 * 30), "no video loaded");
         _run.Press(button);
         Assert.NotNull(MediationAdSdk.FullScreenAdNode);
+        string prompt = MediationAdSdk.FullScreenAdNode!.FindDescendant("Line")!.GetComponent<Text>()!.Value;
         _run.Host.RunFor(MediationAdSdk.Instance!.RewardedSeconds + 0.2);
         _run.Press("CloseButton");
         Assert.Null(MediationAdSdk.FullScreenAdNode);
+        return prompt;
+    }
+
+    private void FailAndRetry()
+    {
+        Assert.Null(StagePlayer.Attach(_run.Host).Run(ReplayScript.Load(_failureScript)));
+        _run.Press("RetryButton");
+        _run.WaitScene(StageLoadManager.LoadSceneName);
+        _run.Press(LoadSceneBuilder.NextButtonName);
+        _run.WaitScene(StageLoadManager.GameSceneName);
     }
 
     [Fact]
@@ -90,32 +104,56 @@ public sealed class HintLadderTests : IDisposable
         Assert.False(Ui.hintField!.ActiveSelf);
         Assert.False(AnswerButton.Interactable);
 
-        Watch("HintButton");
+        // The locked answer looks locked, and a press on it says the hint comes first.
+        Assert.True(Shown(GameSceneBuilder.AnswerLockName));
+        Assert.False(Shown(GameSceneBuilder.LadderNoticeName));
+        _run.Press(GameSceneBuilder.AnswerLockName);
+        Assert.True(Shown(GameSceneBuilder.LadderNoticeName));
+        Assert.Equal(GameSceneBuilder.LadderNoticeText[0], _run.World.Find(GameSceneBuilder.LadderNoticeName)!.FindChild("Label")!.GetComponent<Text>()!.Value);
+        Assert.Null(MediationAdSdk.FullScreenAdNode);
+        _run.Host.RunFor(LadderNotice.Duration + 0.1);
+        Assert.False(Shown(GameSceneBuilder.LadderNoticeName));
+
+        Assert.Equal(RewardPlacement.Prompt(RewardPlacement.Hint)[0], Watch("HintButton"));
         Assert.True(Ui.hintField.ActiveInHierarchy);
+        Assert.True(Shown("HintPanel"), "a hint just bought shows at once");
         Assert.False(HintButton.Interactable);
         Assert.False(HintButton.Node.GetComponent<Image>()!.Enabled);
         Assert.True(AnswerButton.Interactable);
+        Assert.False(Shown(GameSceneBuilder.AnswerLockName));
         Assert.Equal(["Unlock hint: stage " + Code], Unlocks);
         _run.Press("HintCloseButton");
-        Assert.False(_run.World.Find("HintPanel") != null);
+        Assert.False(Shown("HintPanel"));
 
-        var failure = StagePlayer.Attach(_run.Host).Run(ReplayScript.Load(_failureScript));
-        Assert.Null(failure);
-        _run.Press("RetryButton");
-        _run.WaitScene(StageLoadManager.LoadSceneName);
-        _run.Press(LoadSceneBuilder.NextButtonName);
-        _run.WaitScene(StageLoadManager.GameSceneName);
+        // After a retry the hint is open but closed: one free tap shows it again.
+        FailAndRetry();
         Assert.True(Ui.hintField!.ActiveInHierarchy);
         Assert.False(HintButton.Interactable);
         Assert.True(AnswerButton.Interactable);
-        Assert.NotNull(_run.World.Find("HintPanel"));
+        Assert.False(Shown("HintPanel"));
+        _run.Press("HintViewButton");
+        Assert.True(Shown("HintPanel"));
         _run.Press("HintCloseButton");
 
-        Watch("AnswerButton");
+        Assert.Equal(RewardPlacement.Prompt(RewardPlacement.Answer)[0], Watch("AnswerButton"));
         Assert.True(Ui.answerField!.ActiveInHierarchy);
+        Assert.True(Shown("AnswerPanel"));
         Assert.Equal(level.AnswerTexts[0], Ui.AnswerText!.Value);
         Assert.False(AnswerButton.Interactable);
         Assert.Equal(["Unlock hint: stage " + Code, "Unlock answer: stage " + Code], Unlocks);
+        _run.Press("AnswerCloseButton");
+
+        // Both open: a retry opens neither window on entry; each shows again at one tap, for free.
+        FailAndRetry();
+        Assert.False(Shown("HintPanel"));
+        Assert.False(Shown("AnswerPanel"));
+        _run.Press("AnswerViewButton");
+        Assert.True(Shown("AnswerPanel"));
+        _run.Press("AnswerCloseButton");
+        _run.Press("HintViewButton");
+        Assert.True(Shown("HintPanel"));
+        _run.Press("HintCloseButton");
+        Assert.Equal(2, Unlocks.Count);
 
         _run.World.FindObjectOfType<LevelManager>()!.BackToStageSelect();
         _run.WaitScene(StageLoadManager.StageSelectSceneName);

@@ -291,6 +291,51 @@ public sealed class SceneFlowTests : IDisposable
         Assert.Empty(Errors);
     }
 
+    public static TheoryData<int, bool> LaterChapterOpeners => new()
+    {
+        // the chapter's first stage, from the previous stage's next button (else its stage button)
+        { 11, false }, { 11, true }, { 16, false }, { 16, true }, { 21, false }, { 21, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(LaterChapterOpeners))]
+    public void A_later_chapter_opens_with_its_introduction_and_music_then_its_loading_screen(int stageNumber, bool fromPrevious)
+    {
+        Boot(cleared: stageNumber - 1);
+        Zeto.Tests.Story.ChapterOpeners.FillUpTo(Flow, Run.World.Assets);
+        ToStageSelect();
+        var stage = Flow.levelDatas[stageNumber - 1];
+        string introduction = $"Introduction_Chapter{(stageNumber - 1) / 5 + 1}";
+        Assert.Equal(introduction, stage._isSpecialIntroduction);
+        if (fromPrevious)
+        {
+            IntoStage(stageNumber - 1);
+            Run.World.FindObjectOfType<LevelManager>()!.GameClear(null);
+            Run.Press("NextButton");
+        }
+        else
+        {
+            PressStageButton(stageNumber);
+        }
+
+        Run.WaitScene(introduction);
+        double entered = Run.World.Time.Now;
+        Assert.False(Flow.GetGoBackStageSelectOrNot);
+        Run.Host.Step((int)(1 / Run.Host.FrameTime));
+        Assert.Equal($"sounds/music/chapter{(stageNumber - 1) / 5 + 1}.wav", MusicPlaying);
+        Assert.True(Run.World.Audio.Music.IsPlaying);
+        Assert.True(Run.World.FindObjectOfType<AdsManager>()!.IsBannerShown);
+
+        Run.WaitScene(StageLoadManager.LoadSceneName);
+        Assert.InRange(Run.World.Time.Now - entered, 20, 40);
+        Assert.Equal(stageNumber - 1, StageLoadManager.prevStageIndex);
+        Assert.Equal("Room " + stage._RoomName, Run.World.Find("RoomText")!.GetComponent<Text>()!.Value);
+        Run.Press(LoadSceneBuilder.NextButtonName);
+        Run.WaitScene(StageLoadManager.GameSceneName);
+        Assert.Same(stage, LevelManager.StageData);
+        Assert.Empty(Errors);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -426,7 +471,7 @@ public sealed class DevelopmentStartTests : IDisposable
         using var other = new Zeto.Engine.Hosting.HeadlessHost();
         Assert.False(Zeto.Game.GameBoot.StartScene(other.World, "NoSuchScene"));
         var error = Assert.Single(other.Log.Lines, l => l.Level == LogLevel.Error).Text;
-        Assert.StartsWith("--scene NoSuchScene: no scene of that name is registered (known: Ending, GameScene, Introduction_Chapter1, Introduction_Chapter2, LoadScene, Opening, StageSelectScene, TitleScene", error);
+        Assert.StartsWith("--scene NoSuchScene: no scene of that name is registered (known: Ending, GameScene, Introduction_Chapter1, Introduction_Chapter2, Introduction_Chapter3, Introduction_Chapter4, Introduction_Chapter5, LoadScene, Opening, StageSelectScene, TitleScene", error);
         other.Step(5);
         Assert.Equal(StageLoadManager.TitleSceneName, other.World.Scenes.ActiveScene.Name);
     }

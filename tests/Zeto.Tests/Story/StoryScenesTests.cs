@@ -93,6 +93,25 @@ public sealed class StoryScenesTests : IDisposable
     }
 
     [Fact]
+    public void Ending_shows_the_clockmaker_then_everyone_met_on_the_way_before_its_end_button()
+    {
+        _s.Enter(EndingSceneBuilder.SceneName, () => _s.Flow.LoadEnding(true));
+        Assert.True(_s.RunUntil(() => _s.Shown("BulletCircle") != null, 20));
+        _s.Tap("BulletCircle");
+
+        Assert.True(_s.RunUntil(() => _s.Animator.CurrentState?.Name == "TheClockmaker", 10));
+        Assert.True(_s.RunUntil(() => _s.Shown("Figure")?.GetComponent<Image>()?.Color.A >= 0.999f, 4), "the Clockmaker never shows in full");
+
+        Assert.True(_s.RunUntil(() => _s.Shown("EndButton") != null, 20));
+        string[] met = ["aoi", "tama", "twins", "sora", "hisui", "fumi", "kinji"];
+        var cards = _s.World.Find("Morning")!.Children.Where(n => n.Name.StartsWith("Card", StringComparison.Ordinal)).ToList();
+        Assert.Equal(met.Select(m => $"sprites/characters/{m}.png"), cards.Select(c => c.GetComponent<Image>()!.Sprite!.Path));
+        Assert.All(cards, c => Assert.True(c.ActiveInHierarchy && Math.Abs(c.LocalScale.X - 1) < 1e-3, $"{c.Name} is not up"));
+        Assert.NotNull(_s.Shown("Kurobane"));
+        Assert.Empty(_s.Errors);
+    }
+
+    [Fact]
     public void Debug_end_ending_plays_the_ending_through_without_taps_and_records_nothing()
     {
         _s.Flow.LoadEnding(true);

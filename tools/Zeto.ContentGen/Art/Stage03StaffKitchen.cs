@@ -710,8 +710,9 @@ internal static class Stage03StaffKitchen
 
     private static void HotKettle(SKCanvas c)
     {
-        Kettle(c, 106, 122, 0.6f, false);
-        Steam(c, 98, 56, 0.85f);
+        // the whole plume of steam inside the picture, over a kettle set a little lower
+        Kettle(c, 104, 140, 0.52f, false);
+        Steam(c, 96, 84, 0.72f);
     }
 
     private static void Clear(SKCanvas c)

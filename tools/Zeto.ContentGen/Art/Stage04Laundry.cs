@@ -630,13 +630,21 @@ internal static class Stage04Laundry
         using (var screen = Draw.RRect(ox + 84, 34, 84, 42, 6)) { Draw.Fill(c, screen, Ink.Rgb(0x1E2A2A)); }
         var lit = Ink.Rgb(0x8CF0A0);
         var dim = Ink.Alpha(lit, 0.12f);
-        int[] digits = state switch { 2 => [1, 0, 0], 3 or 4 => [0, 0, 0], _ => [-1, -1, -1] };
-        var onColour = state == 2 ? Ink.Rgb(0xFFB46A) : lit;
-        Segments(c, ox + 94, 40, 18, 30, digits[0], onColour, dim);
-        Draw.Circle(c, ox + 122, 50, 2.5f, digits[0] >= 0 ? onColour : dim);
-        Draw.Circle(c, ox + 122, 62, 2.5f, digits[0] >= 0 ? onColour : dim);
-        Segments(c, ox + 128, 40, 14, 30, digits[1], onColour, dim);
-        Segments(c, ox + 148, 40, 14, 30, digits[2], onColour, dim);
+        if (state == 2)
+        {
+            // waiting for nobody to watch: the display shows its own closed eye, not a stuck time
+            WatchedDisplay(c, ox + 126, 55);
+        }
+        else
+        {
+            int[] digits = state is 3 or 4 ? [0, 0, 0] : [-1, -1, -1];
+            Segments(c, ox + 94, 40, 18, 30, digits[0], lit, dim);
+            Draw.Circle(c, ox + 122, 50, 2.5f, digits[0] >= 0 ? lit : dim);
+            Draw.Circle(c, ox + 122, 62, 2.5f, digits[0] >= 0 ? lit : dim);
+            Segments(c, ox + 128, 40, 14, 30, digits[1], lit, dim);
+            Segments(c, ox + 148, 40, 14, 30, digits[2], lit, dim);
+        }
+
         Draw.Circle(c, ox + 194, 40, 7, state == 2 ? Lobby.Coral : Ink.Darker(Lobby.Steel, 0.4f));
         // the lamp with a closed eye: it only finishes while nobody watches
         float ex = ox + 194, ey = 66;
@@ -652,21 +660,6 @@ internal static class Stage04Laundry
             Draw.Line(c, ex + k * 5, ey + 5, ex + k * 6, ey + 9, Lobby.InkLine, 2);
         }
 
-        // a taped note with the same eye, so the lamp can be read
-        c.Save();
-        c.RotateDegrees(-6, ox + 196, 112);
-        using (var note = Draw.RRect(ox + 172, 98, 48, 36, 3)) { Draw.Fill(c, note, Ink.Mix(Lobby.Paper, Lobby.Brass, 0.2f)); }
-        using (var tape = Draw.RRect(ox + 184, 92, 24, 10, 2)) { Draw.Fill(c, tape, Ink.Alpha(Lobby.Paper, 0.7f)); }
-        using (var lid2 = new SKPath())
-        {
-            lid2.AddArc(new SKRect(ox + 182, 108, ox + 202, 122), 10, 160);
-            Draw.Stroke(c, lid2, Lobby.InkLine, 2.5f);
-        }
-
-        Draw.Line(c, ox + 206, 112, ox + 214, 104, Ink.Mix(Lobby.Coral, Lobby.InkLine, 0.2f), 2.5f);
-        Draw.Line(c, ox + 208, 104, ox + 214, 104, Ink.Mix(Lobby.Coral, Lobby.InkLine, 0.2f), 2.5f);
-        Draw.Line(c, ox + 214, 104, ox + 214, 110, Ink.Mix(Lobby.Coral, Lobby.InkLine, 0.2f), 2.5f);
-        c.Restore();
         // the porthole
         float px = ox + 120, py = 200;
         using (var ring = Draw.Oval(px, py, 86, 86)) { Draw.Body(c, ring, Lobby.SteelLight, 4); }
@@ -703,6 +696,7 @@ internal static class Stage04Laundry
             Draw.Line(c, px - 42, py - 30, px - 18, py - 52, Ink.Alpha(SKColors.White, 0.65f), 7);
             using var handle = Draw.RRect(px + 74, py - 20, 16, 40, 6);
             Draw.Part(c, handle, Lobby.Steel, 2.5f);
+            NoPeekingHanger(c, px + 72, py + 8);
             if (state == 2)
             {
                 // it shivers as it tumbles
@@ -742,6 +736,62 @@ internal static class Stage04Laundry
             using var foot = Draw.RRect(fx - 14, 306, 28, 12, 4);
             Draw.Fill(c, foot, Ink.Darker(Lobby.Steel, 0.45f));
         }
+    }
+
+    /// <summary>
+    /// A door hanger on the porthole's handle, as on a guest's door: a closed eye and "no peeking"
+    /// in both languages. The dryer only finishes while nobody watches it.
+    /// </summary>
+    private static void NoPeekingHanger(SKCanvas c, float hookX, float hookY)
+    {
+        const float w = 92, h = 100;
+        float left = hookX - w + 6, top = hookY - 24;
+        Draw.Line(c, hookX + 4, hookY, left + w / 2 - 10, top + 6, Ink.Alpha(Lobby.InkLine, 0.8f), 2);
+        Draw.Line(c, hookX + 4, hookY, left + w / 2 + 10, top + 6, Ink.Alpha(Lobby.InkLine, 0.8f), 2);
+        c.Save();
+        c.RotateDegrees(4, left + w / 2, top);
+        using (var card = Draw.RRect(left, top, w, h, 10))
+        {
+            Draw.Shadow(c, card, 4, Ink.Alpha(Lobby.InkLine, 0.35f));
+            Draw.Part(c, card, Lobby.Paper, 2.5f);
+        }
+
+        using (var band = Draw.RRect(left + 5, top + 5, w - 10, 42, 7)) { Draw.Fill(c, band, Lobby.Coral); }
+
+        // the closed eye with its lashes
+        float ex = left + w / 2, ey = top + 24;
+        using (var lid = new SKPath())
+        {
+            lid.AddArc(new SKRect(ex - 18, ey - 12, ex + 18, ey + 10), 15, 150);
+            Draw.Stroke(c, lid, Lobby.Paper, 3.5f);
+        }
+
+        for (int k = -2; k <= 2; k++)
+        {
+            Draw.Line(c, ex + k * 7, ey + 9 - Math.Abs(k), ex + k * 9, ey + 16 - Math.Abs(k), Lobby.Paper, 2.5f);
+        }
+
+        Lettering.Centred(c, "のぞかないで", ex, top + 70, 15, Lobby.InkLine, w - 10, bold: true);
+        Lettering.Centred(c, "NO PEEKING", ex, top + 89, 13, Ink.Mix(Lobby.Coral, Lobby.InkLine, 0.35f), w - 12, bold: true);
+        c.Restore();
+    }
+
+    /// <summary>The timer's display while the drum waits for nobody to watch: a closed eye and "zz" in its amber light.</summary>
+    private static void WatchedDisplay(SKCanvas c, float cx, float cy)
+    {
+        var amber = Ink.Rgb(0xFFB46A);
+        using (var lid = new SKPath())
+        {
+            lid.AddArc(new SKRect(cx - 26, cy - 10, cx + 2, cy + 8), 15, 150);
+            Draw.Stroke(c, lid, amber, 3);
+        }
+
+        for (int k = -1; k <= 1; k++)
+        {
+            Draw.Line(c, cx - 12 + k * 7, cy + 7, cx - 12 + k * 8, cy + 12, amber, 2);
+        }
+
+        Lettering.Centred(c, "zz", cx + 22, cy + 4, 18, amber, bold: true);
     }
 
     /// <summary>The drum seen through the porthole: ribs, and the quilt tumbled round by the given angle.</summary>

@@ -80,11 +80,11 @@ internal static class Stage06Room404
         LuggageRack(c, Px(-610), floorTop + 40);
         Pilaster(c, Px(0), 40, floorTop, GuestFloors.WallDark);
 
-        // right screen: where the painting hangs, a little clock stopped at 3:33, an armchair by the seam
+        // right screen: where the painting hangs, a little clock stopped at 3:33; the corner where Mio
+        // stands is kept bare, so nothing there looks like a place to search
         Draw.Glow(c, Px(200), Py(300), 220, GuestFloors.Lamp, 0.12f);
         GuestRoomKit.WallLamp(c, Px(600), Py(250));
         Draw.ClockFace(c, Px(660), Py(400), 34, Ink.Darker(GuestFloors.Cream, 0.15f), GuestFloors.BrassDark, 3, 33);
-        Armchair(c, Px(110), floorTop + 60);
 
         // a thread of corridor light on the carpet, coming from under the wardrobe
         using (var spill = Draw.Poly((Px(270), floorTop + 30), (Px(490), floorTop + 30), (Px(540), floorTop + 80), (Px(220), floorTop + 80)))
@@ -110,22 +110,6 @@ internal static class Stage06Room404
         Draw.Line(c, cx - 20, bottom - 150, cx - 20, bottom - 164, Ink.Darker(GuestFloors.BrassDark, 0.3f), 5);
         Draw.Line(c, cx + 20, bottom - 150, cx + 20, bottom - 164, Ink.Darker(GuestFloors.BrassDark, 0.3f), 5);
         Draw.Line(c, cx - 20, bottom - 164, cx + 20, bottom - 164, Ink.Darker(GuestFloors.BrassDark, 0.3f), 5);
-    }
-
-    private static void Armchair(SKCanvas c, float cx, float bottom)
-    {
-        var cloth = Ink.Mix(GuestFloors.Mint, GuestFloors.WallDark, 0.55f);
-        Draw.Contact(c, cx, bottom - 4, 110, 9, 0.3f);
-        using (var back = Draw.RRect(cx - 80, bottom - 230, 160, 150, 40)) { Draw.Fill(c, back, Ink.Lighter(cloth, 0.05f), Ink.Darker(cloth, 0.2f)); }
-        using (var seat = Draw.RRect(cx - 96, bottom - 110, 192, 60, 20)) { Draw.Fill(c, seat, cloth, Ink.Darker(cloth, 0.25f)); }
-        foreach (float ax in new[] { cx - 104f, cx + 74f })
-        {
-            using var arm = Draw.RRect(ax, bottom - 150, 30, 100, 14);
-            Draw.Fill(c, arm, Ink.Lighter(cloth, 0.08f), Ink.Darker(cloth, 0.3f));
-        }
-
-        Draw.Line(c, cx - 80, bottom - 48, cx - 84, bottom - 8, Ink.Darker(GuestFloors.RosewoodDark, 0.2f), 8);
-        Draw.Line(c, cx + 80, bottom - 48, cx + 84, bottom - 8, Ink.Darker(GuestFloors.RosewoodDark, 0.2f), 8);
     }
 
     // ---- the mirror and the room inside it

@@ -51,7 +51,7 @@ internal static class Stage07TwinsSuite
         w.Png(Dir + "music_box_closed.png", 130, 100, p => MusicBox(p.Canvas, 0));
         w.Png(Dir + "music_box_open.png", 130, 170, p => MusicBox(p.Canvas, 1));
         w.Png(Dir + "music_box_empty.png", 130, 170, p => MusicBox(p.Canvas, 2));
-        w.Png(Dir + "pier_glow.png", 64, 700, p => PierGlow(p.Canvas));
+        w.Png(Dir + "pier_glow.png", 64, (int)PierGlassHeight + 32, p => PierGlow(p.Canvas));
         w.Png(Dir + "wardrobe_locked.png", WardrobeWidth, WardrobeHeight, p => Wardrobe(p.Canvas, 0));
         w.Png(Dir + "wardrobe_open.png", WardrobeWidth, WardrobeHeight, p => Wardrobe(p.Canvas, 1));
         w.Png(Dir + "wardrobe_passage.png", WardrobeWidth, WardrobeHeight, p => Wardrobe(p.Canvas, 2));
@@ -72,8 +72,8 @@ internal static class Stage07TwinsSuite
 
     private static void Background(SKCanvas c)
     {
-        // Left half first, then the same half mirrored into the right; each half keeps its own
-        // piece of furniture under the player's corner (Rin's spare wardrobe, Ren's desk).
+        // Left half first, then the same half mirrored into the right. The player's corner of each
+        // half stays bare, so nothing there looks like a place to search.
         c.Save();
         c.ClipRect(new SKRect(0, 0, StageWidth / 2f, StageHeight));
         HalfRoom(c, true);
@@ -85,20 +85,24 @@ internal static class Stage07TwinsSuite
         HalfRoom(c, false);
         c.Restore();
 
-        // the seam: a slim pier glass between the halves
+        // the seam: a slim pilaster between the halves, its pier glass hung high, above the move buttons
         float top = 60, bottom = Py(-340);
         using (var pier = Draw.RRect(Px(0) - 26, top, 52, bottom - top, 6))
         {
             Draw.FillH(c, pier, Ink.Mix(GuestFloors.RosewoodDark, GuestFloors.WallDark, 0.2f), Ink.Mix(GuestFloors.RosewoodDark, GuestFloors.WallDark, 0.45f));
         }
 
-        using (var glass = Draw.RRect(Px(0) - 14, top + 40, 28, bottom - top - 90, 14))
+        using (var glass = Draw.RRect(Px(0) - 14, top + 40, 28, PierGlassHeight, 14))
         {
             Draw.Fill(c, glass, Ink.Mix(GuestFloors.Lilac, GuestFloors.WallDark, 0.55f), Ink.Mix(GuestFloors.Dusk, GuestFloors.WallDark, 0.55f));
         }
 
         Draw.Line(c, Px(0) - 5, top + 70, Px(0) + 5, top + 150, Ink.Alpha(GuestFloors.Paper, 0.35f), 3);
         Draw.Line(c, Px(0) - 5, top + 190, Px(0) + 3, top + 230, Ink.Alpha(GuestFloors.Paper, 0.25f), 2);
+        using (var sill = Draw.RRect(Px(0) - 22, top + 40 + PierGlassHeight + 4, 44, 10, 4))
+        {
+            Draw.Fill(c, sill, Ink.Mix(GuestFloors.RosewoodLight, GuestFloors.WallDark, 0.35f));
+        }
         Vignette(c, 0.3f);
     }
 
@@ -177,59 +181,28 @@ internal static class Stage07TwinsSuite
         // soft light from the sconce and the bed's shadow on the wall
         Draw.Glow(c, Px(-240), Py(270), 200, GuestFloors.Lamp, 0.16f);
         Draw.Contact(c, Px(-360), floorTop + 56, 150, 12, 0.3f);
-
-        if (rin)
-        {
-            // Rin's spare wardrobe, in the player's corner: only a shape in the dim
-            using (var wr = Draw.RRect(Px(-700), Py(110), 190, floorTop - Py(110) + 10, 10))
-            {
-                Draw.Fill(c, wr, Ink.Mix(GuestFloors.Rosewood, GuestFloors.WallDark, 0.55f), Ink.Mix(GuestFloors.RosewoodDark, GuestFloors.WallDark, 0.5f));
-            }
-
-            using (var cornice = Draw.RRect(Px(-708), Py(118), 206, 18, 5))
-            {
-                Draw.Fill(c, cornice, Ink.Mix(GuestFloors.RosewoodLight, GuestFloors.WallDark, 0.55f));
-            }
-
-            Draw.Line(c, Px(-605), Py(100), Px(-605), floorTop - 4, Ink.Alpha(GuestFloors.InkLine, 0.35f), 3);
-            Draw.Circle(c, Px(-618), Py(-110), 5, Ink.Mix(GuestFloors.Brass, GuestFloors.WallDark, 0.5f));
-            Draw.Circle(c, Px(-592), Py(-110), 5, Ink.Mix(GuestFloors.Brass, GuestFloors.WallDark, 0.5f));
-        }
-        else
-        {
-            // Ren's writing desk, in the player's corner: books and an ink pot, dim
-            var wood = Ink.Mix(GuestFloors.Rosewood, GuestFloors.WallDark, 0.5f);
-            using (var top = Draw.RRect(Px(-230), Py(-200), 220, 16, 5)) { Draw.Fill(c, top, Ink.Lighter(wood, 0.1f)); }
-            using (var pedestal = Draw.RRect(Px(-222), Py(-216), 70, floorTop - Py(-216), 6)) { Draw.Fill(c, pedestal, wood); }
-            Draw.Line(c, Px(-40), Py(-216), Px(-40), floorTop, wood, 12);
-            var spines = new[] { RenMint, GuestFloors.Lilac, GuestFloors.Brass };
-            for (int i = 0; i < 3; i++)
-            {
-                using var book = Draw.RRect(Px(-200) + i * 20, Py(-200) - 56 + i * 6, 18, 56 - i * 6, 3);
-                Draw.Fill(c, book, Ink.Mix(spines[i], GuestFloors.WallDark, 0.5f));
-            }
-
-            using (var pot = Draw.RRect(Px(-90), Py(-200) - 26, 26, 26, 8)) { Draw.Fill(c, pot, Ink.Mix(GuestFloors.Dusk, GuestFloors.WallDark, 0.3f)); }
-        }
     }
 
     // ---- objects ----
 
+    /// <summary>The pier glass's height: it ends above the move buttons, so its glow shows whole.</summary>
+    private const float PierGlassHeight = 250;
+
     /// <summary>The pier glass lit from within, shown once both halves of the suite mirror each other.</summary>
     private static void PierGlow(SKCanvas c)
     {
-        using (var halo = Draw.RRect(4, 4, 56, 692, 28))
+        using (var halo = Draw.RRect(4, 4, 56, PierGlassHeight + 24, 28))
         {
             Draw.Shadow(c, halo, 8, Ink.Alpha(GuestFloors.LilacLight, 0.55f));
         }
 
-        using (var glass = Draw.RRect(18, 16, 28, 668, 14))
+        using (var glass = Draw.RRect(18, 16, 28, PierGlassHeight, 14))
         {
             Draw.Fill(c, glass, Ink.Lighter(GuestFloors.LilacLight, 0.6f), Ink.Mix(GuestFloors.LilacLight, GuestFloors.Lamp, 0.5f));
         }
 
-        Draw.Line(c, 27, 60, 37, 160, Ink.Alpha(SKColors.White, 0.8f), 3);
-        foreach (float y in new[] { 110f, 300f, 470f, 620f })
+        Draw.Line(c, 27, 50, 37, 130, Ink.Alpha(SKColors.White, 0.8f), 3);
+        foreach (float y in new[] { 70f, 160f, 240f })
         {
             Draw.Sparkle(c, 32, y, 12, SKColors.White);
         }

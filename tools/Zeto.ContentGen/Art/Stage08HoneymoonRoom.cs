@@ -33,7 +33,7 @@ internal static class Stage08HoneymoonRoom
         for (int s = 0; s < 3; s++)
         {
             int state = s;
-            w.Png(Dir + $"champagne_{state}.png", 120, 330, p => Champagne(p.Canvas, state));
+            w.Png(Dir + $"champagne_{state}.png", ChampagneWidth, 330, p => Champagne(p.Canvas, state));
         }
 
         w.Png(Dir + "cork.png", 44, 44, p => Cork(p.Canvas, 22, 22, 1f));
@@ -382,9 +382,12 @@ internal static class Stage08HoneymoonRoom
         foreach (var p in red) { Petal(c, p.X, p.Y, 1f, p.A, GuestFloors.Coral); }
     }
 
+    /// <summary>The champagne's picture: the bottle stands 90 from its left, the warning tag hangs to its left.</summary>
+    private const int ChampagneWidth = 150;
+
     private static void Champagne(SKCanvas c, int state)
     {
-        const float w = 120, cx = w / 2;
+        const float cx = 90;
         // a round bedside table
         Draw.Contact(c, cx, 322, 52, 7);
         using (var leg = Draw.RRect(cx - 8, 238, 16, 80, 6)) { Draw.Body(c, leg, GuestFloors.RosewoodDark, 3); }
@@ -410,23 +413,10 @@ internal static class Stage08HoneymoonRoom
         Draw.Line(c, cx - 12, 110, cx - 12, 180, Ink.Alpha(SKColors.White, 0.35f), 4);
         using (var foil = Draw.RRect(cx - 10, 34, 20, 30, 5)) { Draw.Body(c, foil, GuestFloors.Brass, 3); }
         Cork(c, cx, 30 - lift, 0.9f);
-        // the tag on its neck: a shaken bottle, crossed out
-        Draw.Line(c, cx + 6, 58, cx + 22, 74, Ink.Alpha(Line, 0.7f), 2);
-        using (var tag = Draw.RRect(cx + 14, 70, 40, 46, 6))
-        {
-            Draw.Part(c, tag, GuestFloors.Paper, 2.5f);
-        }
-
-        MiniBottle(c, cx + 34, 94, 0.55f);
-        Draw.Line(c, cx + 22, 84, cx + 24, 104, GuestFloors.Coral, 2);
-        Draw.Line(c, cx + 46, 84, cx + 44, 104, GuestFloors.Coral, 2);
-        Draw.Ring(c, cx + 34, 93, 16, GuestFloors.Coral, 3);
-        Draw.Line(c, cx + 23, 104, cx + 45, 82, GuestFloors.Coral, 3);
-
         if (state == 0)
         {
-            // a crown of roses hung on the bottle's neck
-            RoseCrown(c, cx, 66, 0.5f);
+            // a crown of roses hung round the bottle's neck, large enough to read as one
+            RoseCrown(c, cx, 80, 0.85f);
         }
 
         // the silver bucket in front of the bottle, full of ice
@@ -447,6 +437,20 @@ internal static class Stage08HoneymoonRoom
         {
             Draw.Ring(c, hx, 164, 7, GuestFloors.Steel, 3);
         }
+
+        // the warning tag, tied to the bucket's handle away from the crown: a shaken bottle, crossed out
+        float tx = cx - 66, ty = 196;
+        Draw.Line(c, cx - 46, 170, tx, ty - 22, Ink.Alpha(Line, 0.7f), 2);
+        using (var tag = Draw.RRect(tx - 20, ty - 23, 40, 46, 6))
+        {
+            Draw.Part(c, tag, GuestFloors.Paper, 2.5f);
+        }
+
+        MiniBottle(c, tx, ty + 1, 0.55f);
+        Draw.Line(c, tx - 12, ty - 9, tx - 10, ty + 11, GuestFloors.Coral, 2);
+        Draw.Line(c, tx + 12, ty - 9, tx + 10, ty + 11, GuestFloors.Coral, 2);
+        Draw.Ring(c, tx, ty, 16, GuestFloors.Coral, 3);
+        Draw.Line(c, tx - 11, ty + 11, tx + 11, ty - 11, GuestFloors.Coral, 3);
 
         if (state == 2)
         {
@@ -1155,7 +1159,7 @@ internal static class Stage08HoneymoonRoom
         Sprinkler(c, 300, 0);
         // the champagne foaming over on its table
         c.Save();
-        c.Translate(400, 80);
+        c.Translate(400 - 30 * 0.85f, 80);
         c.Scale(0.85f);
         Champagne(c, 1);
         c.Restore();

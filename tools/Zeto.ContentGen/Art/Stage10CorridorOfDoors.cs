@@ -565,10 +565,20 @@ internal static class Stage10CorridorOfDoors
             Draw.Line(c, 44, y, 146, y + 6, Ink.Darker(paint, 0.3f), 4);
         }
 
-        // a linen sign: a folded towel
-        using (var sign = Draw.RRect(60, 150, 70, 44, 6)) { Draw.Part(c, sign, GuestFloors.Brass, 2.5f); }
-        using (var towel = Draw.RRect(74, 158, 42, 28, 4)) { Draw.Fill(c, towel, GuestFloors.Paper); }
-        Draw.Line(c, 74, 172, 116, 172, GuestFloors.LinenShade, 2);
+        // the cupboard's plate says what it holds, and the overfull one says it is full
+        using (var sign = Draw.RRect(38, 146, 114, 58, 7)) { Draw.Part(c, sign, GuestFloors.Brass, 2.5f); }
+        using (var face = Draw.RRect(44, 152, 102, 46, 5)) { Draw.Fill(c, face, GuestFloors.Paper); }
+        if (bulge)
+        {
+            Lettering.Centred(c, "満杯", 95, 178, 24, FireRed, 96, bold: true);
+            Lettering.Centred(c, "FULL", 95, 194, 13, FireRed, 96, bold: true);
+        }
+        else
+        {
+            Lettering.Centred(c, "リネン", 95, 176, 20, GuestFloors.RosewoodDark, 96, bold: true);
+            Lettering.Centred(c, "LINEN", 95, 193, 13, GuestFloors.RosewoodDark, 96, bold: true);
+        }
+
         Draw.Circle(c, 150, 230, 9, GuestFloors.Brass);
         Draw.Circle(c, 148, 228, 3, GuestFloors.BrassLight);
         if (bulge)
@@ -598,6 +608,18 @@ internal static class Stage10CorridorOfDoors
             c.Restore();
             // and a big "!" on the door itself
             using (var warn = Draw.Poly((95, 88), (125, 138), (65, 138))) { Draw.Part(c, warn, GuestFloors.Lamp, 3); }
+            Draw.Line(c, 95, 104, 95, 122, GuestFloors.InkLine, 4);
+            Draw.Circle(c, 95, 130, 2.5f, GuestFloors.InkLine);
+
+            // towels squeezed out under the door and at its edge, hanging down
+            foreach (var (x, len, colour) in new[] { (46f, 24f, GuestFloors.Mint), (104f, 18f, Pillow), (140f, 26f, GuestFloors.Rose) })
+            {
+                using var tail = Draw.RRect(x - 12, 380, 24, len, 6);
+                Draw.Body(c, tail, colour, 2.5f);
+                Draw.Line(c, x - 8, 380 + len * 0.6f, x + 8, 380 + len * 0.6f, Ink.Alpha(GuestFloors.LinenShade, 0.9f), 2);
+            }
+
+            using (var side = Draw.RRect(166, 60, 22, 48, 6)) { Draw.Body(c, side, GuestFloors.Mint, 2.5f); }
             Draw.Line(c, 95, 104, 95, 122, GuestFloors.InkLine, 5);
             Draw.Circle(c, 95, 131, 3, GuestFloors.InkLine);
         }
@@ -1066,7 +1088,7 @@ internal static class Stage10CorridorOfDoors
         // three door plates fanned out, the middle one lit red
         (float X, float Y, float A, string N, SKColor Glow)[] plates =
         [
-            (190, 300, -14, "501", GuestFloors.Lamp), (410, 300, 14, "504", GuestFloors.LilacLight), (300, 270, 0, "507", GuestFloors.Coral),
+            (190, 300, -14, "501", GuestFloors.Lamp), (410, 300, 14, "504", GuestFloors.LilacLight), (300, 270, 0, "508", GuestFloors.Coral),
         ];
         foreach (var (x, y, a, n, glow) in plates)
         {

@@ -44,6 +44,31 @@ public sealed class DeadContentTracker
 
     public void Ran(FlowRef flow) => _ran.Add(flow);
 
+    /// <summary>What was seen, as plain numbers: { shown, entered (object, state) pairs, held, flows run (object, state, drop) }.</summary>
+    public int[][] Export() =>
+    [
+        [.. _shown],
+        [.. _entered.SelectMany(e => new[] { e.Object, e.State })],
+        [.. _held],
+        [.. _ran.SelectMany(f => new[] { f.Object, f.State, f.Drop })],
+    ];
+
+    /// <summary>Adds what another tracker saw (<see cref="Export"/>).</summary>
+    public void Merge(int[][] seen)
+    {
+        _shown.UnionWith(seen[0]);
+        for (int i = 0; i + 1 < seen[1].Length; i += 2)
+        {
+            _entered.Add((seen[1][i], seen[1][i + 1]));
+        }
+
+        _held.UnionWith(seen[2]);
+        for (int i = 0; i + 2 < seen[3].Length; i += 3)
+        {
+            _ran.Add(new FlowRef(seen[3][i], seen[3][i + 1], seen[3][i + 2]));
+        }
+    }
+
     /// <summary>One line per finding, objects in build order, then items.</summary>
     public List<string> Findings(LevelData level)
     {

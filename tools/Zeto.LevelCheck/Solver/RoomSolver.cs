@@ -20,6 +20,9 @@ public sealed record SolveOptions
     public int MaxStates { get; init; } = DefaultMaxStates;
 
     public RestoreMode Restore { get; init; } = RestoreMode.Snapshot;
+
+    /// <summary>Workers expanding states side by side, each with a stage of its own; 1 searches on the calling thread.</summary>
+    public int Threads { get; init; } = Environment.ProcessorCount;
 }
 
 /// <summary>A state reached by the search, with its shortest way in; <see cref="States"/> when it stands for several.</summary>
@@ -39,8 +42,11 @@ public sealed record SolveResult(
     IReadOnlyList<FoundPath> Failures,
     IReadOnlyList<StuckAction> Stuck,
     IReadOnlyList<string> DeadContent,
-    TimeSpan Elapsed)
+    TimeSpan Elapsed,
+    int Threads = 1)
 {
+    public double StatesPerSecond => Elapsed.TotalSeconds > 0 ? States / Elapsed.TotalSeconds : 0;
+
     /// <summary>Solvable, searched to the end, no soft-lock and no stuck action.</summary>
     public bool Clean => Solvable && !CutShort && SoftLocks.Count == 0 && Stuck.Count == 0;
 }
@@ -50,6 +56,9 @@ public sealed record SolveResult(
 /// state at rest it tries every action <see cref="RoomActions"/> finds, each from that state, and
 /// keeps each new state reached (compared by <see cref="RoomState.Key"/>). A window whose close
 /// button is the only thing the player can press is closed as part of the action that opened it.
+/// The states of one depth are expanded side by side by <see cref="SolveOptions.Threads"/> workers,
+/// each with a stage of its own; what they found is then taken in state and action order, so the
+/// answer is the same with any number of them.
 /// </summary>
 public sealed class RoomSolver : IDisposable
 {
@@ -59,16 +68,15 @@ public sealed class RoomSolver : IDisposable
     private readonly List<StateNode> _nodes = [];
     private readonly Dictionary<UInt128, int> _index = [];
     private readonly DeadContentTracker _dead = new();
-    private StagePlayer _player;
-    private RuntimeSnapshot? _start;
-    private int _generation;
+    private readonly List<WorkerContext> _workers = [];
+    private StagePlayer? _player;
+    private int _threads;
 
     private RoomSolver(string level, string? content, SolveOptions options)
     {
         _level = level;
         _content = content;
         _options = options;
-        _player = NewPlayer();
     }
 
     /// <summary>Solves a level file; <see cref="StageActionException"/> when the stage cannot even be built.</summary>
@@ -78,7 +86,21 @@ public sealed class RoomSolver : IDisposable
         return solver.Run();
     }
 
-    public void Dispose() => _player.Dispose();
+    public void Dispose()
+    {
+        StopWorkers();
+        _player?.Dispose();
+    }
+
+    private void StopWorkers()
+    {
+        foreach (var worker in _workers)
+        {
+            worker.Dispose();
+        }
+
+        _workers.Clear();
+    }
 
     private SolveResult Run()
     {
@@ -86,68 +108,166 @@ public sealed class RoomSolver : IDisposable
         var stuck = new List<StuckAction>();
         int transitions = 0;
         bool cutShort = false;
-        var lm = _player.LevelManager;
-        Add(new StateNode(RoomState.Key(lm), -1, [], RoomState.Ending(lm)) { Snapshot = Capture() });
+        StartWorkers();
+        var start = _workers[0].Start();
+        Add(new StateNode(SearchWorker.Key(start[0], start[1]), -1, [], (RoomEnding)(int)start[2]!) { Snapshot = (byte[]?)start[3] });
+        Func<ulong, ulong, bool> known = (hi, lo) => _index.ContainsKey(((UInt128)hi << 64) | lo);
 
-        for (int current = 0; current < _nodes.Count && !cutShort; current++)
+        var frontier = new List<int> { 0 };
+        while (frontier.Count > 0 && !cutShort)
         {
-            var node = _nodes[current];
-            if (node.Ending != RoomEnding.None)
+            var found = ExpandAll(frontier, known);
+            var next = new List<int>();
+            for (int f = 0; f < frontier.Count && !cutShort; f++)
             {
-                continue;
-            }
-
-            RestoreTo(current);
-            var actions = RoomActions.Find(_player);
-            for (int a = 0; a < actions.Count; a++)
-            {
-                if (a > 0)
+                int current = frontier[f];
+                var node = _nodes[current];
+                if (found[f] is not { } outcomes)
                 {
-                    RestoreTo(current);
-                }
-
-                var lines = new List<string>();
-                try
-                {
-                    Perform(actions[a], lines);
-                }
-                catch (StageActionException e)
-                {
-                    stuck.Add(new StuckAction([.. PathOf(current), .. lines], e.Message));
-                    Reset();
                     continue;
                 }
 
-                transitions++;
-                lm = _player.LevelManager;
-                var key = RoomState.Key(lm);
-                if (!_index.TryGetValue(key, out int child))
+                foreach (var o in outcomes)
                 {
-                    if (_nodes.Count >= _options.MaxStates)
+                    var lines = (string[])o[0]!;
+                    if (o[1] is string why)
                     {
-                        cutShort = true;
-                        break;
+                        stuck.Add(new StuckAction([.. PathOf(current), .. lines], why));
+                        continue;
                     }
 
-                    child = Add(new StateNode(key, current, [.. lines], RoomState.Ending(lm))
+                    transitions++;
+                    var key = SearchWorker.Key(o[2], o[3]);
+                    if (!_index.TryGetValue(key, out int child))
                     {
-                        Snapshot = Capture(),
-                        Cause = EndingCause(actions[a], lm),
-                    });
+                        if (_nodes.Count >= _options.MaxStates)
+                        {
+                            cutShort = true;
+                            break;
+                        }
+
+                        child = Add(new StateNode(key, current, lines, (RoomEnding)(int)o[4]!)
+                        {
+                            Snapshot = (byte[]?)o[6],
+                            Cause = (string?)o[5],
+                        });
+                        next.Add(child);
+                    }
+
+                    node.Children.Add(child);
+                    if (o[7] is int[] runs)
+                    {
+                        _dead.Ran(new FlowRef(runs[0], runs[1], runs[2]));
+                    }
                 }
 
-                node.Children.Add(child);
+                node.Expanded = !cutShort;
+                node.Snapshot = null;
             }
 
-            node.Expanded = !cutShort;
-            node.Snapshot = null;
+            frontier = next;
         }
 
+        foreach (var worker in _workers)
+        {
+            _dead.Merge(worker.Observed());
+        }
+
+        // One stage at a time in this process: the game's singletons belong to the first world built.
+        _threads = _workers.Count;
+        StopWorkers();
+        _player = NewPlayer();
         return Report(cutShort, transitions, stuck, clock.Elapsed);
     }
 
+    /// <summary>The outcomes of every action of each state of the frontier (null for an ended state), side by side.</summary>
+    private object?[][]?[] ExpandAll(List<int> frontier, Func<ulong, ulong, bool> known)
+    {
+        var found = new object?[][]?[frontier.Count];
+        void One(WorkerContext worker, int f)
+        {
+            var node = _nodes[frontier[f]];
+            if (node.Ending != RoomEnding.None)
+            {
+                return;
+            }
+
+            var (hi, lo) = ((ulong)(node.Key >> 64), (ulong)node.Key);
+            string[] path = node.Snapshot == null ? [.. PathOf(frontier[f])] : [];
+            found[f] = worker.Expand(node.Snapshot, path, hi, lo, known);
+        }
+
+        if (_workers.Count == 1 || frontier.Count == 1)
+        {
+            for (int f = 0; f < frontier.Count; f++)
+            {
+                One(_workers[0], f);
+            }
+
+            return found;
+        }
+
+        int nextIndex = -1;
+        Exception? failure = null;
+        var threads = _workers.Select(worker => new Thread(() =>
+        {
+            try
+            {
+                for (int f = Interlocked.Increment(ref nextIndex); f < frontier.Count && failure == null; f = Interlocked.Increment(ref nextIndex))
+                {
+                    One(worker, f);
+                }
+            }
+            catch (Exception e)
+            {
+                Interlocked.CompareExchange(ref failure, e, null);
+            }
+        }, 16 * 1024 * 1024) { IsBackground = true }).ToList();
+        foreach (var t in threads)
+        {
+            t.Start();
+        }
+
+        foreach (var t in threads)
+        {
+            t.Join();
+        }
+
+        return failure == null ? found : throw failure;
+    }
+
+    private void StartWorkers()
+    {
+        int count = Math.Max(1, _options.Threads);
+        bool snapshots = _options.Restore == RestoreMode.Snapshot;
+        if (count == 1)
+        {
+            _workers.Add(WorkerContext.Shared(_level, _content, snapshots));
+            return;
+        }
+
+        var made = new WorkerContext?[count];
+        Exception? failure = null;
+        Parallel.For(0, count, new ParallelOptions { MaxDegreeOfParallelism = count }, i =>
+        {
+            try
+            {
+                made[i] = WorkerContext.Isolated(_level, _content, snapshots);
+            }
+            catch (Exception e)
+            {
+                failure ??= e;
+            }
+        });
+        _workers.AddRange(made.OfType<WorkerContext>());
+        if (failure != null)
+        {
+            throw failure;
+        }
+    }
+
     /// <summary>What ended the room, for an ended state: the action's flow (or its line) and the result window's picture.</summary>
-    private static string? EndingCause(RoomAction action, LevelManager lm)
+    internal static string? EndingCause(RoomAction action, LevelManager lm)
     {
         var ui = lm.UiHandler;
         var ending = RoomState.Ending(lm);
@@ -161,29 +281,11 @@ public sealed class RoomSolver : IDisposable
         return $"{action.Runs?.ToString() ?? action.Line} {sprite?.Path}";
     }
 
-    /// <summary>Performs the action, then closes each window that leaves the player nothing else to press.</summary>
-    private void Perform(RoomAction action, List<string> lines)
-    {
-        lines.Add(action.Line);
-        PerformLine(action.Line);
-        if (action.Runs is { } flow)
-        {
-            _dead.Ran(flow);
-        }
-
-        // Only a window with a close button can leave the close as the one thing to press.
-        while (RoomActions.CanClose(_player) && RoomActions.Find(_player) is [{ IsClose: true } close])
-        {
-            lines.Add(close.Line);
-            PerformLine(close.Line);
-        }
-    }
-
     private void PerformLine(string line)
     {
         foreach (var action in ReplayScript.Parse(line, "solver").Actions)
         {
-            _player.Perform(action);
+            _player!.Perform(action);
         }
     }
 
@@ -191,70 +293,11 @@ public sealed class RoomSolver : IDisposable
     {
         _nodes.Add(node);
         _index[node.Key] = _nodes.Count - 1;
-        _dead.Observe(_player.LevelManager);
         return _nodes.Count - 1;
     }
 
-    private RuntimeSnapshot? Capture() =>
-        _options.Restore == RestoreMode.Snapshot ? RuntimeSnapshot.Capture(_player.World, _player.LevelManager) : null;
-
-    /// <summary>Brings the stage to the state; checks it arrived there.</summary>
-    private void RestoreTo(int index)
-    {
-        var node = _nodes[index];
-        if (_options.Restore == RestoreMode.Snapshot && node.Snapshot != null && node.Generation == _generation)
-        {
-            node.Snapshot.Restore(_player.LevelManager);
-        }
-        else
-        {
-            if (_options.Restore == RestoreMode.Replay)
-            {
-                _player.Dispose();
-                _player = NewPlayer();
-            }
-            else
-            {
-                _start!.Restore(_player.LevelManager);
-            }
-
-            foreach (var line in PathOf(index))
-            {
-                PerformLine(line);
-            }
-
-            if (_options.Restore == RestoreMode.Snapshot)
-            {
-                node.Snapshot = Capture();
-                node.Generation = _generation;
-            }
-        }
-
-        if (RoomState.Key(_player.LevelManager) != node.Key)
-        {
-            throw new InvalidOperationException($"{Path.GetFileName(_level)}: the stage did not come back to a state it was in (after {string.Join(", ", PathOf(index))})");
-        }
-    }
-
-    /// <summary>After an action failed the stage may still be busy: start over with a fresh build.</summary>
-    private void Reset()
-    {
-        _player.Dispose();
-        _player = NewPlayer();
-        _generation++;
-    }
-
-    private StagePlayer NewPlayer()
-    {
-        var player = StagePlayer.Start(_level, _content);
-        player.FrameObserver = () => _dead.Observe(player.LevelManager);
-        if (_options.Restore == RestoreMode.Snapshot)
-        {
-            _start = RuntimeSnapshot.Capture(player.World, player.LevelManager);
-        }
-
-        return player;
-    }
+    /// <summary>The search's own stage, for the last steps: the solution closed through to its window, the dead-content names.</summary>
+    private StagePlayer NewPlayer() => StagePlayer.Start(_level, _content);
 
     private List<string> PathOf(int index)
     {
@@ -317,16 +360,16 @@ public sealed class RoomSolver : IDisposable
             .GroupBy(i => _nodes[i].Cause)
             .Select(g => new FoundPath(Finished(PathOf(g.First()), "over"), g.Count()))
             .ToList();
-        var dead = cutShort ? [] : _dead.Findings(_player.Level);
+        var dead = cutShort ? [] : _dead.Findings(_player!.Level);
         return new SolveResult(Path.GetFileName(_level), success >= 0 && !cutShort, cutShort, _nodes.Count, transitions, solution,
-            softLocks, failures, stuck, dead, elapsed);
+            softLocks, failures, stuck, dead, elapsed, _threads);
     }
 
     /// <summary>A path into an ended state, closed through to its result window and checked there, so a replay proves it.</summary>
     private List<string> Finished(List<string> path, string expect)
     {
         RestoreToPath(path);
-        var ui = _player.Ui;
+        var ui = _player!.Ui;
         var result = expect == "clear" ? ui.GameClearWindow : ui.GameOverWindow;
         while (ui.activeWindow != null && ui.activeWindow != result)
         {
@@ -340,16 +383,8 @@ public sealed class RoomSolver : IDisposable
 
     private void RestoreToPath(List<string> path)
     {
-        if (_options.Restore == RestoreMode.Replay)
-        {
-            _player.Dispose();
-            _player = NewPlayer();
-        }
-        else
-        {
-            _start!.Restore(_player.LevelManager);
-        }
-
+        _player?.Dispose();
+        _player = NewPlayer();
         foreach (var line in path)
         {
             PerformLine(line);
@@ -371,9 +406,8 @@ public sealed class RoomSolver : IDisposable
 
         public bool Expanded { get; set; }
 
-        public RuntimeSnapshot? Snapshot { get; set; }
-
-        public int Generation { get; set; }
+        /// <summary>The stored state until it has been expanded (none for ended states, or when restoring by replay).</summary>
+        public byte[]? Snapshot { get; set; }
 
         public string? Cause { get; init; }
     }

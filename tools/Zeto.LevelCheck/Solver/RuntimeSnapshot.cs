@@ -1,146 +1,189 @@
 using System.Numerics;
 using VellEditor_Zeto;
 using Zeto.Engine;
-using Zeto.Engine.Assets;
 using Zeto.Engine.UI;
 
 namespace Zeto.LevelCheck.Solver;
 
 /// <summary>
-/// The mutable part of a stage scene at rest, to put it back later in the same world: every node
-/// of the loaded scenes (shown flag, transform, size, child order), every graphic (picture, colour,
-/// enabled, raycast), the texts, each object's state and layer, the window queue, and the level
-/// manager's gate, and which bottom ad is chosen (the rectangle an ending shows lives outside the
-/// stage scene and is kept on screen by the ad controller). A room at rest runs no flow, tween or
-/// frame task, so nothing else is in motion.
+/// The mutable part of a stage scene at rest, to put it back later: every node of the loaded
+/// scenes (shown flag, transform, size, child order), every graphic (picture, colour, enabled,
+/// raycast), the texts, each object's state and layer, the window queue. A room at rest runs no
+/// flow, tween or frame task, so nothing else is in motion. Nodes are named by their number in a
+/// <see cref="SceneLayout"/> and pictures by their path, so a snapshot is plain bytes: it can be
+/// put back in any world that built the same level, and costs no references to keep.
 /// </summary>
 public sealed class RuntimeSnapshot
 {
-    private readonly NodeRecord[] _nodes;
-    private readonly GraphicRecord[] _graphics;
-    private readonly ChildOrder[] _orders;
-    private readonly (int State, int Layer)[] _objects;
-    private readonly Node? _activeWindow;
-    private readonly Node[] _queue;
-    private readonly AdsManager? _ads;
-    private readonly bool _rectangle;
+    private readonly byte[] _data;
 
-    private RuntimeSnapshot(NodeRecord[] nodes, GraphicRecord[] graphics, ChildOrder[] orders, (int, int)[] objects,
-        Node? activeWindow, Node[] queue, AdsManager? ads)
+    private RuntimeSnapshot(byte[] data) => _data = data;
+
+    /// <summary>The snapshot's stored form.</summary>
+    public byte[] Bytes => _data;
+
+    public static RuntimeSnapshot FromBytes(byte[] data) => new(data);
+
+    public static RuntimeSnapshot Capture(SceneLayout layout, LevelManager levelManager)
     {
-        _nodes = nodes;
-        _graphics = graphics;
-        _orders = orders;
-        _objects = objects;
-        _activeWindow = activeWindow;
-        _queue = queue;
-        _ads = ads;
-        _rectangle = ads?.IsRectangleShown ?? false;
+        using var stream = new MemoryStream(16 * 1024);
+        using (var w = new BinaryWriter(stream))
+        {
+            foreach (var node in layout.Nodes)
+            {
+                if (node.IsDestroyed)
+                {
+                    throw new InvalidOperationException($"node {node.Name} was destroyed since the stage was built");
+                }
+
+                w.Write(node.ActiveSelf);
+                Write(w, node.LocalPosition);
+                Write(w, node.LocalScale);
+                w.Write(node.Rotation);
+                w.Write(node.Size.X);
+                w.Write(node.Size.Y);
+                var children = node.Children;
+                w.Write(children.Count);
+                foreach (var child in children)
+                {
+                    int index = layout.IndexOf(child);
+                    if (index < 0)
+                    {
+                        throw new InvalidOperationException($"the children of {node.Name} changed since the stage was built");
+                    }
+
+                    w.Write(index);
+                }
+            }
+
+            foreach (var g in layout.Graphics)
+            {
+                w.Write(g.Color.R);
+                w.Write(g.Color.G);
+                w.Write(g.Color.B);
+                w.Write(g.Color.A);
+                w.Write(g.Enabled);
+                w.Write(g.RaycastTarget);
+                if (g is Image image)
+                {
+                    w.Write(image.Sprite?.Path ?? string.Empty);
+                }
+                else if (g is Text text)
+                {
+                    w.Write(text.Value ?? string.Empty);
+                }
+            }
+
+            var objects = levelManager.Objects;
+            w.Write(objects.Count);
+            foreach (var node in objects)
+            {
+                var so = node.GetComponent<StageObject>();
+                w.Write(so?.State ?? 0);
+                w.Write(so?.ObjectData.Layer ?? 0);
+            }
+
+            var ui = levelManager.UiHandler;
+            w.Write(layout.IndexOf(ui?.activeWindow));
+            var queue = ui?.nextActiveWindows.ToArray() ?? [];
+            w.Write(queue.Length);
+            foreach (var window in queue)
+            {
+                w.Write(layout.IndexOf(window));
+            }
+        }
+
+        return new RuntimeSnapshot(stream.ToArray());
     }
 
-    public static RuntimeSnapshot Capture(World world, LevelManager levelManager)
+    /// <summary>Puts the scene back as captured, in the world <paramref name="layout"/> numbers; it must hold the same nodes.</summary>
+    public void Restore(SceneLayout layout, World world, LevelManager levelManager)
     {
-        var nodes = new List<NodeRecord>();
-        var graphics = new List<GraphicRecord>();
-        var orders = new List<ChildOrder>();
-        foreach (var scene in world.Scenes.LoadedScenes)
+        using var r = new BinaryReader(new MemoryStream(_data, writable: false));
+        var orders = new List<(Node Parent, Node[] Children)>();
+        foreach (var node in layout.Nodes)
         {
-            foreach (var root in scene.Roots)
+            if (node.IsDestroyed)
             {
-                Walk(root, nodes, graphics, orders);
+                throw new InvalidOperationException($"node {node.Name} was destroyed since the snapshot");
+            }
+
+            node.SetActive(r.ReadBoolean());
+            node.LocalPosition = ReadVector3(r);
+            node.LocalScale = ReadVector3(r);
+            node.Rotation = r.ReadSingle();
+            node.Size = new Vector2(r.ReadSingle(), r.ReadSingle());
+            int count = r.ReadInt32();
+            var children = new Node[count];
+            for (int i = 0; i < count; i++)
+            {
+                children[i] = layout.Nodes[r.ReadInt32()];
+            }
+
+            if (count > 0 || node.ChildCount > 0)
+            {
+                orders.Add((node, children));
             }
         }
 
-        var objects = levelManager.Objects
-            .Select(n => n.GetComponent<StageObject>() is { } so ? (so.State, so.ObjectData.Layer) : (0, 0))
-            .ToArray();
-        var ui = levelManager.UiHandler;
-        return new RuntimeSnapshot(nodes.ToArray(), graphics.ToArray(), orders.ToArray(), objects, ui?.activeWindow,
-            ui?.nextActiveWindows.ToArray() ?? [], world.FindObjectOfType<AdsManager>(includeInactive: true));
-    }
-
-    /// <summary>Puts the scene back as captured; the scene must be the one captured from, with the same nodes.</summary>
-    public void Restore(LevelManager levelManager)
-    {
-        foreach (ref readonly var r in _nodes.AsSpan())
+        foreach (var g in layout.Graphics)
         {
-            if (r.Node.IsDestroyed)
+            g.Color = new ColorRgba(r.ReadSingle(), r.ReadSingle(), r.ReadSingle(), r.ReadSingle());
+            g.Enabled = r.ReadBoolean();
+            g.RaycastTarget = r.ReadBoolean();
+            if (g is Image image)
             {
-                throw new InvalidOperationException($"node {r.Node.Name} was destroyed since the snapshot");
+                string path = r.ReadString();
+                image.Sprite = path.Length == 0 ? null : world.Assets.LoadSprite(path);
             }
-
-            r.Node.SetActive(r.Active);
-            r.Node.LocalPosition = r.Position;
-            r.Node.LocalScale = r.Scale;
-            r.Node.Rotation = r.Rotation;
-            r.Node.Size = r.Size;
-        }
-
-        foreach (ref readonly var g in _graphics.AsSpan())
-        {
-            g.Graphic.Color = g.Color;
-            g.Graphic.Enabled = g.Enabled;
-            g.Graphic.RaycastTarget = g.RaycastTarget;
-            if (g.Graphic is Image image)
+            else if (g is Text text)
             {
-                image.Sprite = g.Sprite;
-            }
-            else if (g.Graphic is Text text)
-            {
-                text.Value = g.Text ?? string.Empty;
+                text.Value = r.ReadString();
             }
         }
 
-        foreach (var order in _orders)
+        foreach (var (parent, children) in orders)
         {
-            if (!SameOrder(order))
+            if (!SameOrder(parent, children))
             {
-                order.Parent.MoveChildrenToEnd(order.Children);
+                parent.MoveChildrenToEnd(children);
             }
         }
 
         var objects = levelManager.Objects;
-        for (int i = 0; i < _objects.Length && i < objects.Count; i++)
+        int objectCount = r.ReadInt32();
+        for (int i = 0; i < objectCount; i++)
         {
-            if (objects[i].GetComponent<StageObject>() is { } so)
+            int state = r.ReadInt32(), layer = r.ReadInt32();
+            if (i < objects.Count && objects[i].GetComponent<StageObject>() is { } so)
             {
-                so.State = _objects[i].State;
-                so.ObjectData.Layer = _objects[i].Layer;
+                so.State = state;
+                so.ObjectData.Layer = layer;
             }
         }
 
-        if (levelManager.UiHandler is { } ui)
+        int active = r.ReadInt32();
+        int queued = r.ReadInt32();
+        var queue = new Node[queued];
+        for (int i = 0; i < queued; i++)
         {
-            ui.activeWindow = _activeWindow;
-            ui.nextActiveWindows.Clear();
-            foreach (var w in _queue)
-            {
-                ui.nextActiveWindows.Enqueue(w);
-            }
+            queue[i] = layout.Nodes[r.ReadInt32()];
         }
 
-        if (_ads is { IsAlive: true } ads && ads.IsRectangleShown != _rectangle)
-        {
-            // Either call picks the bottom ad; both, so banner and rectangle agree with the choice.
-            ads.ShowRectangleAds(_rectangle);
-            ads.ShowBannerAds(!_rectangle);
-        }
-
-        levelManager._isPlayingEvent = false;
-        levelManager.CatchItem = null;
+        levelManager.RestoreAtRest(active < 0 ? null : layout.Nodes[active], queue);
     }
 
-    private static bool SameOrder(ChildOrder order)
+    private static bool SameOrder(Node parent, Node[] children)
     {
-        var now = order.Parent.Children;
-        if (now.Count != order.Children.Length)
+        var now = parent.Children;
+        if (now.Count != children.Length)
         {
-            throw new InvalidOperationException($"the children of {order.Parent.Name} changed since the snapshot");
+            throw new InvalidOperationException($"the children of {parent.Name} changed since the snapshot");
         }
 
         for (int i = 0; i < now.Count; i++)
         {
-            if (now[i] != order.Children[i])
+            if (now[i] != children[i])
             {
                 return false;
             }
@@ -149,30 +192,12 @@ public sealed class RuntimeSnapshot
         return true;
     }
 
-    private static void Walk(Node node, List<NodeRecord> nodes, List<GraphicRecord> graphics, List<ChildOrder> orders)
+    private static void Write(BinaryWriter w, Vector3 v)
     {
-        nodes.Add(new NodeRecord(node, node.ActiveSelf, node.LocalPosition, node.LocalScale, node.Rotation, node.Size));
-        foreach (var component in node.Components)
-        {
-            if (component is Graphic g)
-            {
-                graphics.Add(new GraphicRecord(g, g.Color, g.Enabled, g.RaycastTarget, (g as Image)?.Sprite, (g as Text)?.Value));
-            }
-        }
-
-        if (node.ChildCount > 0)
-        {
-            orders.Add(new ChildOrder(node, [.. node.Children]));
-            foreach (var child in node.Children)
-            {
-                Walk(child, nodes, graphics, orders);
-            }
-        }
+        w.Write(v.X);
+        w.Write(v.Y);
+        w.Write(v.Z);
     }
 
-    private readonly record struct NodeRecord(Node Node, bool Active, Vector3 Position, Vector3 Scale, float Rotation, Vector2 Size);
-
-    private readonly record struct GraphicRecord(Graphic Graphic, ColorRgba Color, bool Enabled, bool RaycastTarget, Sprite? Sprite, string? Text);
-
-    private sealed record ChildOrder(Node Parent, Node[] Children);
+    private static Vector3 ReadVector3(BinaryReader r) => new(r.ReadSingle(), r.ReadSingle(), r.ReadSingle());
 }

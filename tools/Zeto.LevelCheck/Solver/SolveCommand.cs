@@ -5,7 +5,7 @@ namespace Zeto.LevelCheck.Solver;
 /// <summary>The solve command, and the solver's part of check.</summary>
 public static class SolveCommand
 {
-    public const string Usage = "Zeto.LevelCheck solve LEVEL [--max-states N] [--json] [--content DIR]";
+    public const string Usage = "Zeto.LevelCheck solve LEVEL [--max-states N] [--threads N] [--json] [--content DIR]";
 
     /// <summary>solve LEVEL [--max-states N] [--json]: 0 when solvable without soft-lock, 1 otherwise, 2 on bad usage.</summary>
     public static int Run(IReadOnlyList<string> operands, string? content, TextWriter stdout, TextWriter stderr)
@@ -19,6 +19,17 @@ public static class SolveCommand
             {
                 case "--json":
                     json = true;
+                    break;
+                case "--threads":
+                    if (i + 1 >= operands.Count || !int.TryParse(operands[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out int threads)
+                        || threads < 1 || threads > 256)
+                    {
+                        stderr.WriteLine("--threads needs a whole number from 1 to 256");
+                        return 2;
+                    }
+
+                    options = options with { Threads = threads };
+                    i++;
                     break;
                 case "--max-states":
                     if (i + 1 >= operands.Count || !int.TryParse(operands[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out int max) || max < 1)

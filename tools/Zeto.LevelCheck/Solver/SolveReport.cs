@@ -20,7 +20,9 @@ public static class SolveReport
             r.Failures.Select(s => new JsonFailure(s.Path, s.States)).ToList(),
             r.Stuck.Select(s => new JsonStuck(s.Path, s.Why)).ToList(),
             r.DeadContent,
-            Math.Round(r.Elapsed.TotalSeconds, 3)),
+            Math.Round(r.Elapsed.TotalSeconds, 3),
+            Math.Round(r.StatesPerSecond),
+            r.Threads),
         Options);
 
     public static void WriteText(SolveResult r, TextWriter w)
@@ -37,7 +39,8 @@ public static class SolveReport
         }
         else if (r.Solvable)
         {
-            w.WriteLine($"{r.Level}: solvable in {Count(Actions(r.Solution), "action")}, {states}, {r.Elapsed.TotalSeconds.ToString("0.00", CultureInfo.InvariantCulture)} s");
+            w.WriteLine($"{r.Level}: solvable in {Count(Actions(r.Solution), "action")}, {states}, {r.Elapsed.TotalSeconds.ToString("0.00", CultureInfo.InvariantCulture)} s"
+                + $" ({r.StatesPerSecond.ToString("#,0", CultureInfo.InvariantCulture)} states/s, {Count(r.Threads, "thread")})");
             w.WriteLine("shortest solution:");
             Lines(w, r.Solution);
         }
@@ -110,5 +113,7 @@ public static class SolveReport
         [property: JsonPropertyName("failures")] IReadOnlyList<JsonFailure> Failures,
         [property: JsonPropertyName("stuck")] IReadOnlyList<JsonStuck> Stuck,
         [property: JsonPropertyName("deadContent")] IReadOnlyList<string> DeadContent,
-        [property: JsonPropertyName("seconds")] double Seconds);
+        [property: JsonPropertyName("seconds")] double Seconds,
+        [property: JsonPropertyName("statesPerSecond")] double StatesPerSecond,
+        [property: JsonPropertyName("threads")] int Threads);
 }

@@ -3,7 +3,7 @@ using static Zeto.ContentGen.Art.Story.StoryKit;
 
 namespace Zeto.ContentGen.Art.Story;
 
-/// <summary>The ending: the roof before dawn, the great clock and its glowing bullet, the clock striking again, dawn over Zeto.</summary>
+/// <summary>The ending: the roof before dawn, the great clock and its glowing bullet, the clock striking again, the rising sun (the rest is in <see cref="EndingDawnArt"/>).</summary>
 internal static class EndingArt
 {
     public const string Dir = "sprites/story/ending/";
@@ -14,7 +14,6 @@ internal static class EndingArt
         w.Png(Dir + "clock_dawn.png", PanelWidth, PanelHeight, p => ClockDawn(p.Canvas));
         w.Png(Dir + "bullet.png", 180, 180, p => Bullet(p.Canvas));
         w.Png(Dir + "strike.png", 720, 720, p => Strike(p.Canvas));
-        w.Png(Dir + "dawn.png", PanelWidth, PanelHeight, p => Dawn(p.Canvas));
         w.Png(Dir + "sun.png", 260, 260, p => Sun(p.Canvas));
         w.Png(Dir + "mio_wave.png", Mio.Width, Mio.Height, p => Mio.Paint(p.Canvas, 0, 0, 1f, MioLook.Waving));
     }
@@ -84,33 +83,6 @@ internal static class EndingArt
         {
             float a = i * MathF.PI / 6;
             Draw.Sparkle(c, 360 + MathF.Cos(a) * 320, 360 + MathF.Sin(a) * 320, 22, Ink.Alpha(Lobby.Moon, 0.9f));
-        }
-    }
-
-    private static void Dawn(SKCanvas c)
-    {
-        Sky(c, PanelWidth, 640, Ink.Rgb(0x4A5A9A), Ink.Rgb(0xF6B07A));
-        using (var low = new SKPath())
-        {
-            low.AddRect(new SKRect(0, 520, PanelWidth, 660));
-            Draw.Fill(c, low, Ink.Alpha(Ink.Rgb(0xFFD08A), 0f), Ink.Rgb(0xFFD08A));
-        }
-
-        Sea(c, PanelWidth, 650, PanelHeight, Ink.Rgb(0xE7A27A), Ink.Rgb(0x5A6AA0), 540, Ink.Rgb(0xFFF1C1));
-        using (var shore = Draw.SoftPoly(30, (-20, 700), (100, 655), (560, 640), (760, 700), (760, 760), (-20, 760)))
-        {
-            Draw.Fill(c, shore, Ink.Rgb(0x8A5A6A), Ink.Rgb(0x5A3A4E));
-        }
-
-        Hotel(c, 300, 676, 0.95f, lit: false, Ink.Rgb(0xF6DEC0), 5, 0);
-        // gulls
-        foreach (var (x, y) in new[] { (520f, 240f), (580f, 200f), (610f, 260f) })
-        {
-            using var gull = new SKPath();
-            gull.MoveTo(x - 18, y);
-            gull.QuadTo(x - 9, y - 10, x, y);
-            gull.QuadTo(x + 9, y - 10, x + 18, y);
-            Draw.Stroke(c, gull, Ink.Rgb(0x5A3A4E), 3);
         }
     }
 

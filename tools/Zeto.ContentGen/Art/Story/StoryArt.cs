@@ -8,7 +8,11 @@ internal static class StoryArt
         OpeningArt.Write(w);
         IntroChapter1Art.Write(w);
         IntroChapter2Art.Write(w);
+        IntroChapter3Art.Write(w);
+        IntroChapter4Art.Write(w);
+        IntroChapter5Art.Write(w);
         EndingArt.Write(w);
+        EndingDawnArt.Write(w);
         ReplayIconArt.Write(w);
     }
 }

@@ -173,4 +173,48 @@ internal static class StoryKit
 
     /// <summary>A soft glow filling the whole picture from a point, for light.</summary>
     public static void Light(SKCanvas c, float x, float y, float r, SKColor color, float alpha) => Draw.Glow(c, x, y, r, color, alpha);
+
+    /// <summary>A cog wheel centred at (cx, cy): teeth round the rim, spokes, a hub with its hole.</summary>
+    public static void Gear(SKCanvas c, float cx, float cy, float r, int teeth, SKColor color, int spokes = 0)
+    {
+        using var p = new SKPath();
+        float tooth = r * 0.14f;
+        for (int i = 0; i < teeth * 4; i++)
+        {
+            // each tooth: up the flank, across the top, down the flank, along the root
+            float a = i * MathF.PI / (teeth * 2);
+            float rr = (i % 4) is 1 or 2 ? r : r - tooth;
+            float x = cx + MathF.Cos(a) * rr, y = cy + MathF.Sin(a) * rr;
+            if (i == 0)
+            {
+                p.MoveTo(x, y);
+            }
+            else
+            {
+                p.LineTo(x, y);
+            }
+        }
+
+        p.Close();
+        Draw.Shadow(c, p, r * 0.04f + 2, Ink.Alpha(Lobby.InkLine, 0.35f));
+        Draw.Fill(c, p, Ink.Lighter(color, 0.2f), Ink.Darker(color, 0.15f));
+        Draw.Outline(c, p, Ink.Mix(color, Lobby.InkLine, 0.6f), Math.Max(2f, r * 0.025f));
+        var inner = Ink.Darker(color, 0.3f);
+        if (spokes > 0)
+        {
+            using var web = Draw.Oval(cx, cy, r * 0.68f, r * 0.68f);
+            Draw.Fill(c, web, Ink.Alpha(inner, 0.85f));
+            for (int k = 0; k < spokes; k++)
+            {
+                float a = k * 2 * MathF.PI / spokes;
+                Draw.Line(c, cx, cy, cx + MathF.Cos(a) * r * 0.7f, cy + MathF.Sin(a) * r * 0.7f, color, r * 0.13f);
+            }
+
+            Draw.Ring(c, cx, cy, r * 0.7f, color, r * 0.08f);
+        }
+
+        Draw.Circle(c, cx, cy, r * 0.24f, Ink.Lighter(color, 0.1f));
+        Draw.Ring(c, cx, cy, r * 0.24f, Ink.Mix(color, Lobby.InkLine, 0.5f), Math.Max(1.5f, r * 0.02f));
+        Draw.Circle(c, cx, cy, r * 0.09f, Ink.Alpha(Lobby.InkLine, 0.8f));
+    }
 }
