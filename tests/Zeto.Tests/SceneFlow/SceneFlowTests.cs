@@ -234,6 +234,9 @@ public sealed class SceneFlowTests : IDisposable
     {
         Boot(cleared: 25);
         ToStageSelect();
+
+        // Not a test of the ads: an interstitial the pacing rule allows (after an introduction) stays away.
+        Run.World.FindObjectOfType<AdsManager>(includeInactive: true)!.ToggleAdsSkipMode();
         IntoStage(1);
         Run.World.FindObjectOfType<LevelManager>()!.NextStage();
         Run.WaitScene(StageLoadManager.LoadSceneName);

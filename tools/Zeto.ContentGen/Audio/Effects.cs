@@ -25,6 +25,11 @@ internal static class Effects
         {
             yield return note;
         }
+
+        foreach (var sound in BakerySounds.All())
+        {
+            yield return sound;
+        }
     }
 
     private static Track Done(Track t, float peak = 0.7f)
