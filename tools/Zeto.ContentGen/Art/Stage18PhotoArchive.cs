@@ -97,6 +97,9 @@ internal static partial class Stage18PhotoArchive
         w.Png(Dir + "switch_on.png", 80, 110, p => LightSwitch(p.Canvas, true));
         w.Png(Dir + "switch_off.png", 80, 110, p => LightSwitch(p.Canvas, false));
         w.Png(Dir + "in_use.png", 150, 66, p => InUseSign(p.Canvas));
+        w.Png(Dir + "lamp_on.png", 130, 64, p => CeilingLamp(p.Canvas, true));
+        w.Png(Dir + "lamp_off.png", 130, 64, p => CeilingLamp(p.Canvas, false));
+        w.Png(Dir + "timer.png", 64, 64, p => WallTimer(p.Canvas));
         w.Png(Dir + "shelf_carrier.png", 130, 74, p => CarrierShelf(p.Canvas, true));
         w.Png(Dir + "shelf_empty.png", 130, 74, p => CarrierShelf(p.Canvas, false));
         w.Png(Dir + "safelight_empty.png", 110, 150, p => Safelight(p.Canvas, 0));

@@ -48,6 +48,32 @@ internal static partial class Stage18PhotoArchive
         Draw.Circle(c, 40, on ? 84 : 58, 3, Darkroom.Glow);
     }
 
+    /// <summary>The white ceiling lamp: a plain enamel shade, its bulb lit or dark.</summary>
+    private static void CeilingLamp(SKCanvas c, bool lit)
+    {
+        Draw.Line(c, 65, 0, 65, 10, Darkroom.SteelDark, 4);
+        if (lit)
+        {
+            using var halo = Draw.Oval(65, 50, 46, 13);
+            Draw.Fill(c, halo, Ink.Alpha(Darkroom.PaperLight, 0.35f));
+        }
+
+        using (var shade = Draw.SoftPoly(8, (47, 8), (83, 8), (119, 44), (11, 44)))
+        {
+            Draw.Body(c, shade, Darkroom.Enamel, 3);
+        }
+
+        using var bulb = Draw.Oval(65, 48, 18, 10);
+        Draw.Fill(c, bulb, lit ? Darkroom.PaperLight : Darkroom.SteelLight);
+        Draw.Outline(c, bulb, Darkroom.Edge(Darkroom.Enamel), 2);
+    }
+
+    /// <summary>The darkroom's timer clock on the wall, luminous hands at a quarter to.</summary>
+    private static void WallTimer(SKCanvas c)
+    {
+        Draw.ClockFace(c, 32, 32, 29, Ink.Mix(Darkroom.Curtain, Darkroom.Paper, 0.25f), Darkroom.SteelLight, 0, 45);
+    }
+
     /// <summary>The lit "in use" sign: red glass letters in a black box.</summary>
     private static void InUseSign(SKCanvas c)
     {

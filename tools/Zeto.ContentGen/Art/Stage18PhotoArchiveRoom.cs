@@ -22,13 +22,12 @@ internal static partial class Stage18PhotoArchive
         CabinetCarcass(c);
         Sconce(c, -560, 120);
         Partition(c);
-        CeilingLamp(c, 540);
+        LampCord(c, 540);
         SafelightCord(c, 330);
         WallShelf(c);
         Bench(c);
         SinkCounter(c);
         Bottles(c);
-        WallTimer(c, 470, 452);
         UnlitSign(c, 150, 330);
         Vignette(c, 0.3f);
     }
@@ -340,16 +339,12 @@ internal static partial class Stage18PhotoArchive
         Lettering.Centred(c, "室", x - 29, 196, 18, Darkroom.InkLine);
     }
 
-    /// <summary>The darkroom's white ceiling lamp, a plain enamel shade.</summary>
-    private static void CeilingLamp(SKCanvas c, float cx)
+    /// <summary>The white ceiling lamp's flex and the light it throws on the ceiling; the lamp is a stage object.</summary>
+    private static void LampCord(SKCanvas c, float cx)
     {
         float x = Px(cx);
-        Draw.Line(c, x, 34, x, 58, Darkroom.SteelDark, 4);
+        Draw.Line(c, x, 34, x, 60, Darkroom.SteelDark, 4);
         Draw.Glow(c, x, 90, 260, Darkroom.PaperLight, 0.16f);
-        using var shade = Draw.SoftPoly(8, (x - 18, 56), (x + 18, 56), (x + 54, 92), (x - 54, 92));
-        Draw.Body(c, shade, Darkroom.Enamel, 3);
-        using var bulb = Draw.Oval(x, 96, 18, 10);
-        Draw.Fill(c, bulb, Darkroom.PaperLight);
     }
 
     private static void SafelightCord(SKCanvas c, float cx)
@@ -457,9 +452,4 @@ internal static partial class Stage18PhotoArchive
         }
     }
 
-    /// <summary>A darkroom timer clock on the wall, its luminous hands.</summary>
-    private static void WallTimer(SKCanvas c, float x, float y)
-    {
-        Draw.ClockFace(c, Px(x), Py(y), 30, Ink.Mix(Darkroom.Curtain, Darkroom.Paper, 0.25f), Darkroom.SteelLight, 0, 45);
-    }
 }
