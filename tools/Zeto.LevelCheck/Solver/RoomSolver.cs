@@ -23,6 +23,9 @@ public sealed record SolveOptions
 
     /// <summary>Workers expanding states side by side, each with a stage of its own; 1 searches on the calling thread.</summary>
     public int Threads { get; init; } = Environment.ProcessorCount;
+
+    /// <summary>States at one depth from which the other workers are started (each costs about a second to start).</summary>
+    public int SpreadFrom { get; init; } = 48;
 }
 
 /// <summary>A state reached by the search, with its shortest way in; <see cref="States"/> when it stands for several.</summary>
@@ -68,9 +71,6 @@ public sealed class RoomSolver : IDisposable
     private readonly List<StateNode> _nodes = [];
     private readonly Dictionary<UInt128, int> _index = [];
     private readonly DeadContentTracker _dead = new();
-    /// <summary>States at one depth from which the search spreads over its other workers.</summary>
-    private const int WorkersFrom = 48;
-
     private readonly List<WorkerContext> _workers = [];
     private StagePlayer? _player;
     private int _threads;
@@ -200,7 +200,7 @@ public sealed class RoomSolver : IDisposable
             found[f] = worker.Expand(node.Snapshot, path, hi, lo, known);
         }
 
-        if (frontier.Count >= WorkersFrom && _workers.Count < _options.Threads)
+        if (frontier.Count >= _options.SpreadFrom && _workers.Count < _options.Threads)
         {
             AddWorkers();
         }
