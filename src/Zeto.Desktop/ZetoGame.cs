@@ -32,6 +32,7 @@ public sealed class ZetoGame : Microsoft.Xna.Framework.Game
     private readonly StartupWork _startup;
     private readonly PointerFeed _pointer = new();
     private WindowMouse? _mouse;
+    private readonly List<ButtonEdge> _edges = [];
     private readonly FrameMeter? _meter;
     private readonly Action<World> _boot;
     private CanvasRenderer? _renderer;
@@ -155,6 +156,10 @@ public sealed class ZetoGame : Microsoft.Xna.Framework.Game
         {
             _world.Log.Log("mouse: SDL's window mouse state is not available; drags may only move on release");
         }
+        else if (!_mouse.WatchesButtons)
+        {
+            _world.Log.Log("mouse: SDL's event watch is not available; a click shorter than a frame may be missed");
+        }
         var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
         string pace = _meter == null ? $"{_frameRate} frames per second" : "unpaced for measuring";
         _world.Log.Log($"window {_initialSize.Width}x{_initialSize.Height} on a {display.Width}x{display.Height} screen, {pace}");
@@ -205,8 +210,19 @@ public sealed class ZetoGame : Microsoft.Xna.Framework.Game
         _f9Down = f9;
         FeedGameKeys(keys);
 
-        var (mouseX, mouseY, leftDown) = (_mouse ??= WindowMouse.Open()).Read();
-        _pointer.Poll(_world.Input, CurrentLetterbox(), mouseX, mouseY, leftDown);
+        var mouse = _mouse ??= WindowMouse.Open();
+        _edges.Clear();
+        mouse.TakeEdges(_edges);
+        var (mouseX, mouseY, leftDown) = mouse.Read();
+        if (mouse.WatchesButtons)
+        {
+            _pointer.Feed(_world.Input, CurrentLetterbox(), _edges, mouseX, mouseY, leftDown);
+        }
+        else
+        {
+            _pointer.Poll(_world.Input, CurrentLetterbox(), mouseX, mouseY, leftDown);
+        }
+
         _pointer.Wheel(_world.Input, CurrentLetterbox(), mouseX, mouseY, Mouse.GetState().ScrollWheelValue);
         try
         {
@@ -306,6 +322,7 @@ public sealed class ZetoGame : Microsoft.Xna.Framework.Game
     protected override void UnloadContent()
     {
         _windowEvents?.Dispose();
+        _mouse?.Dispose();
         _renderer?.Dispose();
         _text?.Dispose();
         base.UnloadContent();
