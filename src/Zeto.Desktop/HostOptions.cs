@@ -10,7 +10,7 @@ public sealed record HostOptions
         "  (no start option)    start at the title, as a player does\n" +
         "  --stage N            start at stage N (1-based) through the title and the scene flow; its loading screen goes on by itself\n" +
         "  --scene NAME         start at the registered scene NAME (TitleScene, StageSelectScene, Opening, Ending, ...)\n" +
-        "  --trace-input        log every pointer press and release with its canvas point\n" +
+        "  --trace-input        log every pointer press and release with its canvas point, every game key and window move, and \"at rest\" once the game is still after the start and after each press, release or key\n" +
         "  --measure-frames N   run unpaced, time N frames after the stage loads and a warm-up, print one line, exit\n" +
         "  --frame-stats        log every 5 s the updates run, frames drawn and kept, moving and dropped frames";
 

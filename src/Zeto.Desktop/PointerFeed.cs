@@ -31,6 +31,9 @@ public sealed class PointerFeed
 
     public bool Held { get; private set; }
 
+    /// <summary>Presses and releases passed on so far.</summary>
+    public long Edges { get; private set; }
+
     /// <summary>
     /// Passes on the presses and releases the window got since the last frame, in order and each at
     /// its own point, so a click shorter than a frame is still a press and a release; then follows
@@ -139,6 +142,7 @@ public sealed class PointerFeed
     private void Begin(PointerInput input, Vector2 at)
     {
         Held = true;
+        Edges++;
         input.Press(at);
         Trace?.Invoke("pointer down at " + Format(at));
     }
@@ -146,6 +150,7 @@ public sealed class PointerFeed
     private void End(PointerInput input, Vector2 at)
     {
         Held = false;
+        Edges++;
         input.Release(at);
         Trace?.Invoke("pointer up at " + Format(at));
     }

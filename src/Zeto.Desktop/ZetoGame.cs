@@ -40,8 +40,6 @@ public sealed class ZetoGame : Microsoft.Xna.Framework.Game
     private readonly (int Width, int Height) _initialSize;
     private Rectangle _windowed;
     private bool _fullscreen;
-    private bool _f11Down;
-    private bool _f9Down;
     private int _frameRate = int.MinValue;
     private bool _firstFrameLogged;
     private volatile bool _exitRequested;
@@ -54,7 +52,10 @@ public sealed class ZetoGame : Microsoft.Xna.Framework.Game
         [Keys.Right] = GameKey.Right,
         [Keys.M] = GameKey.M,
     };
-    private readonly HashSet<Keys> _gameKeysDown = [];
+    private readonly KeyFeed _keys = new();
+    private readonly Action<string>? _trace;
+    private readonly RestWatch? _rest;
+    private readonly List<Keys> _pressedKeys = [];
     private bool _handCursor;
     private System.Numerics.Vector2 _cursorCheckedAt = new(float.NaN, float.NaN);
     private long _cursorCheckedChanges = -1;
@@ -96,6 +97,8 @@ public sealed class ZetoGame : Microsoft.Xna.Framework.Game
             GraphicsProfile = GraphicsProfile.HiDef,
         };
         Window.Title = "Zeto";
+        Window.KeyDown += (_, e) => _keys.Down(e.Key);
+        Window.KeyUp += (_, e) => _keys.Up(e.Key);
         Window.AllowUserResizing = true;
         IsMouseVisible = true;
         IsFixedTimeStep = true;
@@ -114,7 +117,9 @@ public sealed class ZetoGame : Microsoft.Xna.Framework.Game
 
         if (options.TraceInput)
         {
-            _pointer.Trace = world.Log.Log;
+            _trace = world.Log.Log;
+            _pointer.Trace = _trace;
+            _rest = new RestWatch();
         }
 
         // Boot, first pictures and fonts on worker threads while the window and device are made.
@@ -191,25 +196,14 @@ public sealed class ZetoGame : Microsoft.Xna.Framework.Game
             ApplyFrameRate();
         }
 
-        var keys = Keyboard.GetState();
-        bool f11 = keys.IsKeyDown(Keys.F11);
-        if (f11 && !_f11Down)
+        _pressedKeys.Clear();
+        _keys.Take(Keyboard.GetState(), _pressedKeys);
+        foreach (var key in _pressedKeys)
         {
-            ToggleFullscreen();
+            PressKey(key);
         }
 
-        _f11Down = f11;
-
-        // Debug control: F9 flips the no-ads mode.
-        bool f9 = keys.IsKeyDown(Keys.F9);
-        if (f9 && !_f9Down)
-        {
-            _world.FindObjectOfType<AdsManager>()?.ToggleAdsSkipMode();
-        }
-
-        _f9Down = f9;
-        FeedGameKeys(keys);
-
+        long edgesBefore = _pointer.Edges;
         var mouse = _mouse ??= WindowMouse.Open();
         _edges.Clear();
         mouse.TakeEdges(_edges);
@@ -229,6 +223,16 @@ public sealed class ZetoGame : Microsoft.Xna.Framework.Game
             _meter?.BeginUpdate();
             _frameStats?.BeforeUpdate();
             _world.Step(gameTime.ElapsedGameTime.TotalSeconds);
+            if (_rest != null)
+            {
+                if (_pointer.Edges != edgesBefore || _pressedKeys.Count > 0)
+                {
+                    _rest.InputSeen();
+                }
+
+                _rest.AfterUpdate(_world);
+            }
+
             _frameStats?.AfterUpdate();
             _meter?.EndUpdate();
             UpdateCursor();
@@ -253,6 +257,8 @@ public sealed class ZetoGame : Microsoft.Xna.Framework.Game
             return true;
         }
 
+        // Nothing changed: the picture on the screen is this frame's.
+        _rest?.PictureShown(_world.Log.Log);
         if (IsFixedTimeStep)
         {
             _redraw.WaitAfterKeptFrame(TargetElapsedTime);
@@ -292,6 +298,7 @@ public sealed class ZetoGame : Microsoft.Xna.Framework.Game
     {
         base.EndDraw();
         _timeline.FramePresented(_world.Log);
+        _rest?.PictureShown(_world.Log.Log);
         _frameStats?.Presented();
         if (_meter == null)
         {
@@ -309,7 +316,7 @@ public sealed class ZetoGame : Microsoft.Xna.Framework.Game
     /// <summary>Window events that need the picture again: exposed, shown, restored, resized, focus back.</summary>
     private void WatchWindow()
     {
-        _windowEvents = WindowEvents.Open(_redraw.WindowChanged);
+        _windowEvents = WindowEvents.Open(_redraw.WindowChanged, _trace == null ? null : (x, y) => _trace($"window moved to {x},{y}"));
         if (!_windowEvents.Watching)
         {
             _world.Log.Log("window: SDL's event watch is not available; the picture is redrawn only when the scene changes");
@@ -383,19 +390,21 @@ public sealed class ZetoGame : Microsoft.Xna.Framework.Game
         KeepWindowSettings();
     }
 
-    /// <summary>Queues a game key once per press (held keys do not repeat).</summary>
-    private void FeedGameKeys(KeyboardState keys)
+    /// <summary>F11 toggles fullscreen, F9 (a debug control) the no-ads mode; the game's keys are queued for it.</summary>
+    private void PressKey(Keys key)
     {
-        foreach (var (key, gameKey) in _gameKeys)
+        if (key == Keys.F11)
         {
-            if (!keys.IsKeyDown(key))
-            {
-                _gameKeysDown.Remove(key);
-            }
-            else if (_gameKeysDown.Add(key))
-            {
-                _world.Keys.Press(gameKey);
-            }
+            ToggleFullscreen();
+        }
+        else if (key == Keys.F9)
+        {
+            _world.FindObjectOfType<AdsManager>()?.ToggleAdsSkipMode();
+        }
+        else if (_gameKeys.TryGetValue(key, out var gameKey))
+        {
+            _world.Keys.Press(gameKey);
+            _trace?.Invoke("key " + gameKey);
         }
     }
 
