@@ -1,5 +1,6 @@
 using VellEditor_Zeto;
 using Zeto.Engine;
+using Zeto.Game;
 
 namespace Zeto.Desktop;
 
@@ -7,7 +8,7 @@ namespace Zeto.Desktop;
 /// For --trace-input: once after the start, and after each press, release or game key, one
 /// "at rest" line when the game is still again and its picture is on the screen. Still means no scene loading, no tween or frame
 /// task running, no stage flow playing, and the scene flow idle; or the scene flow waiting on
-/// the loading screen's next button. Input that comes while the game is busy is answered by the same line.
+/// the loading screen's next button for the player (not for a development start to press it). Input that comes while the game is busy is answered by the same line.
 /// </summary>
 public sealed class RestWatch
 {
@@ -45,8 +46,9 @@ public sealed class RestWatch
 
     public static bool IsAtRest(World world)
     {
+        // A loading screen waits for the player's press, unless a development start presses it by itself.
         var flow = StageLoadManager.Find(world);
-        bool waitingOnButton = flow is { isRunning: true, WaitingOnLoadingScreen: true };
+        bool waitingOnButton = flow is { isRunning: true, WaitingOnLoadingScreen: true } && world.FindObjectOfType<DevStart>() == null;
         bool flowIdle = flow == null || !flow.isRunning || waitingOnButton;
         bool stageIdle = world.FindObjectOfType<LevelManager>() is not { _isPlayingEvent: true };
 

@@ -80,15 +80,24 @@ public sealed class RestWatchTests : IDisposable
     }
 
     [Fact]
-    public void The_stage_scene_is_at_rest_once_loaded_and_busy_while_a_flow_plays()
+    public void A_stage_start_is_at_rest_once_in_the_stage_not_on_the_loading_screen_it_passes_by_itself()
     {
         var flow = GameBoot.Start(_host.World, 1, LoadingScreenPass.First);
         Assert.True(_host.RunUntil(() => !RestWatch.IsAtRest(_host.World), 60), "the scene flow never seemed busy");
-        Assert.True(_host.RunUntil(() => !flow.isRunning && RestWatch.IsAtRest(_host.World), 600));
+        Assert.True(_host.RunUntil(() => RestWatch.IsAtRest(_host.World), 600));
+        Assert.False(flow.isRunning);
+        Assert.Equal(StageLoadManager.GameSceneName, _host.World.Scenes.ActiveScene.Name);
+
         var manager = _host.World.FindObjectOfType<LevelManager>()!;
         manager._isPlayingEvent = true;
         Assert.False(RestWatch.IsAtRest(_host.World));
         manager._isPlayingEvent = false;
         Assert.True(RestWatch.IsAtRest(_host.World));
+
+        // Next: the loading screen waits for the player's press, and that is rest.
+        manager.NextStage();
+        Assert.True(_host.RunUntil(() => flow.WaitingOnLoadingScreen, 600));
+        Assert.True(_host.RunUntil(() => RestWatch.IsAtRest(_host.World), 60));
+        Assert.True(flow is { isRunning: true, WaitingOnLoadingScreen: true });
     }
 }
