@@ -406,9 +406,10 @@ public sealed class StagePlayer : IDisposable
                 return files;
             }
 
-            foreach (var entry in stages.EnumerateArray())
+            // As the game reads it: the first stages only, a name that is no text no name.
+            foreach (var entry in stages.EnumerateArray().Take(StageList.MaxStages))
             {
-                files.Add(entry.ValueKind == JsonValueKind.String && entry.GetString() is { Length: > 0 } name
+                files.Add(entry.ValueKind == JsonValueKind.String && TextOf(entry) is { Length: > 0 } name
                     ? LevelLoader.FileOf(name) : string.Empty);
             }
         }
@@ -419,6 +420,18 @@ public sealed class StagePlayer : IDisposable
         }
 
         return files;
+    }
+
+    private static string? TextOf(JsonElement e)
+    {
+        try
+        {
+            return e.GetString();
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
+        }
     }
 
     private Node HeldItem(string item)

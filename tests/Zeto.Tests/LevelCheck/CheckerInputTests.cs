@@ -24,6 +24,10 @@ public sealed class CheckerInputTests : IDisposable
         { "lint {dir}/content/LevelDatas/zero.json", 1, "LevelDatas/zero.json: empty, or not a regular file" },
         { "lint {dir}/content/LevelDatas/folder.json", 1, "LevelDatas/folder.json: is a folder, not a level file" },
         { "lint {dir}/content/LevelDatas/huge.json", 1, "LevelDatas/huge.json: 4.1 MB, more than the 4 MB a file of this kind may have" },
+        { "lint {dir}/content/LevelDatas/lone.json", 1, "LevelDatas/lone.json: _RoomName: line 1, position 17: the text holds \\ud800" },
+        { "play {dir}/content/LevelDatas/lone.json {solution}", 1, "LevelDatas/lone.json: _RoomName: line 1, position 17: the text holds \\ud800" },
+        { "solve {dir}/content/LevelDatas/lone.json", 1, "LevelDatas/lone.json: _RoomName: line 1, position 17: the text holds \\ud800" },
+        { "check --content {dir}/content", 1, "LevelDatas/stages.json: stages[0]: line 1, position 16: the text holds \\udfff" },
         { "check --content {dir}", 1, "no LevelDatas/ folder in it: not a content folder" },
         { "check --content {dir}/nowhere", 1, "nowhere: no such folder" },
         { "monkey --actions 0", 2, "--actions needs a whole number of 1 or more" },
@@ -41,6 +45,8 @@ public sealed class CheckerInputTests : IDisposable
         File.CreateSymbolicLink(Path.Combine(_content.Root, "LevelDatas", "zero.json"), "/dev/zero");
         Directory.CreateDirectory(Path.Combine(_content.Root, "LevelDatas", "folder.json"));
         _content.Bytes("LevelDatas/huge.json", new byte[(int)InputFile.MaxLevelBytes + 100_000]);
+        _content.Text("LevelDatas/lone.json", """{ "_RoomName": "\ud800x" }""");
+        _content.Text("LevelDatas/stages.json", """{ "stages": [ "\udfff.json", "lone.json" ] }""");
         string[] args = command.Replace("{tiny}", Tiny).Replace("{solution}", Solution).Replace("{dir}", dir)
             .Split(' ', StringSplitOptions.RemoveEmptyEntries);
 

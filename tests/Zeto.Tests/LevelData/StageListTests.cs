@@ -47,6 +47,7 @@ public sealed class StageListTests : IDisposable
         { "\"../../secret.json\"", "LevelDatas/../../secret.json: cannot be read: resource path 'LevelDatas/../../secret.json' leaves content/" },
         { "7", "LevelDatas/stages.json: stages[1]: expected a stage file name, found the number 7" },
         { "null", "LevelDatas/stages.json: stages[1]: expected a stage file name, found null" },
+        { "\"stage\\ud80002.json\"", "LevelDatas/stages.json: stages[1]: line 1, position 37: the text holds \\ud800, half of a surrogate pair without its other half: no character" },
     };
 
     [Theory]
