@@ -148,10 +148,12 @@ public sealed class StagePlayer : IDisposable
     /// <summary>Runs every action of a script in order; the first failure ends the run and is returned.</summary>
     public ReplayFailure? Run(ReplayScript script)
     {
+        double start = World.Time.Now;
         foreach (var action in script.Actions)
         {
             try
             {
+                ScriptTime.Check(start, World.Time.Now);
                 Perform(action);
             }
             catch (StageActionException e)
