@@ -30,6 +30,8 @@ public sealed class CheckerInputTests : IDisposable
         { "check --content {dir}/content", 1, "LevelDatas/stages.json: stages[0]: line 1, position 16: the text holds \\udfff" },
         { "check --content {dir}", 1, "no LevelDatas/ folder in it: not a content folder" },
         { "check --content {dir}/nowhere", 1, "nowhere: no such folder" },
+        { "game {game} --data {dir}/plain.txt", 2, "plain.txt: a file is in the way of that folder" },
+        { "game {game} --data {dir}/plain.txt/data", 2, "plain.txt/data: a file is in the way of that folder" },
         { "monkey --actions 0", 2, "--actions needs a whole number of 1 or more" },
         { "monkey --seed", 2, "--seed needs a whole number" },
         { "monkey --speed 3", 2, "unknown option --speed" },
@@ -47,7 +49,10 @@ public sealed class CheckerInputTests : IDisposable
         _content.Bytes("LevelDatas/huge.json", new byte[(int)InputFile.MaxLevelBytes + 100_000]);
         _content.Text("LevelDatas/lone.json", """{ "_RoomName": "\ud800x" }""");
         _content.Text("LevelDatas/stages.json", """{ "stages": [ "\udfff.json", "lone.json" ] }""");
-        string[] args = command.Replace("{tiny}", Tiny).Replace("{solution}", Solution).Replace("{dir}", dir)
+        File.WriteAllText(Path.Combine(dir, "plain.txt"), "a file");
+        _content.Text("game.txt", "expect scene TitleScene\n");
+        string[] args = command.Replace("{tiny}", Tiny).Replace("{solution}", Solution).Replace("{game}", Path.Combine(_content.Root, "game.txt"))
+            .Replace("{dir}", dir)
             .Split(' ', StringSplitOptions.RemoveEmptyEntries);
 
         var stderr = new StringWriter();
