@@ -167,7 +167,6 @@ internal static partial class Stage19ClockShop
         w.Png(Dir + "clock_octagon.png", 120, 160, p => WallClock(p.Canvas, WallClockKind.Octagon, 60, 62, 2, 50));
         w.Png(Dir + "clock_sunburst.png", 120, 120, p => WallClock(p.Canvas, WallClockKind.Sunburst, 60, 60, 11, 5));
         w.Png(Dir + "clock_round.png", 110, 110, p => WallClock(p.Canvas, WallClockKind.Porthole, 55, 55, 6, 35));
-        w.Png(Dir + "clock_alarm.png", 100, 100, p => WallClock(p.Canvas, WallClockKind.Alarm, 50, 56, 3, 33));
         for (int lamps = 0; lamps <= 3; lamps++)
         {
             int n = lamps;

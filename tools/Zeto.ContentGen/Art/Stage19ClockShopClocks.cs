@@ -61,7 +61,6 @@ internal static partial class Stage19ClockShop
         Octagon,
         Sunburst,
         Porthole,
-        Alarm,
     }
 
     // ---------------------------------------------------------------- dials, hands, knobs
@@ -230,7 +229,8 @@ internal static partial class Stage19ClockShop
 
     // ---------------------------------------------------------------- the cuckoo clock
 
-    private static void Cuckoo(SKCanvas c, CuckooLook look, int calls)
+    /// <summary>The cuckoo clock; the room's has no hands on its dial (they are pictures of their own), the endings' have.</summary>
+    private static void Cuckoo(SKCanvas c, CuckooLook look, int calls, (int Hour, int Minute)? hands = null)
     {
         float dx = CuckooDialX, dy = CuckooDialY;
 
@@ -326,6 +326,10 @@ internal static partial class Stage19ClockShop
 
         // the dial
         Dial(c, dx, dy, CuckooDialR, P.Ivory, P.Oak);
+        if (hands is { } time)
+        {
+            FixedHands(c, dx, dy, CuckooDialR, time.Hour, time.Minute, Ink.Rgb(0x2B1A12));
+        }
 
         switch (look)
         {
@@ -797,7 +801,7 @@ internal static partial class Stage19ClockShop
 
     // ---------------------------------------------------------------- the longcase clock
 
-    private static void Longcase(SKCanvas c, LongcaseLook look)
+    private static void Longcase(SKCanvas c, LongcaseLook look, (int Hour, int Minute)? hands = null)
     {
         float dx = LongcaseDialX, dy = LongcaseDialY;
 
@@ -902,6 +906,10 @@ internal static partial class Stage19ClockShop
         }
 
         Dial(c, dx, dy, LongcaseDialR, P.Ivory, P.Brass, roman: true);
+        if (hands is { } time)
+        {
+            FixedHands(c, dx, dy, LongcaseDialR, time.Hour, time.Minute, Ink.Rgb(0x221A1A));
+        }
 
         // the knobs' axles, out of the hood's foot
         foreach (float side in new[] { -1f, 1f })
@@ -1014,25 +1022,6 @@ internal static partial class Stage19ClockShop
 
                 Dial(c, cx, cy, 34, P.PaperLight, P.BrassDark);
                 FixedHands(c, cx, cy, 34, hour, minute, P.Sea);
-                break;
-            }
-
-            case WallClockKind.Alarm:
-            {
-                // a twin-bell alarm clock on little feet
-                foreach (float side in new[] { -1f, 1f })
-                {
-                    using var bell = new SKPath();
-                    bell.AddArc(new SKRect(cx + side * 26 - 15, cy - 52, cx + side * 26 + 15, cy - 22), 180, 180);
-                    bell.Close();
-                    Body(c, bell, P.Copper, 2.5f);
-                    Draw.Line(c, cx + side * 28, cy + 26, cx + side * 36, cy + 40, P.InkLine, 5);
-                }
-
-                Draw.Line(c, cx - 30, cy - 46, cx + 30, cy - 46, P.BrassDark, 3);
-                using (var body = Draw.Oval(cx, cy, 36, 36)) { Body(c, body, P.Copper, 3); }
-                Dial(c, cx, cy, 27, P.PaperLight, P.BrassLight, numbers: true);
-                FixedHands(c, cx, cy, 27, hour, minute, P.InkLine);
                 break;
             }
         }

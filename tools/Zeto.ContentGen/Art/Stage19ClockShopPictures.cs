@@ -121,9 +121,9 @@ internal static partial class Stage19ClockShop
     private static void DoorKeyItem(SKCanvas c)
     {
         c.Save();
-        c.Translate(130, 170);
-        c.RotateDegrees(32);
-        c.Scale(0.72f);
+        c.Translate(124, 178);
+        c.RotateDegrees(-35);
+        c.Scale(0.68f);
         DoorKey(c);
         c.Restore();
         Draw.Sparkle(c, 164, 40, 11, P.PaperLight);
@@ -154,7 +154,7 @@ internal static partial class Stage19ClockShop
         c.Save();
         c.Translate(8, 40);
         c.Scale(0.62f);
-        Cuckoo(c, CuckooLook.Calling, 3);
+        Cuckoo(c, CuckooLook.Calling, 3, (7, 0));
         c.Restore();
 
         // the door open on the attic stair
@@ -168,7 +168,7 @@ internal static partial class Stage19ClockShop
         c.Save();
         c.Translate(440, 8);
         c.Scale(0.42f);
-        Longcase(c, LongcaseLook.Going);
+        Longcase(c, LongcaseLook.Going, (10, 45));
         c.Restore();
 
         Mio.Paint(c, 240, 150, 0.5f, MioLook.Waving);
@@ -200,7 +200,7 @@ internal static partial class Stage19ClockShop
         c.Save();
         c.Translate(30, 10);
         c.Scale(0.78f);
-        Cuckoo(c, CuckooLook.Burst, 0);
+        Cuckoo(c, CuckooLook.Burst, 0, (4, 45));
         c.Restore();
 
         // springs flying across the room
@@ -270,7 +270,7 @@ internal static partial class Stage19ClockShop
         c.Save();
         c.Translate(300 - CuckooW * 0.75f, 96);
         c.Scale(1.5f);
-        Cuckoo(c, CuckooLook.Calling, 4);
+        Cuckoo(c, CuckooLook.Calling, 4, (4, 45));
         c.Restore();
         c.Save();
         c.Translate(396, 400);
@@ -278,8 +278,8 @@ internal static partial class Stage19ClockShop
         Knob(c, true);
         c.Restore();
         c.Save();
-        c.Translate(110, 190);
-        c.Scale(0.6f);
+        c.Translate(60, 330);
+        c.Scale(0.62f);
         LoupeItem(c, true, true);
         c.Restore();
         Draw.Sparkle(c, 470, 300, 12, P.PaperLight);
