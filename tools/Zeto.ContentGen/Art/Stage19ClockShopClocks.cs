@@ -13,7 +13,7 @@ internal static partial class Stage19ClockShop
     /// <summary>The cuckoo's dial in its picture.</summary>
     private const float CuckooDialX = 115, CuckooDialY = 214, CuckooDialR = 40;
 
-    private const int WeightsW = 170;
+    private const int WeightsW = 150;
     private const int WeightsH = 210;
 
     private const int MantelW = 230;
@@ -337,8 +337,8 @@ internal static partial class Stage19ClockShop
                 Bird(c, 126, 146, true, false);
                 for (int i = 0; i < calls; i++)
                 {
-                    float a = (-150 + i * 20) * MathF.PI / 180f;
-                    Note(c, 115 + MathF.Cos(a) * 92, 90 + MathF.Sin(a) * 72, i);
+                    float a = (-180 + i * 30) * MathF.PI / 180f;
+                    Note(c, 115 + MathF.Cos(a) * 98, 62 + MathF.Sin(a) * 44, i);
                 }
 
                 break;
@@ -383,9 +383,9 @@ internal static partial class Stage19ClockShop
         if (key)
         {
             c.Save();
-            c.Translate(x + 44, y - 6);
-            c.RotateDegrees(-20);
-            c.Scale(0.55f);
+            c.Translate(x + 30, y - 9);
+            c.RotateDegrees(100);
+            c.Scale(0.45f);
             SmallKey(c, 0, 0, P.Brass);
             c.Restore();
         }
@@ -554,7 +554,7 @@ internal static partial class Stage19ClockShop
         // where the weight hangs, and the pull chain's ring
         float weightTop = wound switch { 1 => 132, 2 => 82, 3 => 24, _ => 0 };
         float hookY = wound == 0 ? 118 : weightTop - 4;
-        float ringY = wound switch { 2 => 108, 3 => 160, _ => 58 };
+        float ringY = wound switch { 2 => 70, 3 => 100, _ => 40 };
         Chain(c, weightX, 0, hookY);
         Chain(c, pullX, 0, ringY);
         Draw.Ring(c, pullX, ringY + 10, 10, Edge(P.Brass), 6);

@@ -7,46 +7,49 @@ internal static partial class Stage19ClockShop
 {
     // ---------------------------------------------------------------- items
 
-    /// <summary>The jeweller's loupe: a brass eyepiece, with or without its lens.</summary>
+    /// <summary>The jeweller's loupe: a brass eyepiece lying on its side, its lens at the narrow end or gone.</summary>
     private static void LoupeItem(SKCanvas c, bool frame, bool lens)
     {
+        Draw.Contact(c, 100, 160, 70, 8);
         c.Save();
-        c.Translate(100, 104);
-        c.RotateDegrees(-24);
-        using (var tube = new SKPath())
+        c.Translate(100, 100);
+        c.RotateDegrees(-22);
+        using (var cone = Draw.Poly((-58, -26), (42, -44), (42, 44), (-58, 26)))
         {
-            tube.MoveTo(-34, 10);
-            tube.LineTo(-44, 54);
-            tube.LineTo(44, 54);
-            tube.LineTo(34, 10);
-            tube.Close();
-            Body(c, tube, P.Brass, 4);
+            Body(c, cone, P.Brass, 4);
         }
 
         for (int i = 0; i < 3; i++)
         {
-            Draw.Line(c, -38 - i * 2, 24 + i * 10, 38 + i * 2, 24 + i * 10, Ink.Alpha(P.BrassDark, 0.8f), 2.5f);
+            float x = -30 + i * 22;
+            float r = 26 + (x + 58) * 0.18f;
+            Draw.Line(c, x, -r + 3, x, r - 3, Ink.Alpha(P.BrassDark, 0.85f), 3);
         }
 
-        using (var rim = Draw.Oval(0, -6, 52, 24)) { Body(c, rim, P.BrassDark, 4); }
-        using (var hole = Draw.Oval(0, -6, 40, 16))
+        // the eyecup at the wide end
+        using (var cup = Draw.Oval(44, 0, 14, 46)) { Body(c, cup, Ink.Rgb(0x3A2A22), 3); }
+        using (var cupHole = Draw.Oval(46, 0, 8, 34)) { Draw.Fill(c, cupHole, Ink.Rgb(0x1E120C)); }
+
+        // the lens at the narrow end, or its empty ring
+        using (var rim = Draw.Oval(-60, 0, 12, 28)) { Body(c, rim, P.BrassDark, 3); }
+        using (var glass = Draw.Oval(-61, 0, 8, 21))
         {
             if (lens)
             {
-                Draw.Fill(c, hole, Ink.Lighter(P.Glass, 0.4f), P.GlassDeep);
-                Draw.Line(c, -22, -10, -4, -16, Ink.Alpha(SKColors.White, 0.9f), 4);
+                Draw.Fill(c, glass, Ink.Lighter(P.Glass, 0.4f), P.GlassDeep);
+                Draw.Line(c, -63, -12, -61, -2, Ink.Alpha(SKColors.White, 0.9f), 3);
             }
             else
             {
-                Draw.Fill(c, hole, Ink.Rgb(0x2A1A12));
-                Draw.Outline(c, hole, P.BrassLight, 2);
+                Draw.Fill(c, glass, Ink.Rgb(0x2A1A12));
             }
         }
 
+        Draw.Line(c, -40, -24, 30, -38, Ink.Alpha(SKColors.White, 0.45f), 4);
         c.Restore();
         if (lens)
         {
-            Draw.Sparkle(c, 150, 52, 12, P.PaperLight);
+            Draw.Sparkle(c, 44, 66, 12, P.PaperLight);
         }
     }
 
@@ -278,8 +281,8 @@ internal static partial class Stage19ClockShop
         Knob(c, true);
         c.Restore();
         c.Save();
-        c.Translate(60, 330);
-        c.Scale(0.62f);
+        c.Translate(56, 318);
+        c.Scale(0.7f);
         LoupeItem(c, true, true);
         c.Restore();
         Draw.Sparkle(c, 470, 300, 12, P.PaperLight);

@@ -67,13 +67,11 @@ internal static partial class Stage19ClockShop
 
         if (frame)
         {
-            // the jeweller's loupe, its lens gone: an empty brass ring
+            // the jeweller's loupe, its lens gone
             c.Save();
-            c.Translate(96, 36);
-            c.RotateDegrees(-14);
-            using (var tube = Draw.RRect(-14, -6, 28, 18, 5)) { Body(c, tube, P.Brass, 2.5f); }
-            Draw.Ring(c, 0, -10, 13, Edge(P.Brass), 6);
-            Draw.Ring(c, 0, -10, 13, P.BrassLight, 3.5f);
+            c.Translate(68, 2);
+            c.Scale(0.42f);
+            LoupeItem(c, true, false);
             c.Restore();
             Draw.Sparkle(c, 112, 14, 6, P.BrassLight);
         }
