@@ -20,8 +20,12 @@ internal static class Generator
         Stage08HoneymoonRoom.Write(w);
         Stage10CorridorOfDoors.Write(w);
         Stage11OrchidHouse.Write(w);
+        Stage12FishpondTerrace.Write(w);
+        Stage13GrandKitchen.Write(w);
         Stage14WineCellar.Write(w);
         Stage15Bakery.Write(w);
+        Stage18PhotoArchive.Write(w);
+        Stage19ClockShop.Write(w);
         Stage20Attic.Write(w);
         Stage20KinjiPortrait.Write(w);
         UiArt.Write(w);
@@ -37,6 +41,11 @@ internal static class Generator
         }
 
         foreach (var (name, track) in Stage11Sounds.All())
+        {
+            w.Bytes($"sounds/se/{name}.wav", track.ToWav());
+        }
+
+        foreach (var (name, track) in PondSounds.All())
         {
             w.Bytes($"sounds/se/{name}.wav", track.ToWav());
         }
