@@ -119,8 +119,8 @@ internal static partial class Stage16ReadingRoom
 
         w.Png(Dir + "ribbon.png", 64, 120, p => RibbonInBook(p.Canvas));
         w.Png(Dir + "bucket.png", 90, 124, p => Bucket(p.Canvas, 45, 120, 1f));
-        w.Png(Dir + "lamp_off.png", 110, 210, p => DeskLamp(p.Canvas, false));
-        w.Png(Dir + "lamp_on.png", 110, 210, p => DeskLamp(p.Canvas, true));
+        w.Png(Dir + "lamp_off.png", 100, 210, p => DeskLamp(p.Canvas, false));
+        w.Png(Dir + "lamp_on.png", 100, 210, p => DeskLamp(p.Canvas, true));
         w.Png(Dir + "ledger_dark.png", LedgerWidth, LedgerHeight, p => Ledger(p.Canvas, false));
         w.Png(Dir + "ledger_lit.png", LedgerWidth, LedgerHeight, p => Ledger(p.Canvas, true));
         w.Png(Dir + "fireplace_burning.png", FireplaceWidth, FireplaceHeight, p => Fireplace(p.Canvas, HearthLook.Burning));

@@ -391,12 +391,12 @@ internal static partial class Stage16ReadingRoom
         if (page - 1 == StarFace)
         {
             // Professor Fumi's red pencil: the island ringed and starred, and the knob pressed
-            using (var ring = Draw.Oval(gx, gy, 33, 31))
+            using (var ring = Draw.Oval(gx - 2, gy + 1, 38, 37))
             {
-                Draw.Outline(c, ring, Reading.Pencil, 3.5f);
+                Draw.Outline(c, ring, Reading.Pencil, 2.5f);
             }
 
-            StarMark(c, gx + 36, gy - 30, 10, Reading.Pencil);
+            StarMark(c, gx + 38, gy - 34, 10, Reading.Pencil);
             using (var arrow = new SKPath())
             {
                 arrow.MoveTo(gx + 30, gy - gr - 22);

@@ -24,23 +24,23 @@ internal static partial class Stage16ReadingRoom
     /// <summary>The brass reading lamp with its green glass shade and pull chain; on, it lights the desk beneath.</summary>
     private static void DeskLamp(SKCanvas c, bool on)
     {
-        const float cx = 55, shadeY = 70;
+        const float cx = 50, shadeY = 70;
         if (on)
         {
-            using var cone = Draw.Poly((cx - 44, shadeY + 22), (cx + 44, shadeY + 22), (cx + 54, 204), (cx - 54, 204));
+            using var cone = Draw.Poly((cx - 40, shadeY + 22), (cx + 40, shadeY + 22), (cx + 48, 204), (cx - 48, 204));
             Draw.Fill(c, cone, Ink.Alpha(Reading.Lamp, 0.42f), Ink.Alpha(Reading.Lamp, 0.06f));
             Draw.Glow(c, cx, shadeY - 4, 56, Reading.Lamp, 0.5f);
         }
 
-        Draw.Contact(c, cx, 204, 40, 5, 0.4f);
-        using (var foot = Draw.Oval(cx, 196, 38, 10)) { Draw.Body(c, foot, Reading.Brass, 3); }
+        Draw.Contact(c, cx, 204, 38, 5, 0.4f);
+        using (var foot = Draw.Oval(cx, 196, 36, 10)) { Draw.Body(c, foot, Reading.Brass, 3); }
         using (var stem = Draw.RRect(cx - 5, shadeY + 16, 10, 180 - shadeY - 4, 4)) { Draw.Body(c, stem, Reading.Brass, 2.5f); }
-        using (var arm = Draw.RRect(cx - 30, shadeY + 12, 60, 8, 4)) { Draw.Body(c, arm, Reading.BrassDark, 2.5f); }
+        using (var arm = Draw.RRect(cx - 28, shadeY + 12, 56, 8, 4)) { Draw.Body(c, arm, Reading.BrassDark, 2.5f); }
 
         // the green shade: a half-barrel of cased glass, lit from inside when on
         using var shade = new SKPath();
-        shade.MoveTo(cx - 50, shadeY + 18);
-        shade.CubicTo(cx - 50, shadeY - 22, cx + 50, shadeY - 22, cx + 50, shadeY + 18);
+        shade.MoveTo(cx - 46, shadeY + 18);
+        shade.CubicTo(cx - 46, shadeY - 22, cx + 46, shadeY - 22, cx + 46, shadeY + 18);
         shade.Close();
         if (on)
         {
@@ -52,8 +52,8 @@ internal static partial class Stage16ReadingRoom
         }
 
         Draw.Outline(c, shade, Reading.Edge(Reading.Green), 3.5f);
-        Draw.Line(c, cx - 38, shadeY - 2, cx - 10, shadeY - 12, Ink.Alpha(SKColors.White, on ? 0.6f : 0.35f), 3);
-        using (var rim = Draw.RRect(cx - 52, shadeY + 14, 104, 8, 4)) { Draw.Fill(c, rim, on ? Reading.BrassLight : Reading.Brass); }
+        Draw.Line(c, cx - 34, shadeY - 2, cx - 10, shadeY - 12, Ink.Alpha(SKColors.White, on ? 0.6f : 0.35f), 3);
+        using (var rim = Draw.RRect(cx - 48, shadeY + 14, 96, 8, 4)) { Draw.Fill(c, rim, on ? Reading.BrassLight : Reading.Brass); }
         if (on)
         {
             using var bulb = Draw.Oval(cx, shadeY + 24, 26, 6);
@@ -64,10 +64,10 @@ internal static partial class Stage16ReadingRoom
         float chainTop = shadeY + 22, chainBottom = shadeY + 66;
         for (float y = chainTop; y < chainBottom; y += 5)
         {
-            Draw.Circle(c, cx + 30, y, 1.8f, Reading.BrassDark);
+            Draw.Circle(c, cx + 28, y, 1.8f, Reading.BrassDark);
         }
 
-        using var bead = Draw.Oval(cx + 30, chainBottom + 6, 5, 7);
+        using var bead = Draw.Oval(cx + 28, chainBottom + 6, 5, 7);
         Draw.Body(c, bead, Reading.Brass, 2);
     }
 

@@ -28,16 +28,18 @@ internal static partial class Stage16ReadingRoom
     {
         Draw.Glow(c, 100, 100, 90, Reading.Lamp, 0.2f);
         using var ribbon = new SKPath();
-        ribbon.MoveTo(40, 40);
-        ribbon.CubicTo(150, 20, 170, 90, 100, 100);
-        ribbon.CubicTo(40, 110, 50, 170, 150, 160);
-        Draw.Stroke(c, ribbon, Ink.Darker(Reading.Pencil, 0.45f), 20);
-        Draw.Stroke(c, ribbon, Reading.Pencil, 14);
-        Draw.Stroke(c, ribbon, Ink.Alpha(Reading.Paper, 0.35f), 3);
-        using (var cap = Draw.RRect(146, 150, 16, 20, 4)) { Draw.Body(c, cap, Reading.Brass, 2.5f); }
+        ribbon.MoveTo(34, 46);
+        ribbon.CubicTo(120, 8, 176, 70, 112, 96);
+        ribbon.CubicTo(60, 116, 64, 166, 146, 154);
+        // a flat silk band: dark edges, the red face and a sheen along it
+        Draw.Stroke(c, ribbon, Ink.Darker(Reading.Pencil, 0.45f), 26);
+        Draw.Stroke(c, ribbon, Reading.Pencil, 20);
+        Draw.Stroke(c, ribbon, Ink.Lighter(Reading.Pencil, 0.25f), 8);
+        Draw.Stroke(c, ribbon, Ink.Alpha(Reading.Paper, 0.4f), 2);
+        using (var cap = Draw.RRect(140, 144, 18, 22, 4)) { Draw.Body(c, cap, Reading.Brass, 2.5f); }
         for (int i = 0; i < 5; i++)
         {
-            Draw.Line(c, 148 + i * 3, 170, 144 + i * 5, 192, Reading.Pencil, 3.5f);
+            Draw.Line(c, 142 + i * 3.5f, 166, 138 + i * 5, 190, Reading.Pencil, 3.5f);
         }
 
         Draw.Sparkle(c, 52, 150, 10, Reading.Paper);
@@ -63,29 +65,33 @@ internal static partial class Stage16ReadingRoom
         Draw.Glow(c, 100, 100, 90, Reading.BrassLight, 0.22f);
         using (var ribbon = new SKPath())
         {
-            ribbon.MoveTo(26, 20);
-            ribbon.CubicTo(80, 10, 60, 70, 102, 84);
-            Draw.Stroke(c, ribbon, Ink.Darker(Reading.Pencil, 0.45f), 14);
-            Draw.Stroke(c, ribbon, Reading.Pencil, 9);
+            // a loose coil of ribbon at the top, its end running down to the magnet
+            ribbon.MoveTo(150, 30);
+            ribbon.CubicTo(60, 0, 10, 40, 60, 56);
+            ribbon.CubicTo(110, 72, 150, 36, 110, 24);
+            ribbon.CubicTo(70, 14, 96, 70, 102, 98);
+            Draw.Stroke(c, ribbon, Ink.Darker(Reading.Pencil, 0.45f), 15);
+            Draw.Stroke(c, ribbon, Reading.Pencil, 10);
+            Draw.Stroke(c, ribbon, Ink.Lighter(Reading.Pencil, 0.25f), 3);
         }
 
-        Horseshoe(c, 104, 132, 0.5f, 0);
+        Horseshoe(c, 102, 150, 0.46f, 0);
         // the knot round the magnet's bend
-        using (var knot = Draw.Oval(103, 90, 12, 9))
+        using (var knot = Draw.Oval(102, 108, 12, 9))
         {
             Draw.Fill(c, knot, Reading.Pencil);
             Draw.Outline(c, knot, Ink.Darker(Reading.Pencil, 0.45f), 3);
         }
 
-        foreach (var (x, y) in new[] { (84f, 104f), (122f, 104f) })
+        foreach (var (x, y) in new[] { (82f, 124f), (122f, 124f) })
         {
             using var tail = new SKPath();
-            tail.MoveTo(103, 96);
-            tail.QuadTo((x + 103) / 2, y - 4, x, y);
+            tail.MoveTo(102, 112);
+            tail.QuadTo((x + 102) / 2, y - 6, x, y);
             Draw.Stroke(c, tail, Reading.Pencil, 6);
         }
 
-        Draw.Sparkle(c, 160, 40, 10, Reading.Paper);
+        Draw.Sparkle(c, 164, 92, 10, Reading.Paper);
     }
 
     private static void ArchiveKeyItem(SKCanvas c)

@@ -185,6 +185,13 @@ internal static partial class Stage16ReadingRoom
             }
         }
 
+        if (look != DrawerLook.Shut)
+        {
+            // the gap the drawer has slid out of, dark behind its front
+            using var gap = Draw.RRect(0, frontTop - 2, DrawerWidth, 8, 3);
+            Draw.Fill(c, gap, Ink.Alpha(Reading.InkLine, 0.7f));
+        }
+
         using (var front = Draw.RRect(2, frontTop + 2, DrawerWidth - 4, DrawerHeight - 4, 6))
         {
             Draw.Body(c, front, look == DrawerLook.Shut ? Reading.Honey : Ink.Lighter(Reading.Honey, 0.08f), 3);

@@ -37,7 +37,7 @@ internal static partial class Stage16ReadingRoom
         Desk(c);
         ChimneyBreast(c);
         DoorFrame(c);
-        Draw.Glow(c, Px(455), Py(-40), 330, Reading.Flame, 0.16f);
+        Draw.Glow(c, Px(460), Py(-40), 330, Reading.Flame, 0.16f);
         Draw.Glow(c, Px(225), Py(300), 260, Reading.Moon, 0.08f);
         Vignette(c, 0.3f);
     }
@@ -311,7 +311,7 @@ internal static partial class Stage16ReadingRoom
     /// <summary>The reading desk against the wall: a leather-topped board, a drawer, turned legs.</summary>
     private static void Desk(SKCanvas c)
     {
-        float l = Px(92), r = Px(338), top = Py(-78);
+        float l = Px(96), r = Px(346), top = Py(-78);
         Draw.Contact(c, (l + r) / 2, Py(FloorY - 6), 170, 10, 0.45f);
         foreach (float x in new[] { l + 16, r - 16 })
         {
@@ -347,13 +347,13 @@ internal static partial class Stage16ReadingRoom
     {
         using (var breast = new SKPath())
         {
-            breast.AddRect(new SKRect(Px(336), 28, Px(574), Py(40)));
+            breast.AddRect(new SKRect(Px(341), 28, Px(579), Py(40)));
             Draw.FillH(c, breast, Ink.Lighter(Reading.WallGreen, 0.06f), Ink.Darker(Reading.WallGreen, 0.25f));
         }
 
-        Draw.Line(c, Px(336), 28, Px(336), Py(40), Ink.Alpha(Reading.InkLine, 0.5f), 3);
-        Draw.Line(c, Px(574), 28, Px(574), Py(40), Ink.Alpha(Reading.InkLine, 0.6f), 3);
-        using (var hearth = Draw.RRect(Px(322), Py(FloorY - 28), 266, 40, 6))
+        Draw.Line(c, Px(341), 28, Px(341), Py(40), Ink.Alpha(Reading.InkLine, 0.5f), 3);
+        Draw.Line(c, Px(579), 28, Px(579), Py(40), Ink.Alpha(Reading.InkLine, 0.6f), 3);
+        using (var hearth = Draw.RRect(Px(327), Py(FloorY - 28), 266, 40, 6))
         {
             Draw.Fill(c, hearth, Reading.Marble, Ink.Darker(Reading.Marble, 0.3f));
             Draw.Outline(c, hearth, Ink.Alpha(Reading.InkLine, 0.4f), 2);
