@@ -13,7 +13,7 @@ internal enum HearthLook
 internal static partial class Stage16ReadingRoom
 {
     private const int LedgerWidth = 150;
-    private const int LedgerHeight = 90;
+    private const int LedgerHeight = 104;
     private const int FireplaceWidth = 230;
     private const int FireplaceHeight = 330;
     private const int DoorWidth = 130;
@@ -74,76 +74,74 @@ internal static partial class Stage16ReadingRoom
     // ---------------------------------------------------------------- the ledger
 
     /// <summary>
-    /// The library's loan ledger lying open on the desk. Its right page carries Professor Fumi's
-    /// note in pictures: the ladder's key, put away in the catalogue drawer with the anchor. In the
-    /// dark it cannot be made out.
+    /// The library's loan ledger lying open on the desk, tipped up a little on its spine. Its right
+    /// page carries Professor Fumi's note in pictures: the ladder's key, put away in the catalogue
+    /// drawer with the anchor. In the dark it cannot be made out.
     /// </summary>
     private static void Ledger(SKCanvas c, bool lit)
     {
-        // drawn on a 170-wide page, narrowed to fit the desk beside the lamp
-        c.Scale(LedgerWidth / 170f, 1);
-        Draw.Contact(c, 85, 84, 82, 5, 0.35f);
-        using (var cover = Draw.SoftPoly(6, (12, 12), (158, 12), (168, 84), (2, 84)))
+        Draw.Contact(c, 75, 100, 74, 5, 0.35f);
+        using (var cover = Draw.SoftPoly(6, (6, 14), (144, 14), (150, 100), (0, 100)))
         {
             Draw.Body(c, cover, Reading.Wine, 3);
         }
 
-        using (var left = Draw.SoftPoly(4, (16, 8), (84, 10), (84, 80), (8, 78)))
+        using (var left = Draw.SoftPoly(4, (10, 8), (74, 11), (74, 96), (4, 94)))
         {
             Draw.Fill(c, left, Reading.Paper, Reading.PaperShade);
         }
 
-        using (var right = Draw.SoftPoly(4, (86, 10), (154, 8), (162, 78), (86, 80)))
+        using (var right = Draw.SoftPoly(4, (76, 11), (140, 8), (146, 94), (76, 96)))
         {
             Draw.Fill(c, right, Reading.Paper, Reading.PaperShade);
         }
 
-        Draw.Line(c, 85, 10, 85, 80, Ink.Alpha(Reading.Sepia, 0.6f), 2);
-        // ruled columns of loans on the left page
-        for (int i = 0; i < 6; i++)
+        Draw.Line(c, 75, 11, 75, 96, Ink.Alpha(Reading.Sepia, 0.6f), 2);
+        // ruled columns of loans on the left page, each ticked off
+        for (int i = 0; i < 7; i++)
         {
-            float y = 18 + i * 10;
-            Draw.Line(c, 14 - i * 0.5f, y, 82, y, Ink.Alpha(Reading.Sepia, 0.35f), 1);
-            Draw.Line(c, 18, y - 3, 30 + (i * 7) % 14, y - 3, Ink.Alpha(Reading.InkLine, 0.55f), 2);
-            Draw.Line(c, 38, y - 3, 60 + (i * 13) % 18, y - 3, Ink.Alpha(Reading.InkLine, 0.55f), 2);
-            Draw.Line(c, 72, y - 6, 76, y - 1, Ink.Alpha(Reading.Green, 0.8f), 1.6f);
-            Draw.Line(c, 76, y - 1, 81, y - 8, Ink.Alpha(Reading.Green, 0.8f), 1.6f);
+            float y = 20 + i * 11;
+            Draw.Line(c, 9 - i * 0.6f, y, 72, y, Ink.Alpha(Reading.Sepia, 0.35f), 1);
+            Draw.Line(c, 12, y - 3, 22 + (i * 7) % 12, y - 3, Ink.Alpha(Reading.InkLine, 0.55f), 2);
+            Draw.Line(c, 30, y - 3, 50 + (i * 13) % 12, y - 3, Ink.Alpha(Reading.InkLine, 0.55f), 2);
+            Draw.Line(c, 61, y - 6, 64, y - 1, Ink.Alpha(Reading.Green, 0.8f), 1.6f);
+            Draw.Line(c, 64, y - 1, 70, y - 8, Ink.Alpha(Reading.Green, 0.8f), 1.6f);
         }
 
-        Draw.Line(c, 35, 12, 35, 76, Ink.Alpha(Reading.Pencil, 0.35f), 1);
+        Draw.Line(c, 27, 12, 27, 92, Ink.Alpha(Reading.Pencil, 0.35f), 1);
         if (!lit)
         {
             // night over the pages: the note on the right is only a blur
-            using var dark = Draw.SoftPoly(6, (2, 6), (168, 6), (170, 86), (0, 86));
+            using var dark = Draw.SoftPoly(6, (0, 6), (148, 6), (150, 102), (0, 102));
             Draw.Fill(c, dark, Ink.Alpha(Reading.Night, 0.8f));
-            using var blur = Draw.Oval(128, 50, 26, 20);
+            using var blur = Draw.Oval(110, 56, 28, 30);
             Draw.Fill(c, blur, Ink.Alpha(Reading.Paper, 0.07f));
             return;
         }
 
-        // the right page: [the ladder's key] -> [the anchor drawer]
-        Draw.Glow(c, 110, 40, 90, Reading.Lamp, 0.2f);
+        // the right page: the ladder's key, an arrow, the catalogue drawer with the anchor
+        Draw.Glow(c, 110, 50, 80, Reading.Lamp, 0.2f);
         var ink = Reading.WoodDeep;
-        SmallKey(c, 108, 34, 0.22f, 0);
+        SmallKey(c, 112, 24, 0.3f, 0);
         using (var arrow = new SKPath())
         {
-            arrow.MoveTo(106, 52);
-            arrow.QuadTo(112, 66, 128, 62);
-            Draw.Stroke(c, arrow, ink, 2);
+            arrow.MoveTo(120, 34);
+            arrow.QuadTo(128, 42, 118, 50);
+            Draw.Stroke(c, arrow, ink, 2.2f);
         }
 
-        using (var tip = Draw.Poly((132, 61), (124, 57), (125, 66))) { Draw.Fill(c, tip, ink); }
-        using (var drawer = Draw.RRect(132, 48, 24, 26, 3))
+        using (var tip = Draw.Poly((114, 54), (115, 45), (122, 50))) { Draw.Fill(c, tip, ink); }
+        using (var drawer = Draw.RRect(86, 56, 50, 34, 4))
         {
             Draw.Fill(c, drawer, Reading.Honey);
-            Draw.Outline(c, drawer, ink, 1.6f);
+            Draw.Outline(c, drawer, ink, 2);
         }
 
-        using (var label = Draw.RRect(136, 51, 16, 12, 1.5f)) { Draw.Fill(c, label, Reading.Paper); }
-        Mark(c, DrawerMark.Anchor, 144, 57, 5, ink);
-        Draw.Line(c, 140, 68, 148, 68, ink, 2);
-        Draw.Line(c, 126, 22, 150, 22, Ink.Alpha(Reading.Sepia, 0.45f), 2);
-        Draw.Line(c, 134, 30, 152, 30, Ink.Alpha(Reading.Sepia, 0.45f), 2);
+        using (var label = Draw.RRect(97, 59, 28, 20, 2)) { Draw.Fill(c, label, Reading.Paper); Draw.Outline(c, label, ink, 1.5f); }
+        Mark(c, DrawerMark.Anchor, 111, 69, 8, ink);
+        using var pull = new SKPath();
+        pull.AddArc(new SKRect(104, 80, 118, 90), 0, 180);
+        Draw.Stroke(c, pull, ink, 2);
     }
 
     // ---------------------------------------------------------------- the fireplace
