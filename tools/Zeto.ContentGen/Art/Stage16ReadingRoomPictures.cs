@@ -203,7 +203,7 @@ internal static partial class Stage16ReadingRoom
 
     // ---------------------------------------------------------------- loading
 
-    /// <summary>The loading picture: the atlas open with its pages flicking over, the globe, a green-shaded lamp.</summary>
+    /// <summary>The loading picture: the atlas open at the ship with its pages flicking over, the globe showing the same ship, a green-shaded lamp.</summary>
     private static void Loading(SKCanvas c)
     {
         Items.Medallion(c, 300, 300, 270, Ink.Mix(Reading.WallGreen, Reading.Green, 0.35f), Reading.Brass);
@@ -223,11 +223,11 @@ internal static partial class Stage16ReadingRoom
         c.Save();
         c.Translate(120, 330);
         c.Scale(1.35f);
-        OpenAtlas(c, StarFace + 1);
+        OpenAtlas(c, 2);
         for (int i = 0; i < 3; i++)
         {
             c.Save();
-            c.RotateDegrees(-24 - i * 26, 135, 150);
+            c.RotateDegrees(-70 - i * 34, 135, 150);
             using var flying = new SKPath();
             flying.MoveTo(136, 148);
             flying.QuadTo(180, 140 - i * 4, 236, 150);
