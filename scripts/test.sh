@@ -49,7 +49,8 @@ replay_one() {
 
 solve_one() {
   local level="$1" out="$results/solve-$(basename "$1").txt"
-  if "${checker[@]}" solve "$level" > "$out" 2>&1; then
+  # The rooms are solved side by side already: two workers each keep the machine busy without crowding it.
+  if "${checker[@]}" solve --threads 2 "$level" > "$out" 2>&1; then
     echo "solve ok: $(head -n 1 "$out")"
   else
     echo "solve FAILED: $level"; cat "$out"; return 1
