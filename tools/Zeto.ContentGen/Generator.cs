@@ -24,6 +24,7 @@ internal static class Generator
         Stage13GrandKitchen.Write(w);
         Stage14WineCellar.Write(w);
         Stage15Bakery.Write(w);
+        Stage16ReadingRoom.Write(w);
         Stage18PhotoArchive.Write(w);
         Stage19ClockShop.Write(w);
         UiArt.Write(w);
