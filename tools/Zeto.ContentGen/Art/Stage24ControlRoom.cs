@@ -18,7 +18,7 @@ internal static partial class Stage24ControlRoom
     private const float FloorY = -300;
 
     /// <summary>The board's lamps and switches: their columns (stage x) and rows (stage y).</summary>
-    internal static readonly float[] Columns = [-400, -320, -240, -160, -80];
+    internal static readonly float[] Columns = [-440, -365, -290, -215, -140];
     internal const float LampY = 170;
     internal const float SwitchY = 50;
 

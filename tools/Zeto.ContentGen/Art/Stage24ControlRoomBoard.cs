@@ -29,6 +29,12 @@ internal static partial class Stage24ControlRoom
     private static void Socket(SKCanvas c, bool bulb)
     {
         float m = LampSize / 2f;
+        if (!bulb)
+        {
+            // covers the glow behind it: with no bulb in, lamp V stays dark
+            Draw.Circle(c, m, m, 40, Ink.Mix(P.IronLight, P.Iron, 0.45f));
+        }
+
         Draw.Circle(c, m, m, 31, P.BrassDark);
         Draw.Circle(c, m, m, 27, bulb ? P.LampOff : Ink.Rgb(0x0C0A10));
         if (bulb)

@@ -41,7 +41,7 @@ internal static partial class Stage24ControlRoom
         Wires(c);
         Desk(c);
 
-        Draw.Glow(c, Px(-240), Py(110), 300, P.Lamp, 0.1f);
+        Draw.Glow(c, Px(-290), Py(110), 300, P.Lamp, 0.1f);
         Draw.Glow(c, Px(600), Py(-60), 220, P.Lamp, 0.12f);
         Vignette(c, 0.3f);
     }
@@ -72,7 +72,7 @@ internal static partial class Stage24ControlRoom
     /// <summary>The board's iron face: the lamp row, the switch row, their numerals and letters.</summary>
     private static void Board(SKCanvas c)
     {
-        float left = Px(-450), right = Px(-30), top = Py(250), bottom = Py(-40);
+        float left = Px(-485), right = Px(-95), top = Py(250), bottom = Py(-40);
         using (var face = Draw.RRect(left, top, right - left, bottom - top, 14))
         {
             Draw.Shadow(c, face, 10, Ink.Alpha(SKColors.Black, 0.5f));
@@ -80,12 +80,12 @@ internal static partial class Stage24ControlRoom
             Draw.Outline(c, face, P.BrassDark, 6);
         }
 
-        using (var plate = Draw.RRect(Px(-330), top + 8, Px(-150) - Px(-330), 26, 6))
+        using (var plate = Draw.RRect(Px(-380), top + 8, 180, 26, 6))
         {
             Part(c, plate, P.Brass, 2);
         }
 
-        Lettering.Centred(c, "制御盤  CONTROL", Px(-240), top + 28, 17, P.InkLine, 170, true);
+        Lettering.Centred(c, "制御盤  CONTROL", Px(-290), top + 28, 17, P.InkLine, 170, true);
         for (int i = 0; i < 5; i++)
         {
             float x = Px(Columns[i]);
@@ -128,7 +128,7 @@ internal static partial class Stage24ControlRoom
         {
             float y = Py(268 + i * 8);
             using var path = new SKPath();
-            path.MoveTo(Px(-120 + i * 10), Py(250));
+            path.MoveTo(Px(-180 + i * 12), Py(250));
             path.CubicTo(Px(-60), y - 4, Px(200), y - 10, Px(560), Py(300 + i * 6));
             Draw.Stroke(c, path, Ink.Darker(colours[i], 0.45f), 8);
             Draw.Stroke(c, path, colours[i], 4);
