@@ -80,12 +80,12 @@ internal static partial class Stage24ControlRoom
             Draw.Outline(c, face, P.BrassDark, 6);
         }
 
-        using (var plate = Draw.RRect(Px(-380), top + 8, 180, 26, 6))
+        using (var plate = Draw.RRect(Px(-380), top - 30, 180, 26, 6))
         {
             Part(c, plate, P.Brass, 2);
         }
 
-        Lettering.Centred(c, "制御盤  CONTROL", Px(-290), top + 28, 17, P.InkLine, 170, true);
+        Lettering.Centred(c, "制御盤  CONTROL", Px(-290), top - 10, 17, P.InkLine, 170, true);
         for (int i = 0; i < 5; i++)
         {
             float x = Px(Columns[i]);
