@@ -27,6 +27,7 @@ internal static class Generator
         Stage16ReadingRoom.Write(w);
         Stage18PhotoArchive.Write(w);
         Stage19ClockShop.Write(w);
+        Stage24ControlRoom.Write(w);
         UiArt.Write(w);
         TitleArt.Write(w);
         StageSelectArt.Write(w);
