@@ -21,6 +21,7 @@ internal static class Generator
         Stage10CorridorOfDoors.Write(w);
         Stage14WineCellar.Write(w);
         Stage15Bakery.Write(w);
+        Stage17MapRoom.Write(w);
         UiArt.Write(w);
         TitleArt.Write(w);
         StageSelectArt.Write(w);
