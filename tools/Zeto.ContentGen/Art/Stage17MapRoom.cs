@@ -88,6 +88,7 @@ internal static partial class Stage17MapRoom
         w.Png(Dir + "cabinet_weight.png", 90, 70, p => ShelfWeight(p.Canvas));
         w.Png(Dir + "cabinet_pins.png", 100, 70, p => ShelfPins(p.Canvas));
         w.Png(Dir + "instruments.png", 100, 160, p => Instruments(p.Canvas));
+        w.Png(Dir + "chart_rack.png", 330, 150, p => ChartRack(p.Canvas));
         w.Png(Dir + "table_bare.png", TableW, TableH, p => Table(p.Canvas, false));
         w.Png(Dir + "table_map.png", TableW, TableH, p => Table(p.Canvas, true));
         w.Png(Dir + "spot_ring.png", SpotSize, SpotSize, p => Spot(p.Canvas, 0));

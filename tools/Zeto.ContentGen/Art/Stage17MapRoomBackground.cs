@@ -21,10 +21,10 @@ internal static partial class Stage17MapRoom
         Floor(c);
         Pilaster(c, Px(0), 40, Py(FloorY), Ink.Mix(P.Walnut, P.WallDark, 0.3f));
 
-        // left: the rack of rolled charts behind the table, the sconce between the maps
-        ChartRack(c, Px(-470), Py(30), 330, 150);
+        // left: the sconce between the hotel's map and the cabinet
         Shadow(c, -595, 290, 190, 270);
         Shadow(c, -285, 255, 290, 370);
+        Shadow(c, -305, -45, 330, 150);
         Shadow(c, -80, 240, 100, 160);
         SconceLamp(c, Px(-465), Py(370));
 
@@ -89,12 +89,13 @@ internal static partial class Stage17MapRoom
     }
 
     /// <summary>A low wall rack of pigeonholes, each with the round end of a rolled chart.</summary>
-    private static void ChartRack(SKCanvas c, float x, float y, float w, float h)
+    private static void ChartRack(SKCanvas c)
     {
+        const float x = 4, y = 4, w = 322, h = 142;
         using (var back = Draw.RRect(x, y, w, h, 6))
         {
-            Draw.Fill(c, back, Ink.Darker(P.Walnut, 0.55f), Ink.Darker(P.Walnut, 0.45f));
-            Draw.Outline(c, back, Ink.Darker(P.Walnut, 0.65f), 4);
+            Draw.Fill(c, back, Ink.Darker(P.Walnut, 0.45f), Ink.Darker(P.Walnut, 0.3f));
+            Draw.Outline(c, back, P.Edge(P.Walnut), 4);
         }
 
         int cols = 8, rows = 3;
@@ -109,7 +110,7 @@ internal static partial class Stage17MapRoom
                 for (int i = 0; i < rolls; i++)
                 {
                     float ox = (i - (rolls - 1) / 2f) * 11, oy = (i % 2) * 6 - 3;
-                    var tone = Ink.Darker(Ink.Mix(P.PaperShade, P.PaperDark, (float)rng.NextDouble() * 0.6f), 0.55f);
+                    var tone = Ink.Darker(Ink.Mix(P.PaperShade, P.PaperDark, (float)rng.NextDouble() * 0.6f), 0.2f);
                     Draw.Circle(c, cx + ox, cy + oy, 8, tone);
                     Draw.Ring(c, cx + ox, cy + oy, 4, Ink.Alpha(Ink.Darker(tone, 0.4f), 0.7f), 1.5f);
                 }

@@ -202,7 +202,7 @@ internal static partial class Stage17MapRoom
         {
             for (int i = 0; i < Places.Length; i++)
             {
-                LandmarkSign(c, (Landmark)i, m.At((Landmark)i), m.S(0.075f));
+                LandmarkSign(c, (Landmark)i, m.At((Landmark)i), m.S(0.09f));
             }
         }
 

@@ -59,7 +59,8 @@ internal static partial class Stage17MapRoom
         }
 
         float r = look switch { RollerLook.Tight => 21, RollerLook.Down => 13, _ => 9 };
-        using (var roll = Draw.RRect(24, axis - r, w - 60, 2 * r, r))
+        const float rollEnd = 214;
+        using (var roll = Draw.RRect(24, axis - r, rollEnd - 24, 2 * r, r))
         {
             Draw.Body(c, roll, look == RollerLook.Sprung ? P.Walnut : P.Paper, 3);
         }
@@ -68,13 +69,13 @@ internal static partial class Stage17MapRoom
         {
             for (int i = 0; i < 4; i++)
             {
-                Draw.Line(c, 40 + i * 52, axis - r + 4, 60 + i * 52, axis + r - 4, Ink.Alpha(P.PaperDark, 0.6f), 1.5f);
+                Draw.Line(c, 40 + i * 44, axis - r + 4, 58 + i * 44, axis + r - 4, Ink.Alpha(P.PaperDark, 0.6f), 1.5f);
             }
         }
 
-        // the spring in the right-hand end cap: wound tight, straining, with a warning tag
-        float sx0 = w - 36, sx1 = w - 16;
-        using (var cap = Draw.Oval(sx0 - 2, axis, 8, r + 2)) { Draw.Body(c, cap, P.Brass, 2); }
+        // the spring beside the right-hand end cap: wound tight, straining, with a warning tag
+        float sx0 = rollEnd + 6, sx1 = w - 18;
+        using (var cap = Draw.Oval(rollEnd, axis, 8, r + 2)) { Draw.Body(c, cap, P.Brass, 2); }
         using (var cap2 = Draw.Oval(26, axis, 8, r + 2)) { Draw.Body(c, cap2, P.Brass, 2); }
         if (look == RollerLook.Sprung)
         {
@@ -87,7 +88,7 @@ internal static partial class Stage17MapRoom
             }
 
             Draw.Stroke(c, coil, P.SteelLight, 3);
-            foreach (float x in new[] { 70f, 130f, 190f })
+            foreach (float x in new[] { 70f, 120f, 170f })
             {
                 Draw.Line(c, x, axis - 22, x + 14, axis - 28, Ink.Alpha(P.PaperLight, 0.8f), 2.5f);
                 Draw.Line(c, x, axis + 22, x + 14, axis + 28, Ink.Alpha(P.PaperLight, 0.8f), 2.5f);
@@ -96,35 +97,51 @@ internal static partial class Stage17MapRoom
             return;
         }
 
-        for (int k = 0; k < 7; k++)
+        if (look == RollerLook.Tight)
         {
-            float x = sx0 + k * (sx1 - sx0) / 6f;
-            Draw.Line(c, x, axis - 12, x + 2, axis + 12, P.SteelLight, 2.5f);
-            Draw.Line(c, x, axis - 12, x + 2, axis + 12, Ink.Alpha(P.InkLine, 0.35f), 1f);
+            Draw.Glow(c, (sx0 + sx1) / 2, axis, 30, P.Warning, 0.45f);
+        }
+
+        // the coil: a tight zigzag of steel, squeezed
+        using (var coilPath = new SKPath())
+        {
+            int turns = look == RollerLook.Tight ? 9 : 6;
+            coilPath.MoveTo(sx0, axis);
+            for (int k = 0; k <= turns; k++)
+            {
+                float x = sx0 + k * (sx1 - sx0) / turns;
+                coilPath.LineTo(x, axis + (k % 2 == 0 ? -16 : 16));
+            }
+
+            coilPath.LineTo(sx1, axis);
+            Draw.Stroke(c, coilPath, Ink.Alpha(P.InkLine, 0.5f), 5);
+            Draw.Stroke(c, coilPath, P.SteelLight, 3);
         }
 
         if (look == RollerLook.Tight)
         {
             // strain marks round the over-wound spring
-            foreach (var (dx, dy, ex, ey) in new[] { (-6f, -18f, -12f, -26f), (6f, -18f, 10f, -27f), (14f, 0f, 22f, -2f) })
+            foreach (var (x0, y0, x1, y1) in new[] { (sx0 + 2, axis - 20, sx0 - 4, axis - 30), ((sx0 + sx1) / 2, axis - 22, (sx0 + sx1) / 2, axis - 34),
+                         (sx1 - 2, axis - 20, sx1 + 4, axis - 30) })
             {
-                Draw.Line(c, sx1 + dx, axis + dy, sx1 + ex, axis + ey, P.Warning, 2.5f);
+                Draw.Line(c, x0, y0, x1, y1, P.Warning, 3);
             }
 
             // the pull cord and its ring, hanging from the middle of the roll
-            Draw.Line(c, w / 2 - 18, axis + r, w / 2 - 18, 72, Ink.Mix(P.RugRed, P.PaperDark, 0.3f), 3);
-            Draw.Ring(c, w / 2 - 18, 80, 8, P.Brass, 4);
+            Draw.Line(c, 118, axis + r, 118, 72, Ink.Mix(P.RugRed, P.PaperDark, 0.3f), 3);
+            Draw.Ring(c, 118, 80, 8, P.Brass, 4);
         }
 
         // the warning tag on the spring
-        Draw.Line(c, sx1 - 4, axis + 10, sx1 - 4, 52, P.InkLine, 1.5f);
-        using (var tag = Draw.RRect(sx1 - 18, 52, 28, 34, 5))
+        float tx = (sx0 + sx1) / 2;
+        Draw.Line(c, tx, axis + 14, tx, 52, P.InkLine, 1.5f);
+        using (var tag = Draw.RRect(tx - 14, 52, 28, 34, 5))
         {
             Draw.Fill(c, tag, P.Warning);
             Draw.Outline(c, tag, Ink.Darker(P.Warning, 0.4f), 2);
         }
 
-        Lettering.Centred(c, "!", sx1 - 4, 78, 24, SKColors.White, 20, bold: true);
+        Lettering.Centred(c, "!", tx, 78, 24, SKColors.White, 20, bold: true);
     }
 
     /// <summary>The coast's wall map hanging down: bare coast, the red string of the walk on brass nails, the weight on its bar.</summary>
@@ -316,7 +333,7 @@ internal static partial class Stage17MapRoom
         }
 
         // the lighthouse, banded red and white, its lamp lit and its beam sweeping right
-        float lx = 62;
+        float lx = 54;
         using (var beam = Draw.Poly((lx, 62), (s + 20, 20), (s + 20, 92)))
         {
             Draw.Fill(c, beam, Ink.Alpha(P.Lamp, 0.18f));
@@ -325,15 +342,14 @@ internal static partial class Stage17MapRoom
         Lighthouse(c, lx, 104, 96, P.InkLine, P.PaperLight, P.Warning, 2.5f);
         Draw.Glow(c, lx, 60, 30, P.Lamp, 0.8f);
         // the flag line from the gallery down to a post on the cape, three flags along it
-        const float postX = 200, postY = 108;
+        const float postX = 214, postY = 112;
         Draw.Line(c, postX, postY, postX, 146, P.InkLine, 4);
         Draw.Line(c, lx + 18, 66, postX, postY, P.PaperShade, 2);
         for (int k = 0; k < LockCode.Length; k++)
         {
             float t = (k + 0.65f) / (LockCode.Length + 0.3f);
             float fx = lx + 18 + (postX - lx - 18) * t, fy = 66 + (postY - 66) * t;
-            using var hang = new SKPath();
-            SignalFlag(c, new SKRect(fx - 14, fy + 2, fx + 16, fy + 24), LockCode[k], 2);
+            SignalFlag(c, new SKRect(fx - 17, fy + 2, fx + 19, fy + 28), LockCode[k], 2);
         }
 
         c.Restore();
