@@ -40,10 +40,10 @@ internal static partial class Stage17MapRoom
         // the corner shown large: the cape and its lighthouse
         c.Save();
         c.RotateDegrees(8, 100, 100);
-        var m = new MapBox(8, -150, 410, 328);
+        var m = new MapBox(22, -138, 380, 304);
         using (var piece = TornCorner(m))
         {
-            using (var shadow = TornCorner(new MapBox(13, -144, 410, 328)))
+            using (var shadow = TornCorner(new MapBox(27, -132, 380, 304)))
             {
                 Draw.Shadow(c, shadow, 5, Ink.Alpha(P.InkLine, 0.45f));
             }

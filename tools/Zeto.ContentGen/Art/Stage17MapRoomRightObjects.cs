@@ -227,7 +227,7 @@ internal static partial class Stage17MapRoom
     private static void RolledMio(SKCanvas c)
     {
         // the sheet running up to the roller, twisted
-        using (var band = Draw.Poly((30, 0), (270, 0), (210, 80), (90, 80)))
+        using (var band = Draw.Poly((40, 0), (260, 0), (204, 90), (120, 90)))
         {
             Draw.Fill(c, band, P.PaperShade, P.Paper);
             Draw.Outline(c, band, P.PaperDark, 2);
@@ -235,32 +235,31 @@ internal static partial class Stage17MapRoom
 
         // Mio lies along the roll: drawn turned on her side, then the roll wrapped round her middle
         c.Save();
-        c.Translate(20, 210);
+        c.Translate(30, 215);
         c.RotateDegrees(-90);
-        Mio.Paint(c, 0, 0, 0.62f, MioLook.Standing);
+        Mio.Paint(c, 0, 0, 0.55f, MioLook.Standing);
         c.Restore();
-        using (var roll = Draw.RRect(92, 88, 150, 130, 56))
+        var roll = new SKRect(112, 84, 208, 224);
+        using (var body = Draw.RRect(roll.Left, roll.Top, roll.Width, roll.Height, 26))
         {
-            Draw.Body(c, roll, P.Paper, 4);
+            Draw.Body(c, body, P.Paper, 4);
+            c.Save();
+            c.ClipPath(body, antialias: true);
+            Coast(c, new MapBox(roll.Left - 20, roll.Top + 10, 170, 136), false, 0.6f);
+            c.Restore();
+            Draw.Outline(c, body, P.PaperDark, 3);
         }
 
-        c.Save();
-        using (var clip = Draw.RRect(92, 88, 150, 130, 56))
-        {
-            c.ClipPath(clip, antialias: true);
-            var m = new MapBox(92, 96, 150, 120);
-            Coast(c, m, false, 0.6f);
-        }
-
-        c.Restore();
-        using (var edge = Draw.Oval(242, 153, 14, 62)) { Draw.Body(c, edge, P.PaperShade, 3); }
+        using (var edge = Draw.Oval(roll.Right, roll.MidY, 12, roll.Height / 2)) { Draw.Body(c, edge, P.PaperShade, 3); }
         for (int k = 0; k < 3; k++)
         {
-            Draw.Ring(c, 242, 153, 12 + k * 16, Ink.Alpha(P.PaperDark, 0.5f), 1.5f);
+            using var turn = Draw.Oval(roll.Right, roll.MidY, 4 + k * 3, 18 + k * 18);
+            Draw.Outline(c, turn, Ink.Alpha(P.PaperDark, 0.6f), 1.5f);
         }
 
-        // the spin and the kicking feet
-        foreach (var (x, y) in new[] { (60f, 70f), (250f, 70f), (280f, 210f) })
+        // a bead of sweat, the spin and the kicking feet
+        using (var drop = Draw.Oval(58, 88, 5, 8)) { Draw.Fill(c, drop, Ink.Alpha(Lobby.IceDeep, 0.9f)); }
+        foreach (var (x, y) in new[] { (70f, 60f), (250f, 70f), (262f, 224f) })
         {
             Draw.Line(c, x, y, x + 14, y - 10, Ink.Alpha(P.PaperLight, 0.9f), 3);
             Draw.Line(c, x + 6, y + 10, x + 22, y + 4, Ink.Alpha(P.PaperLight, 0.9f), 3);
