@@ -238,14 +238,13 @@ internal static partial class Stage17MapRoom
         c.Scale(1.0f);
         RolledMio(c);
         c.Restore();
-        // the weight left on the floor, a paper or two in the air
+        // the floor, a paper or two in the air
         using (var floor = new SKPath())
         {
             floor.AddRect(new SKRect(0, 340, 560, 400));
             Draw.Fill(c, floor, P.Wood, P.WoodDark);
         }
 
-        MapWeight(c, 470, 350, 0.35f);
         foreach (var (x, y, a) in new[] { (70f, 120f, -20f), (500f, 90f, 25f), (90f, 300f, 10f) })
         {
             c.Save();
