@@ -19,6 +19,9 @@ internal static class Generator
         Stage05BoilerRoom.Write(w);
         Stage08HoneymoonRoom.Write(w);
         Stage10CorridorOfDoors.Write(w);
+        Stage11OrchidHouse.Write(w);
+        Stage12FishpondTerrace.Write(w);
+        Stage13GrandKitchen.Write(w);
         Stage14WineCellar.Write(w);
         Stage15Bakery.Write(w);
         Stage17MapRoom.Write(w);
@@ -30,6 +33,16 @@ internal static class Generator
         Characters.Write(w);
         Art.Story.AlbumEndingArt.Write(w);
         foreach (var (name, track) in Effects.All())
+        {
+            w.Bytes($"sounds/se/{name}.wav", track.ToWav());
+        }
+
+        foreach (var (name, track) in Stage11Sounds.All())
+        {
+            w.Bytes($"sounds/se/{name}.wav", track.ToWav());
+        }
+
+        foreach (var (name, track) in PondSounds.All())
         {
             w.Bytes($"sounds/se/{name}.wav", track.ToWav());
         }

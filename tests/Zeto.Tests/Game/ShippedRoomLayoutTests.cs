@@ -21,7 +21,15 @@ public sealed class ShippedRoomLayoutTests
     /// <summary>The share of an object's drawn picture that may lie under the move tab.</summary>
     private const float MostUnderTab = 0.1f;
 
-    public static TheoryData<int> Stages => new(Enumerable.Range(1, Load().Count));
+    /// <summary>The listed stages whose level file is shipped; a slot left empty has no room to check.</summary>
+    public static TheoryData<int> Stages
+    {
+        get
+        {
+            var list = Load();
+            return new(Enumerable.Range(1, list.Count).Where(n => !list.IsPlaceholder(n - 1)));
+        }
+    }
 
     private static StageList Load()
     {

@@ -97,7 +97,7 @@ public sealed class SolverTests
     public void Any_number_of_workers_gives_the_answers_of_one(string stage)
     {
         var one = RoomSolver.Solve(ShippedLevel(stage), options: new SolveOptions { Threads = 1 });
-        var many = RoomSolver.Solve(ShippedLevel(stage), options: new SolveOptions { Threads = 5 });
+        var many = RoomSolver.Solve(ShippedLevel(stage), options: new SolveOptions { Threads = 5, SpreadFrom = 2 });
 
         Assert.Equal((1, 5), (one.Threads, many.Threads));
         Assert.Equal((one.States, one.Transitions), (many.States, many.Transitions));
@@ -169,6 +169,26 @@ public sealed class SolverTests
         Assert.Equal(["tap Trap", "close", "expect over"], failure.Path);
         Assert.Equal(2, failure.States); // with the lamp on and off
         Assert.Equal("after its last line the room has failed", Replays(Room("failure.json"), failure.Path));
+    }
+
+    [Fact]
+    public void Going_back_from_a_failure_takes_its_rectangle_ad_off_the_item_bar()
+    {
+        // The rectangle the failure window brings up covers the bar's middle slots, where the lamp
+        // stands; a state searched after the failure must have the bar as it was. The shipped ad
+        // settings give the stand-ins their units, so the rectangle is really there.
+        using var content = new SolverContent();
+        string settings = Path.Combine(content.Root, "settings");
+        Directory.CreateDirectory(settings);
+        File.Copy(Path.Combine(LevelCheckPaths.ShippedContent, "settings", "ads.json"), Path.Combine(settings, "ads.json"));
+        string level = content.Level("rectangle.json", File.ReadAllText(Room("rectangle.json")));
+
+        var r = RoomSolver.Solve(level, content.Root);
+
+        Assert.True(r.Clean);
+        Assert.Equal(["tap Box", "close", "close", "close", "drag Lamp Door", "expect clear"], r.Solution);
+        Assert.Equal(["tap Trap", "expect over"], Assert.Single(r.Failures).Path);
+        Assert.Empty(r.Stuck);
     }
 
     public static TheoryData<int, bool> Limits => new() { { 33, false }, { 32, true }, { 3, true } };

@@ -4,8 +4,8 @@ using Zeto.ContentGen.Art.Story;
 namespace Zeto.ContentGen.Art;
 
 /// <summary>
-/// The character book's portraits of the people met on later floors (Tama, the twins and Madame
-/// Sora are drawn with their rooms): 400 x 400, a rounded frame with a brass rim, a background
+/// The character book's portraits of the people met on later floors (Tama, the twins, Madame Sora
+/// and Old Hisui are drawn with their rooms): 400 x 400, a rounded frame with a brass rim, a background
 /// from the character's own corner of the hotel, and a bust in the house style.
 /// </summary>
 internal static class Characters
@@ -14,22 +14,17 @@ internal static class Characters
     public const int Size = 400;
 
     private static readonly SKColor Skin = Lobby.Skin;
-    private static readonly SKColor SkinOld = Ink.Rgb(0xEEC3A2);
     private static readonly SKColor Grey = Ink.Rgb(0x9A98A4);
     private static readonly SKColor White = Ink.Rgb(0xFBF6EE);
     private static readonly SKColor Coat = Ink.Rgb(0x2A2433);
-    private static readonly SKColor Apron = Ink.Rgb(0x5F8A4E);
-    private static readonly SKColor Straw = Ink.Rgb(0xE2BE72);
     private static readonly SKColor Cardigan = Ink.Rgb(0x7C5A8E);
     private static readonly SKColor Denim = Ink.Rgb(0x4A6C8E);
     private static readonly SKColor Cloak = Ink.Rgb(0x2C3466);
-    private static readonly SKColor Orchid = Ink.Rgb(0xD98AC4);
 
     public static void Write(ContentWriter w)
     {
         w.Png(Dir + "kurobane.png", Size, Size, p => Kurobane(p.Canvas));
         w.Png(Dir + "aoi.png", Size, Size, p => Aoi(p.Canvas));
-        w.Png(Dir + "hisui.png", Size, Size, p => Hisui(p.Canvas));
         w.Png(Dir + "fumi.png", Size, Size, p => Fumi(p.Canvas));
         w.Png(Dir + "kinji.png", Size, Size, p => Kinji(p.Canvas));
         w.Png(Dir + "clockmaker.png", Size, Size, p => Clockmaker(p.Canvas));
@@ -136,74 +131,6 @@ internal static class Characters
             Draw.Line(c, 96, 396, 112, 250, Ink.Alpha(Lobby.InkLine, 0.35f), 2);
             using (var bowl = Draw.Oval(114, 238, 22, 16)) { Draw.Body(c, bowl, Lobby.SteelLight, 3); }
             Hand(c, 106, 322, Skin);
-        });
-    }
-
-    /// <summary>The gardener: straw hat, white beard and bushy brows, green apron, an orchid pot in his hands.</summary>
-    private static void Hisui(SKCanvas c)
-    {
-        Portrait(c, Ink.Mix(Lobby.LeafLight, Lobby.Cream, 0.45f), Ink.Darker(Lobby.Leaf, 0.1f), () =>
-        {
-            // greenhouse panes and leaves
-            for (int i = 1; i < 4; i++)
-            {
-                Draw.Line(c, i * 100, 0, i * 100, 400, Ink.Alpha(SKColors.White, 0.35f), 6);
-            }
-
-            Draw.Line(c, 0, 120, 400, 120, Ink.Alpha(SKColors.White, 0.35f), 6);
-            foreach (var (x, y, a) in new[] { (40f, 200f, -30f), (360f, 180f, 30f), (30f, 300f, -50f), (372f, 290f, 50f) })
-            {
-                c.Save();
-                c.RotateDegrees(a, x, y);
-                using var leaf = Draw.Oval(x, y, 18, 48);
-                Draw.Part(c, leaf, Lobby.Leaf, 2.5f);
-                c.Restore();
-            }
-
-            Torso(c, Ink.Rgb(0xD7C7A2), 3f);
-            using (var apron = Draw.RRect(146, 300, 108, 110, 12)) { Draw.Part(c, apron, Apron, 3); }
-            Draw.Line(c, 160, 300, 150, 276, Apron, 6);
-            Draw.Line(c, 240, 300, 250, 276, Apron, 6);
-            Neck(c, SkinOld);
-            Head(c, 200, 184, SkinOld);
-            // the beard, round and white
-            using (var beard = new SKPath())
-            {
-                beard.MoveTo(138, 200);
-                beard.CubicTo(140, 290, 260, 290, 262, 200);
-                beard.CubicTo(240, 226, 160, 226, 138, 200);
-                beard.Close();
-                Draw.Part(c, beard, White, 3);
-            }
-
-            // bushy brows over kind, crinkled eyes
-            using (var browL = Draw.Oval(168, 160, 22, 9)) { Draw.Fill(c, browL, White); }
-            using (var browR = Draw.Oval(232, 160, 22, 9)) { Draw.Fill(c, browR, White); }
-            Eyes(c, 200, 180, smiling: true);
-            Blush(c, 200, 202);
-            // the straw hat
-            using (var brim = Draw.Oval(200, 128, 112, 26)) { Draw.Body(c, brim, Straw, 3); }
-            using (var crown = Draw.RRect(146, 74, 108, 60, 26)) { Draw.Body(c, crown, Straw, 3); }
-            using (var ribbon = Draw.RRect(148, 110, 104, 14, 4)) { Draw.Fill(c, ribbon, Lobby.Leaf); }
-            // the orchid he is talking to
-            using (var pot = Draw.SoftPoly(6, (262, 340), (334, 340), (324, 396), (272, 396))) { Draw.Body(c, pot, Lobby.Coral, 3); }
-            Draw.Line(c, 298, 340, 300, 268, Lobby.Leaf, 5);
-            foreach (var (x, y) in new[] { (300f, 262f), (326f, 282f), (278f, 290f) })
-            {
-                for (int k = 0; k < 5; k++)
-                {
-                    float a = k * MathF.PI * 2 / 5;
-                    using var petal = Draw.Oval(x + MathF.Cos(a) * 10, y + MathF.Sin(a) * 10, 9, 9);
-                    Draw.Fill(c, petal, Orchid);
-                }
-
-                Draw.Circle(c, x, y, 5, Lobby.BrassLight);
-            }
-
-            Hand(c, 270, 364, SkinOld);
-            Hand(c, 326, 364, SkinOld);
-            // a little speech of notes to the flower
-            Draw.Sparkle(c, 262, 232, 9, Ink.Alpha(SKColors.White, 0.9f));
         });
     }
 

@@ -56,21 +56,34 @@ public sealed class RuntimeSnapshot
                 }
             }
 
-            foreach (var g in layout.Graphics)
+            for (int i = 0; i < layout.Graphics.Length; i++)
             {
+                var g = layout.Graphics[i];
                 w.Write(g.Color.R);
                 w.Write(g.Color.G);
                 w.Write(g.Color.B);
                 w.Write(g.Color.A);
                 w.Write(g.Enabled);
                 w.Write(g.RaycastTarget);
+
+                // Most pictures and texts stay as built: only a changed one is written out.
                 if (g is Image image)
                 {
-                    w.Write(image.Sprite?.Path ?? string.Empty);
+                    bool same = ReferenceEquals(image.Sprite, layout.InitialSprites[i]);
+                    w.Write(same);
+                    if (!same)
+                    {
+                        w.Write(image.Sprite?.Path ?? string.Empty);
+                    }
                 }
                 else if (g is Text text)
                 {
-                    w.Write(text.Value ?? string.Empty);
+                    bool same = text.Value == layout.InitialTexts[i];
+                    w.Write(same);
+                    if (!same)
+                    {
+                        w.Write(text.Value ?? string.Empty);
+                    }
                 }
             }
 
@@ -126,19 +139,27 @@ public sealed class RuntimeSnapshot
             }
         }
 
-        foreach (var g in layout.Graphics)
+        for (int i = 0; i < layout.Graphics.Length; i++)
         {
+            var g = layout.Graphics[i];
             g.Color = new ColorRgba(r.ReadSingle(), r.ReadSingle(), r.ReadSingle(), r.ReadSingle());
             g.Enabled = r.ReadBoolean();
             g.RaycastTarget = r.ReadBoolean();
             if (g is Image image)
             {
-                string path = r.ReadString();
-                image.Sprite = path.Length == 0 ? null : world.Assets.LoadSprite(path);
+                if (r.ReadBoolean())
+                {
+                    image.Sprite = layout.InitialSprites[i];
+                }
+                else
+                {
+                    string path = r.ReadString();
+                    image.Sprite = path.Length == 0 ? null : world.Assets.LoadSprite(path);
+                }
             }
             else if (g is Text text)
             {
-                text.Value = r.ReadString();
+                text.Value = r.ReadBoolean() ? layout.InitialTexts[i] ?? string.Empty : r.ReadString();
             }
         }
 
