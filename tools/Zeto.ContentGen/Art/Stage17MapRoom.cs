@@ -105,6 +105,7 @@ internal static partial class Stage17MapRoom
         w.Png(Dir + "roller_sprung.png", RollerW, RollerH, p => Roller(p.Canvas, RollerLook.Sprung));
         w.Png(Dir + "wallmap_corner.png", WallMapW, WallMapH, p => WallMap(p.Canvas, true));
         w.Png(Dir + "wallmap.png", WallMapW, WallMapH, p => WallMap(p.Canvas, false));
+        w.Png(Dir + "notice.png", 170, 170, p => Notice(p.Canvas));
         w.Png(Dir + "rolled_mio.png", 300, 250, p => RolledMio(p.Canvas));
         w.Png(Dir + "telescope.png", 170, 270, p => Telescope(p.Canvas));
         w.Png(Dir + "telescope_view.png", 230, 230, p => TelescopeView(p.Canvas));

@@ -28,8 +28,8 @@ internal static partial class Stage17MapRoom
         Shadow(c, -80, 240, 100, 160);
         SconceLamp(c, Px(-465), Py(370));
 
-        // right: the notice under the roller, the window, the lamp over the door, the chest
-        Notice(c, Px(230), Py(240));
+        // right: the window, the lamp over the door, the chest
+        Shadow(c, 230, 240, 160, 160);
         SeaWindow(c);
         DoorFrame(c);
         SconceLamp(c, Px(636), Py(250));
@@ -143,8 +143,9 @@ internal static partial class Stage17MapRoom
     }
 
     /// <summary>The card pinned under the roller: a strong spring, so weight the map down when pulled.</summary>
-    private static void Notice(SKCanvas c, float x, float y)
+    private static void Notice(SKCanvas c)
     {
+        const float x = 85, y = 85;
         using (var card = Draw.RRect(x - 80, y - 80, 160, 160, 8))
         {
             Draw.Shadow(c, card, 4, Ink.Alpha(P.InkLine, 0.4f));
