@@ -25,6 +25,8 @@ internal static class Generator
         Stage14WineCellar.Write(w);
         Stage15Bakery.Write(w);
         Stage17MapRoom.Write(w);
+        Stage18PhotoArchive.Write(w);
+        Stage19ClockShop.Write(w);
         UiArt.Write(w);
         TitleArt.Write(w);
         StageSelectArt.Write(w);
