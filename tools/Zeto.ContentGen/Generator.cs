@@ -25,6 +25,7 @@ internal static class Generator
         Stage14WineCellar.Write(w);
         Stage15Bakery.Write(w);
         Stage16ReadingRoom.Write(w);
+        Stage17MapRoom.Write(w);
         Stage18PhotoArchive.Write(w);
         Stage19ClockShop.Write(w);
         Stage24ControlRoom.Write(w);
