@@ -202,7 +202,7 @@ internal static partial class Stage23BellChamber
         float top = 26;
         if (ringing)
         {
-            Draw.Glow(c, cx, top + b.BodyH * 0.55f, b.W * 0.55f, P.Glow, 0.55f);
+            Draw.Glow(c, cx, top + b.BodyH * 0.55f, b.W * 0.6f, P.Glow, 0.85f);
         }
 
         // the headstock: a timber block bolted to the frame's beam

@@ -51,6 +51,9 @@ internal static partial class Stage23BellChamber
         }
 
         Frame(c);
+        // the lantern's hook on the post by the seam
+        Draw.Line(c, Px(-96), Py(-150), Px(-110), Py(-150), P.Iron, 6);
+        Draw.Line(c, Px(-110), Py(-150), Px(-110), Py(-162), P.Iron, 4);
         Ladder(c);
         Shelf(c);
         Floor(c, floorPy);
