@@ -83,7 +83,7 @@ internal static class BellChamberSounds
     /// <summary>The drum's ratchet, then its pins lifting the hammers through the tune.</summary>
     private static Track ChimeDrum()
     {
-        var t = new Track(3.4, false);
+        var t = new Track(3.0, false);
         for (int i = 0; i < 6; i++)
         {
             Voices.Tick(t, i * 0.07, 0.35f, 1300 + i * 40);
@@ -91,9 +91,9 @@ internal static class BellChamberSounds
 
         for (int k = 0; k < Tune.Length; k++)
         {
-            double at = 0.5 + k * 0.45;
+            double at = 0.4 + k * 0.4;
             Voices.Tick(t, at - 0.02, 0.2f, 900);
-            Strike(t, at, Notes[Tune[k]] + 12, 1.1, 0.32f);
+            Strike(t, at, Notes[Tune[k]] + 12, 0.9, 0.32f);
         }
 
         return Done(t, 0.55f);
