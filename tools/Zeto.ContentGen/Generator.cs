@@ -29,6 +29,7 @@ internal static class Generator
         Stage18PhotoArchive.Write(w);
         Stage19ClockShop.Write(w);
         Stage24ControlRoom.Write(w);
+        Stage23BellChamber.Write(w);
         UiArt.Write(w);
         TitleArt.Write(w);
         StageSelectArt.Write(w);
