@@ -25,6 +25,7 @@ internal static class Generator
         Stage14WineCellar.Write(w);
         Stage15Bakery.Write(w);
         Stage18PhotoArchive.Write(w);
+        Stage22PendulumShaft.Write(w);
         UiArt.Write(w);
         TitleArt.Write(w);
         StageSelectArt.Write(w);
