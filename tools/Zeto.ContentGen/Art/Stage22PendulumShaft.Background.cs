@@ -167,11 +167,11 @@ internal static partial class Stage22PendulumShaft
     /// <summary>The brass plate under the brake's three dials, lettered as the hotel's signs are.</summary>
     private static void DialPlate(SKCanvas c)
     {
-        using var plate = Draw.RRect(Px(-380), Py(8), 260, 98, 14);
+        using var plate = Draw.RRect(Px(-380), Py(8), 260, 116, 14);
         Draw.Shadow(c, plate, 5, Ink.Alpha(P.InkLine, 0.6f));
         Draw.Fill(c, plate, Ink.Darker(P.BrassDark, 0.15f), Ink.Darker(P.BrassDark, 0.45f));
         Draw.Outline(c, plate, Edge(P.Brass), 3);
-        Lettering.Centred(c, "ブレーキ  BRAKE", Px(-250), Py(-78), 13, Ink.Alpha(P.Paper, 0.75f), 200);
+        Lettering.Centred(c, "ブレーキ  BRAKE", Px(-250), Py(-98), 14, Ink.Alpha(P.Paper, 0.75f), 200);
     }
 
     /// <summary>The catwalk deck high on the right screen, with its railing and brackets.</summary>
@@ -249,10 +249,17 @@ internal static partial class Stage22PendulumShaft
             Rivet(c, x, 17, 4, P.IronLight);
         }
 
-        using var block = Draw.RRect(Px(PivotX) - 40, 20, 80, 56, 10);
-        Body(c, block, P.Iron, 3);
-        Rivet(c, Px(PivotX) - 24, 40, 4, P.IronLight);
-        Rivet(c, Px(PivotX) + 24, 40, 4, P.IronLight);
+        using (var block = Draw.RRect(Px(PivotX) - 40, 20, 80, 40, 10))
+        {
+            Body(c, block, P.Iron, 3);
+        }
+
+        Rivet(c, Px(PivotX) - 24, 36, 4, P.IronLight);
+        Rivet(c, Px(PivotX) + 24, 36, 4, P.IronLight);
+        // the suspension spring from the block down to the pivot
+        using var spring = Draw.RRect(Px(PivotX) - 9, 54, 18, Py(PivotY) - 54, 4);
+        Draw.Fill(c, spring, P.IronLight, P.Iron);
+        Draw.Outline(c, spring, Edge(P.Iron), 2.5f);
     }
 
     /// <summary>

@@ -203,9 +203,9 @@ internal static partial class Stage22PendulumShaft
 
         Rivet(c, 28, 94, 3.5f, P.IronLight);
         Rivet(c, 62, 94, 3.5f, P.IronLight);
-        float angle = released ? -60 : 30;
+        float angle = released ? -24 : 24;
         float a = (angle - 90) * MathF.PI / 180f;
-        float ex = 45 + MathF.Cos(a) * 78, ey = 104 + MathF.Sin(a) * 78;
+        float ex = 45 + MathF.Cos(a) * 76, ey = 104 + MathF.Sin(a) * 76;
         Draw.Line(c, 45, 104, ex, ey, Edge(P.Iron), 14);
         Draw.Line(c, 45, 104, ex, ey, P.IronLight, 8);
         using (var grip = Draw.Oval(ex, ey, 13, 13)) { Body(c, grip, released ? P.Safe : P.Warning, 3); }
@@ -283,7 +283,6 @@ internal static partial class Stage22PendulumShaft
             Draw.Line(c, 12, 24, 12, 262, Edge(frame), 8);
             Draw.Line(c, 12, 24, 12, 262, frame, 4);
             Padlock(c, 30, 150, true);
-            Lettering.Centred(c, "整備用", 120, 46, 16, Ink.Alpha(P.Paper, 0.45f), 100);
             return;
         }
 

@@ -50,9 +50,9 @@ internal static partial class Stage22PendulumShaft
     {
         PoleItem(c);
         c.Save();
-        c.Translate(166, 36);
+        c.Translate(160, 46);
         c.RotateDegrees(-40);
-        SHook(c, 0, -6, 0.7f);
+        SHook(c, 6, 2, 0.55f);
         c.Restore();
         Draw.Sparkle(c, 40, 40, 10, P.BrassLight);
     }
@@ -144,25 +144,37 @@ internal static partial class Stage22PendulumShaft
             Draw.Fill(c, beam, Ink.Alpha(P.Star, 0.1f));
         }
 
-        // the swing's path, drawn in motion streaks
+        // the pendulum swung out to the left with Mio on its bob; streaks back to where it came from
+        const float scale = 0.9f, tilt = 12;
+        float pivotX = 390, pivotY = -103, len = RodLength * scale;
         for (int k = 0; k < 3; k++)
         {
             using var arc = new SKPath();
-            float r = 300 + k * 22;
-            arc.AddArc(new SKRect(280 - r, -40 - r, 280 + r, -40 + r), 60 + k * 3, 60 - k * 6);
-            Draw.Stroke(c, arc, Ink.Alpha(P.BrassLight, 0.45f - k * 0.12f), 7 - k * 2);
+            float r = len - 40 + k * 40;
+            arc.AddArc(new SKRect(pivotX - r, pivotY - r, pivotX + r, pivotY + r), 90 + tilt - 10 - (18 - k * 4), 18 - k * 4);
+            Draw.Stroke(c, arc, Ink.Alpha(P.BrassLight, 0.5f - k * 0.12f), 9 - k * 2);
         }
 
-        // the pendulum swung far out to the left, Mio clinging on
         c.Save();
-        c.RotateDegrees(28, 280, -40);
-        float s = 0.72f;
-        c.Translate(280 - PendulumWidth / 2f * s, -40 - PendulumHeight / 2f * s);
-        c.Scale(s);
+        c.RotateDegrees(tilt, pivotX, pivotY);
+        c.Translate(pivotX - PendulumWidth / 2f * scale, pivotY - PendulumHeight / 2f * scale);
+        c.Scale(scale);
         Pendulum(c, Rider.Mio);
         c.Restore();
+        // the ladder she was swept off, at the left
+        foreach (float x in new[] { 30f, 84f })
+        {
+            Draw.Line(c, x, 0, x, 400, Edge(P.Iron), 10);
+            Draw.Line(c, x, 0, x, 400, P.IronLight, 5);
+        }
+
+        for (float y = 20; y < 400; y += 36)
+        {
+            Draw.Line(c, 30, y, 84, y, P.IronLight, 4);
+        }
+
         // cushions tumbling below, the box waiting
-        foreach (var (x, y, col, a) in new[] { (420f, 344f, P.Rose, -20f), (480f, 368f, P.Teal, 14f), (380f, 378f, P.Cream, 30f) })
+        foreach (var (x, y, col, a) in new[] { (470f, 352f, P.Rose, -20f), (526f, 376f, P.Teal, 14f), (440f, 392f, P.Cream, 30f) })
         {
             c.Save();
             c.RotateDegrees(a, x, y);

@@ -22,13 +22,7 @@ internal static partial class Stage22PendulumShaft
     {
         float cx = PendulumWidth / 2f, pivot = PendulumHeight / 2f, bobY = pivot + RodLength;
 
-        // the suspension spring up to the beam and the anchor that rocks over the escape wheel
-        using (var spring = Draw.RRect(cx - 9, pivot - 76, 18, 70, 4))
-        {
-            Draw.Fill(c, spring, P.IronLight, P.Iron);
-            Draw.Outline(c, spring, Edge(P.Iron), 2.5f);
-        }
-
+        // the anchor that rocks over the escape wheel (the suspension above the pivot is fixed: it is the background's)
         using (var anchor = new SKPath())
         {
             anchor.MoveTo(cx - 104, pivot + 34);
@@ -81,7 +75,7 @@ internal static partial class Stage22PendulumShaft
         Bob(c, cx, bobY, BobRadius);
         if (rider == Rider.Cap)
         {
-            PorterCap(c, cx - 30, hookY + 14, 0.85f, -12);
+            PorterCap(c, cx - 32, hookY + 16, 1.0f, -12);
             Draw.Line(c, cx - 34, hookY - 6, cx - 34, hookY + 2, P.IronLight, 3);
         }
         else if (rider == Rider.Mio)
@@ -90,20 +84,17 @@ internal static partial class Stage22PendulumShaft
         }
     }
 
-    /// <summary>Mio clinging to the rod above the bob, legs round it, eyes spinning.</summary>
+    /// <summary>Mio sitting on the bob, one hand up on the rod, legs dangling, eyes spinning.</summary>
     private static void Clinging(SKCanvas c, float cx, float bobY)
     {
-        const float s = 0.52f;
-        float x = cx - Mio.Width * s / 2 - 6, y = bobY - Mio.Height * s - 18;
+        const float s = 0.58f;
+        // her raised hand (at 194, 88 in her own picture) grips the rod; the hem of her jacket rests on the bob
+        float x = cx - 192 * s, y = bobY - BobRadius - 286 * s;
         Mio.Paint(c, x, y, s, MioLook.Waving);
         DizzyEyes(c, x, y, s);
-        // the rod passes in front of her, hugged by her arm
-        Draw.Line(c, cx, y + 40, cx, bobY - BobRadius + 4, Edge(P.Iron), 14);
-        Draw.Line(c, cx, y + 40, cx, bobY - BobRadius + 4, P.IronLight, 9);
-        Draw.Line(c, cx - 20, y + 96 * s * 2, cx + 20, y + 96 * s * 2 - 6, P.Wine, 11);
-        foreach (var (dx, dy, r) in new[] { (-70f, -8f, 10f), (72f, 4f, 8f), (-58f, 40f, 6f) })
+        foreach (var (dx, dy, r) in new[] { (-44f, 10f, 9f), (8f, -6f, 7f), (-84f, 40f, 6f) })
         {
-            Draw.Sparkle(c, cx + dx, y + dy + 20, r, P.BrassLight);
+            Draw.Sparkle(c, x + 110 * s + dx, y + dy, r, P.BrassLight);
         }
     }
 
@@ -212,12 +203,10 @@ internal static partial class Stage22PendulumShaft
         Draw.Contact(c, 85, 98, 72, 7, 0.55f);
         if (withKey)
         {
-            PorterCap(c, 86, 70, 1.7f, 8);
-            // the key's ring and bow peeping out under the brim
-            Draw.Ring(c, 140, 90, 11, P.BrassLight, 4);
-            using (var bow = Draw.Oval(150, 96, 9, 9)) { Body(c, bow, P.Brass, 2.5f); }
-            Draw.Line(c, 156, 98, 166, 102, P.BrassDark, 5);
-            Draw.Sparkle(c, 162, 78, 9, P.BrassLight);
+            // the key slipping out from under the brim, then the cap over it
+            Items.Key(c, 122, 78, 0.5f, P.Brass, P.Wine);
+            PorterCap(c, 62, 66, 1.5f, 8);
+            Draw.Sparkle(c, 150, 30, 10, P.BrassLight);
             return;
         }
 
@@ -288,7 +277,7 @@ internal static partial class Stage22PendulumShaft
         var cushions = stage == 0
             ? new[] { (50f, 62f, P.Rose, -10f), (104f, 48f, P.Teal, 6f), (160f, 60f, P.Cream, 12f), (80f, 34f, P.Plum, -4f), (138f, 30f, P.Rose, 8f) }
             : stage == 1
-                ? new[] { (40f, 70f, P.Rose, -24f), (168f, 64f, P.Cream, 22f), (112f, 72f, P.Teal, 10f), (178f, 28f, P.Plum, 34f) }
+                ? new[] { (40f, 70f, P.Rose, -24f), (168f, 64f, P.Cream, 22f), (112f, 72f, P.Teal, 10f), (150f, 30f, P.Plum, 26f) }
                 : new[] { (52f, 64f, P.Rose, -12f), (108f, 66f, P.Teal, 4f), (164f, 62f, P.Cream, 14f), (120f, 38f, P.Plum, -8f) };
         foreach (var (x, y, col, a) in cushions)
         {

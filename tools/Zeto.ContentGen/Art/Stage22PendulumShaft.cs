@@ -20,7 +20,7 @@ internal static partial class Stage22PendulumShaft
     private const float FloorY = -250;
 
     /// <summary>The pendulum's pivot (stage coordinates), its length to the bob's centre, the bob's radius and its swing.</summary>
-    public const float PivotX = 450, PivotY = 420, RodLength = 500, BobRadius = 72, Swing = 22;
+    public const float PivotX = 450, PivotY = 420, RodLength = 480, BobRadius = 72, Swing = 22;
 
     /// <summary>The pendulum picture is centred on the pivot, so a rotation of the object swings it about the pivot.</summary>
     public const int PendulumWidth = 300, PendulumHeight = 1180;
@@ -136,8 +136,8 @@ internal static partial class Stage22PendulumShaft
         w.Png(Dir + "pendulum_cap.png", PendulumWidth, PendulumHeight, p => Pendulum(p.Canvas, Rider.Cap));
         w.Png(Dir + "pendulum.png", PendulumWidth, PendulumHeight, p => Pendulum(p.Canvas, Rider.None));
         w.Png(Dir + "pendulum_mio.png", PendulumWidth, PendulumHeight, p => Pendulum(p.Canvas, Rider.Mio));
-        w.Png(Dir + "bob_spot.png", 160, 160, _ => { });
-        w.Png(Dir + "bob_spot_near.png", 160, 230, _ => { });
+        w.Png(Dir + "bob_spot.png", 144, 144, _ => { });
+        w.Png(Dir + "bob_spot_near.png", 144, 230, _ => { });
         w.Png(Dir + "trail_right.png", 130, 160, p => Trail(p.Canvas, true));
         w.Png(Dir + "trail_left.png", 130, 160, p => Trail(p.Canvas, false));
         w.Png(Dir + "ladder_rusty.png", FlightWidth, FlightHeight, p => Flight(p.Canvas, false));
