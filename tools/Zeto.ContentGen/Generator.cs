@@ -24,7 +24,12 @@ internal static class Generator
         Stage13GrandKitchen.Write(w);
         Stage14WineCellar.Write(w);
         Stage15Bakery.Write(w);
+        Stage16ReadingRoom.Write(w);
+        Stage17MapRoom.Write(w);
         Stage18PhotoArchive.Write(w);
+        Stage19ClockShop.Write(w);
+        Stage24ControlRoom.Write(w);
+        Stage23BellChamber.Write(w);
         Stage22PendulumShaft.Write(w);
         UiArt.Write(w);
         TitleArt.Write(w);
