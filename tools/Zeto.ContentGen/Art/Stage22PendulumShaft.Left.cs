@@ -140,7 +140,7 @@ internal static partial class Stage22PendulumShaft
         Draw.Line(c, x + 10, y - 10, x - 10, y + 10, color, 4);
     }
 
-    /// <summary>The ladder winch: a rope drum on a square arbor; with its crank fitted, and wound out.</summary>
+    /// <summary>The ladder winch: a rope drum on a square arbor; with its handwheel fitted, and wound out.</summary>
     private static void Winch(SKCanvas c, int stage)
     {
         var hemp = Ink.Rgb(0xC9A874);
@@ -168,7 +168,7 @@ internal static partial class Stage22PendulumShaft
 
         Draw.Line(c, 156, 60, 156, 0, Edge(hemp), 8);
         Draw.Line(c, 156, 60, 156, 0, hemp, 4.5f);
-        // the arbor: a bare square end, or the crank on it
+        // the arbor: a bare square end, or the handwheel on it (turned, once wound)
         using (var boss = Draw.Oval(100, 95, 20, 20)) { Body(c, boss, P.Brass, 3); }
         if (stage == 0)
         {
@@ -178,13 +178,7 @@ internal static partial class Stage22PendulumShaft
         }
         else
         {
-            float a = stage == 2 ? 2.2f : -0.9f;
-            float ex = 100 + MathF.Cos(a) * 58, ey = 95 + MathF.Sin(a) * 58;
-            Draw.Line(c, 100, 95, ex, ey, Edge(P.Iron), 16);
-            Draw.Line(c, 100, 95, ex, ey, P.IronLight, 10);
-            using var knob = Draw.RRect(ex - 10, ey - 22, 20, 34, 9);
-            Body(c, knob, P.Wine, 3);
-            Draw.Circle(c, 100, 95, 8, P.BrassDark);
+            Handwheel(c, 100, 95, 60, stage == 2 ? 46 : 10);
         }
 
         // the pawl and ratchet on the side
@@ -331,66 +325,72 @@ internal static partial class Stage22PendulumShaft
         Draw.Fill(c, hole, P.IronDark);
     }
 
-    /// <summary>The winch crank standing in the open cage.</summary>
-    private static void CrankInCage(SKCanvas c)
+    /// <summary>The winch's handwheel leaning in the open cage.</summary>
+    private static void HandwheelInCage(SKCanvas c)
     {
-        Draw.Contact(c, 60, 84, 46, 4, 0.45f);
-        Crank(c, 60, 50, 0.8f, -20);
+        Draw.Contact(c, 60, 104, 46, 5, 0.45f);
+        Handwheel(c, 60, 56, 46, 10);
     }
 
-    /// <summary>The oil can on the cage's bottom shelf.</summary>
-    private static void OilCanInCage(SKCanvas c)
+    /// <summary>A candle stub on the cage's bottom shelf.</summary>
+    private static void CandleInCage(SKCanvas c)
     {
-        Draw.Contact(c, 46, 94, 36, 4, 0.45f);
-        OilCan(c, 44, 58, 0.62f);
+        Draw.Contact(c, 45, 92, 34, 5, 0.45f);
+        CandleStub(c, 45, 56, 1.0f);
     }
 
-    /// <summary>A crank handle: an iron arm with a square socket at one end and a wooden knob at the other.</summary>
-    private static void Crank(SKCanvas c, float cx, float cy, float s, float angle)
+    /// <summary>An iron handwheel: a rim with five spokes, a wooden knob on the rim, a square hole in its hub.</summary>
+    private static void Handwheel(SKCanvas c, float cx, float cy, float r, float turn)
+    {
+        using (var shade = Draw.Oval(cx + r * 0.05f, cy + r * 0.08f, r, r))
+        {
+            Draw.Shadow(c, shade, r * 0.08f, Ink.Alpha(P.InkLine, 0.45f));
+        }
+
+        for (int k = 0; k < 5; k++)
+        {
+            float a = (turn + k * 72) * MathF.PI / 180f;
+            Draw.Line(c, cx, cy, cx + MathF.Cos(a) * r * 0.86f, cy + MathF.Sin(a) * r * 0.86f, Edge(P.Iron), r * 0.2f);
+            Draw.Line(c, cx, cy, cx + MathF.Cos(a) * r * 0.86f, cy + MathF.Sin(a) * r * 0.86f, P.IronLight, r * 0.11f);
+        }
+
+        Draw.Ring(c, cx, cy, r * 0.88f, Edge(P.Iron), r * 0.24f);
+        Draw.Ring(c, cx, cy, r * 0.88f, P.IronLight, r * 0.15f);
+        using (var glint = new SKPath())
+        {
+            glint.AddArc(new SKRect(cx - r * 0.88f, cy - r * 0.88f, cx + r * 0.88f, cy + r * 0.88f), 200, 60);
+            Draw.Stroke(c, glint, Ink.Alpha(SKColors.White, 0.5f), r * 0.05f);
+        }
+
+        using (var hub = Draw.Oval(cx, cy, r * 0.28f, r * 0.28f)) { Body(c, hub, P.Brass, Math.Max(2f, r * 0.05f)); }
+        using (var square = Draw.RRect(cx - r * 0.12f, cy - r * 0.12f, r * 0.24f, r * 0.24f, 2)) { Draw.Fill(c, square, P.IronDark); }
+        float ka = (turn - 30) * MathF.PI / 180f;
+        float kx = cx + MathF.Cos(ka) * r * 0.88f, ky = cy + MathF.Sin(ka) * r * 0.88f;
+        using (var knob = Draw.Oval(kx, ky, r * 0.2f, r * 0.2f)) { Body(c, knob, P.Wine, Math.Max(2f, r * 0.05f)); }
+    }
+
+    /// <summary>A fat, unlit candle stub with drips down its side, centred on (cx, cy).</summary>
+    private static void CandleStub(SKCanvas c, float cx, float cy, float s)
     {
         c.Save();
         c.Translate(cx, cy);
         c.Scale(s);
-        c.RotateDegrees(angle);
-        using (var arm = Draw.RRect(-60, -11, 110, 22, 11)) { Body(c, arm, P.IronLight, 3.5f); }
-        using (var socket = Draw.Oval(-56, 0, 22, 22)) { Body(c, socket, P.Iron, 3.5f); }
-        using (var square = Draw.RRect(-64, -8, 16, 16, 2)) { Draw.Fill(c, square, P.IronDark); }
-        using (var knob = Draw.RRect(40, -36, 26, 52, 12)) { Body(c, knob, P.Wine, 3.5f); }
-        Draw.Line(c, 46, -30, 46, 8, Ink.Alpha(SKColors.White, 0.4f), 3);
-        Draw.Line(c, -40, -6, 30, -6, Ink.Alpha(SKColors.White, 0.35f), 3);
-        c.Restore();
-    }
-
-    /// <summary>A squat oil can with a long spout, centred on (cx, cy).</summary>
-    private static void OilCan(SKCanvas c, float cx, float cy, float s)
-    {
-        c.Save();
-        c.Translate(cx, cy);
-        c.Scale(s);
-        using (var spout = Draw.Poly((10, -40), (18, -38), (70, -96), (66, -100)))
+        var wax = P.Cream;
+        using (var body = Draw.RRect(-28, -30, 56, 70, 10)) { Body(c, body, wax, 3.5f); }
+        using (var top = Draw.Oval(0, -30, 28, 9))
         {
-            Part(c, spout, P.BrassDark, 2.5f);
+            Draw.Fill(c, top, Ink.Lighter(wax, 0.3f), wax);
+            Draw.Outline(c, top, Edge(wax), 3);
         }
 
-        using (var body = Draw.SoftPoly(14, (-52, 56), (-44, -20), (44, -20), (52, 56)))
+        foreach (var (x, len) in new[] { (-16f, 22f), (6f, 34f), (20f, 16f) })
         {
-            Body(c, body, P.Oil, 4);
+            using var drip = Draw.RRect(x - 5, -30, 10, len, 5);
+            Draw.Fill(c, drip, Ink.Lighter(wax, 0.35f));
         }
 
-        using (var top = Draw.Oval(0, -22, 44, 14)) { Body(c, top, P.Brass, 3); }
-        using (var neck = Draw.RRect(-12, -50, 24, 30, 6)) { Body(c, neck, P.Brass, 3); }
-        using (var handle = new SKPath())
-        {
-            handle.MoveTo(-44, -4);
-            handle.CubicTo(-86, -4, -86, 44, -48, 44);
-            Draw.Stroke(c, handle, Edge(P.Oil), 12);
-            Draw.Stroke(c, handle, P.Oil, 7);
-        }
-
-        using (var label = Draw.RRect(-30, 6, 60, 30, 6)) { Part(c, label, P.Cream, 2.5f); }
-        using (var drop = Draw.Oval(6, 21, 7, 10)) { Draw.Fill(c, drop, Ink.Rgb(0xD8A23A)); }
-        Draw.Line(c, -36, -8, -30, 44, Ink.Alpha(SKColors.White, 0.35f), 4);
-        Draw.Circle(c, 72, -104, 5, Ink.Rgb(0xE8C050));
+        Draw.Line(c, 0, -30, 2, -48, P.InkLine, 4);
+        Draw.Line(c, -18, -20, -18, 30, Ink.Alpha(SKColors.White, 0.55f), 4);
         c.Restore();
     }
 

@@ -27,33 +27,42 @@ internal static partial class Stage22PendulumShaft
         c.Restore();
     }
 
-    private static void SHook(SKCanvas c, float cx, float cy, float s)
+    /// <summary>A wire coat hanger, its hook at the top, centred on (cx, cy).</summary>
+    private static void WireHanger(SKCanvas c, float cx, float cy, float s, float angle)
     {
-        using var hook = new SKPath();
-        hook.MoveTo(cx - 4 * s, cy - 4 * s);
-        hook.CubicTo(cx - 40 * s, cy - 4 * s, cx - 40 * s, cy - 48 * s, cx - 4 * s, cy - 48 * s);
-        hook.CubicTo(cx + 26 * s, cy - 48 * s, cx + 28 * s, cy - 14 * s, cx + 8 * s, cy);
-        hook.CubicTo(cx - 10 * s, cy + 14 * s, cx - 8 * s, cy + 50 * s, cx + 18 * s, cy + 50 * s);
-        hook.CubicTo(cx + 40 * s, cy + 50 * s, cx + 44 * s, cy + 22 * s, cx + 24 * s, cy + 16 * s);
-        Draw.Stroke(c, hook, Edge(P.IronLight), 16 * s);
-        Draw.Stroke(c, hook, P.IronLight, 10 * s);
-        Draw.Stroke(c, hook, Ink.Alpha(SKColors.White, 0.25f), 3 * s);
+        c.Save();
+        c.Translate(cx, cy);
+        c.RotateDegrees(angle);
+        c.Scale(s);
+        using var wire = new SKPath();
+        wire.MoveTo(6, -30);
+        wire.CubicTo(26, -34, 26, -62, 4, -64);
+        wire.CubicTo(-12, -66, -16, -52, -10, -46);
+        wire.MoveTo(0, -30);
+        wire.LineTo(-62, 14);
+        wire.QuadTo(-70, 22, -58, 24);
+        wire.LineTo(58, 24);
+        wire.QuadTo(70, 22, 62, 14);
+        wire.LineTo(0, -30);
+        Draw.Stroke(c, wire, Edge(P.IronLight), 9);
+        Draw.Stroke(c, wire, Ink.Lighter(P.IronLight, 0.25f), 5);
+        Draw.Stroke(c, wire, Ink.Alpha(SKColors.White, 0.3f), 1.6f);
+        // the twist under the hook
+        Draw.Line(c, -4, -34, 6, -26, Edge(P.IronLight), 6);
+        c.Restore();
     }
 
-    private static void HookItem(SKCanvas c)
+    private static void HangerItem(SKCanvas c)
     {
-        SHook(c, 100, 100, 1.5f);
-        Draw.Sparkle(c, 150, 48, 12, P.Star);
+        WireHanger(c, 100, 110, 1.35f, 0);
+        Draw.Sparkle(c, 150, 40, 12, P.Star);
     }
 
-    private static void HookPoleItem(SKCanvas c)
+    private static void HangerPoleItem(SKCanvas c)
     {
         PoleItem(c);
-        c.Save();
-        c.Translate(160, 46);
-        c.RotateDegrees(-40);
-        SHook(c, 6, 2, 0.55f);
-        c.Restore();
+        // the hanger squeezed onto the pole's tip, its hook bent out to catch things
+        WireHanger(c, 162, 42, 0.62f, -40);
         Draw.Sparkle(c, 40, 40, 10, P.BrassLight);
     }
 
@@ -63,9 +72,9 @@ internal static partial class Stage22PendulumShaft
         Draw.Ring(c, 36, 112, 18, P.IronLight, 4);
     }
 
-    private static void CrankItem(SKCanvas c) => Crank(c, 100, 104, 1.3f, -30);
+    private static void HandwheelItem(SKCanvas c) => Handwheel(c, 100, 100, 80, 18);
 
-    private static void OilCanItem(SKCanvas c) => OilCan(c, 86, 114, 1.05f);
+    private static void CandleItem(SKCanvas c) => CandleStub(c, 100, 112, 1.6f);
 
     // ---------------------------------------------------------------- endings (560 x 400)
 

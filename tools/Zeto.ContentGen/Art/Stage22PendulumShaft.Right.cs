@@ -147,11 +147,11 @@ internal static partial class Stage22PendulumShaft
         }
     }
 
-    /// <summary>The ladder's lower flight: two rails and rungs, slide shoes at the top; rusty, or freshly oiled.</summary>
-    private static void Flight(SKCanvas c, bool oiled)
+    /// <summary>The ladder's lower flight: two rails and rungs, slide shoes at the top; rusty, or its slides rubbed with wax.</summary>
+    private static void Flight(SKCanvas c, bool waxed)
     {
         float l = 16, r = 84;
-        var rail = oiled ? P.Iron : Ink.Mix(P.Iron, P.Rust, 0.3f);
+        var rail = Ink.Mix(P.Iron, P.Rust, 0.3f);
         foreach (float x in new[] { l, r })
         {
             using var bar = Draw.RRect(x - 6, 6, 12, FlightHeight - 12, 5);
@@ -169,31 +169,32 @@ internal static partial class Stage22PendulumShaft
         foreach (float x in new[] { l, r })
         {
             using var shoe = Draw.RRect(x - 11, 8, 22, 30, 6);
-            Part(c, shoe, oiled ? P.Brass : Ink.Mix(P.Brass, P.Rust, 0.6f), 2.5f);
+            Part(c, shoe, Ink.Mix(P.Brass, P.Rust, 0.6f), 2.5f);
         }
 
         Draw.Ring(c, r, 6, 6, P.IronLight, 3);
-        var rng = new Random(oiled ? 2211 : 2212);
-        if (!oiled)
+        // flakes of rust down both rails
+        var rng = new Random(2212);
+        for (int i = 0; i < 26; i++)
         {
-            // flakes of rust down both rails
-            for (int i = 0; i < 26; i++)
-            {
-                float x = (i % 2 == 0 ? l : r) - 5 + (float)rng.NextDouble() * 10;
-                float y = 10 + (float)rng.NextDouble() * (FlightHeight - 30);
-                using var flake = Draw.Oval(x, y, 2.5f + (float)rng.NextDouble() * 3, 2 + (float)rng.NextDouble() * 2);
-                Draw.Fill(c, flake, Ink.Alpha(i % 3 == 0 ? P.RustDark : P.Rust, 0.9f));
-            }
+            float x = (i % 2 == 0 ? l : r) - 5 + (float)rng.NextDouble() * 10;
+            float y = 10 + (float)rng.NextDouble() * (FlightHeight - 30);
+            using var flake = Draw.Oval(x, y, 2.5f + (float)rng.NextDouble() * 3, 2 + (float)rng.NextDouble() * 2);
+            Draw.Fill(c, flake, Ink.Alpha(i % 3 == 0 ? P.RustDark : P.Rust, 0.9f));
+        }
 
+        if (!waxed)
+        {
             return;
         }
 
-        // a wet shine down the rails and drops of oil at the shoes
+        // white smears of wax on the shoes and down the rails, where they slide
         foreach (float x in new[] { l, r })
         {
-            Draw.Line(c, x - 2, 14, x - 2, FlightHeight - 16, Ink.Alpha(SKColors.White, 0.45f), 2.5f);
-            using var drop = Draw.Oval(x + 4, 44, 3.5f, 5);
-            Draw.Fill(c, drop, Ink.Rgb(0xE8C050));
+            using var smear = Draw.RRect(x - 8, 10, 16, 26, 6);
+            Draw.Fill(c, smear, Ink.Alpha(P.Cream, 0.85f));
+            Draw.Line(c, x - 1, 40, x - 1, FlightHeight - 20, Ink.Alpha(P.Cream, 0.6f), 4);
+            Draw.Line(c, x - 3, 14, x - 3, 30, Ink.Alpha(SKColors.White, 0.8f), 2);
         }
     }
 
@@ -269,7 +270,7 @@ internal static partial class Stage22PendulumShaft
         using (var cap = Draw.RRect(52, 48, 12, 7, 2)) { Draw.Fill(c, cap, P.Wine); }
     }
 
-    /// <summary>The weight box at the foot of the shaft, stuffed with old hotel cushions: full; tumbled with an iron hook in view; rummaged.</summary>
+    /// <summary>The weight box at the foot of the shaft, stuffed with old hotel cushions: full; tumbled with a wire hanger in view; rummaged.</summary>
     private static void CushionBox(SKCanvas c, int stage)
     {
         Draw.Contact(c, 105, 144, 100, 8, 0.55f);
@@ -291,16 +292,9 @@ internal static partial class Stage22PendulumShaft
 
         if (stage == 1)
         {
-            // an iron S-hook lying on the cushions
-            using var s = new SKPath();
-            s.MoveTo(86, 56);
-            s.CubicTo(62, 56, 62, 30, 84, 30);
-            s.CubicTo(104, 30, 106, 52, 94, 62);
-            s.CubicTo(82, 72, 84, 94, 106, 94);
-            s.CubicTo(124, 94, 128, 72, 112, 68);
-            Draw.Stroke(c, s, Edge(P.IronLight), 10);
-            Draw.Stroke(c, s, P.IronLight, 6);
-            Draw.Sparkle(c, 116, 36, 10, P.Star);
+            // a wire coat hanger lying on the cushions
+            WireHanger(c, 104, 48, 0.78f, -14);
+            Draw.Sparkle(c, 140, 24, 10, P.Star);
         }
 
         // the box

@@ -83,7 +83,6 @@ internal static partial class Stage22PendulumShaft
         public static readonly SKColor Cream = Ink.Rgb(0xF6E7C8);
         public static readonly SKColor Plum = Ink.Rgb(0x7A4A6C);
         public static readonly SKColor Wine = Ink.Rgb(0x8E2F45);
-        public static readonly SKColor Oil = Ink.Rgb(0x5C8A3A);
     }
 
     private static SKColor Edge(SKColor c) => Ink.Mix(c, P.InkLine, 0.62f);
@@ -113,7 +112,7 @@ internal static partial class Stage22PendulumShaft
         w.Png(Dir + "pole.png", 330, 44, p => PoleOnWall(p.Canvas));
         w.Png(Dir + "chalkboard.png", 250, 180, p => Chalkboard(p.Canvas));
         w.Png(Dir + "winch_bare.png", 200, 180, p => Winch(p.Canvas, 0));
-        w.Png(Dir + "winch_crank.png", 200, 180, p => Winch(p.Canvas, 1));
+        w.Png(Dir + "winch_wheel.png", 200, 180, p => Winch(p.Canvas, 1));
         w.Png(Dir + "winch_wound.png", 200, 180, p => Winch(p.Canvas, 2));
         w.Png(Dir + "brake_locked.png", 90, 140, p => Brake(p.Canvas, false));
         w.Png(Dir + "brake_released.png", 90, 140, p => Brake(p.Canvas, true));
@@ -127,8 +126,8 @@ internal static partial class Stage22PendulumShaft
 
         w.Png(Dir + "cage_locked.png", 240, 280, p => Cage(p.Canvas, false));
         w.Png(Dir + "cage_open.png", 240, 280, p => Cage(p.Canvas, true));
-        w.Png(Dir + "cage_crank.png", 120, 90, p => CrankInCage(p.Canvas));
-        w.Png(Dir + "cage_oilcan.png", 90, 100, p => OilCanInCage(p.Canvas));
+        w.Png(Dir + "cage_handwheel.png", 120, 110, p => HandwheelInCage(p.Canvas));
+        w.Png(Dir + "cage_candle.png", 90, 100, p => CandleInCage(p.Canvas));
         w.Png(Dir + "counterweights.png", 150, 170, p => Counterweights(p.Canvas));
         w.Png(Dir + "beat.png", 8, 8, _ => { });
 
@@ -141,23 +140,23 @@ internal static partial class Stage22PendulumShaft
         w.Png(Dir + "trail_right.png", 130, 160, p => Trail(p.Canvas, true));
         w.Png(Dir + "trail_left.png", 130, 160, p => Trail(p.Canvas, false));
         w.Png(Dir + "ladder_rusty.png", FlightWidth, FlightHeight, p => Flight(p.Canvas, false));
-        w.Png(Dir + "ladder_oiled.png", FlightWidth, FlightHeight, p => Flight(p.Canvas, true));
+        w.Png(Dir + "ladder_waxed.png", FlightWidth, FlightHeight, p => Flight(p.Canvas, true));
         w.Png(Dir + "cap_key.png", 170, 110, p => FallenCap(p.Canvas, true));
         w.Png(Dir + "cap_note.png", 170, 110, p => FallenCap(p.Canvas, false));
         w.Png(Dir + "sign.png", 170, 130, p => WarningSign(p.Canvas));
         w.Png(Dir + "cushions_full.png", 210, 150, p => CushionBox(p.Canvas, 0));
-        w.Png(Dir + "cushions_hook.png", 210, 150, p => CushionBox(p.Canvas, 1));
+        w.Png(Dir + "cushions_hanger.png", 210, 150, p => CushionBox(p.Canvas, 1));
         w.Png(Dir + "cushions.png", 210, 150, p => CushionBox(p.Canvas, 2));
         w.Png(Dir + "escapement.png", 170, 170, p => Escapement(p.Canvas));
         w.Png(Dir + "mio_climb.png", 150, 270, p => MioClimbing(p.Canvas));
 
         // items
         w.Png(Dir + "item_pole.png", 200, 200, p => PoleItem(p.Canvas));
-        w.Png(Dir + "item_hook.png", 200, 200, p => HookItem(p.Canvas));
-        w.Png(Dir + "item_hook_pole.png", 200, 200, p => HookPoleItem(p.Canvas));
+        w.Png(Dir + "item_hanger.png", 200, 200, p => HangerItem(p.Canvas));
+        w.Png(Dir + "item_hanger_pole.png", 200, 200, p => HangerPoleItem(p.Canvas));
         w.Png(Dir + "item_key.png", 200, 200, p => KeyItem(p.Canvas));
-        w.Png(Dir + "item_crank.png", 200, 200, p => CrankItem(p.Canvas));
-        w.Png(Dir + "item_oilcan.png", 200, 200, p => OilCanItem(p.Canvas));
+        w.Png(Dir + "item_handwheel.png", 200, 200, p => HandwheelItem(p.Canvas));
+        w.Png(Dir + "item_candle.png", 200, 200, p => CandleItem(p.Canvas));
 
         // endings and the loading picture
         w.Png(Dir + "clear.png", 560, 400, p => Escape(p.Canvas));

@@ -15,6 +15,7 @@ internal static class ShaftSounds
         yield return ("shaft_chain", Chain());
         yield return ("shaft_squeal", Squeal());
         yield return ("shaft_rungs", Rungs());
+        yield return ("shaft_rub", Rub());
     }
 
     private static Track Done(Track t, float peak)
@@ -91,5 +92,18 @@ internal static class ShaftSounds
         }
 
         return Done(t, 0.55f);
+    }
+
+    /// <summary>Wax rubbed up and down a slide: three soft scrapes.</summary>
+    private static Track Rub()
+    {
+        var t = new Track(0.8, false);
+        for (int i = 0; i < 3; i++)
+        {
+            Voices.Hiss(t, i * 0.24, 0.2, 0.8f, 0.7f - i * 0.05f, 2203 + i, 0.05, 0.08);
+            Voices.Glide(t, i * 0.24, 0.18, 420 + i * 40, 360, 0.12f, 0.04, 0.1);
+        }
+
+        return Done(t, 0.5f);
     }
 }
