@@ -32,6 +32,7 @@ internal static class Generator
         Stage20KinjiPortrait.Write(w);
         Stage24ControlRoom.Write(w);
         Stage23BellChamber.Write(w);
+        Stage22PendulumShaft.Write(w);
         UiArt.Write(w);
         TitleArt.Write(w);
         StageSelectArt.Write(w);
