@@ -26,6 +26,7 @@ internal static class Generator
         Stage15Bakery.Write(w);
         Stage18PhotoArchive.Write(w);
         Stage19ClockShop.Write(w);
+        Stage25Roof.Write(w);
         UiArt.Write(w);
         TitleArt.Write(w);
         StageSelectArt.Write(w);
