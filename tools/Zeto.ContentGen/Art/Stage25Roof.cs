@@ -30,8 +30,8 @@ internal static partial class Stage25Roof
     private const float HorizonY = 60;
 
     /// <summary>The roof slope's ridge at the seam and at the right edge (stage y).</summary>
-    private const float SlopeTop = 70;
-    private const float SlopeFoot = -90;
+    private const float SlopeTop = 10;
+    private const float SlopeFoot = -100;
 
     /// <summary>The chapter's colours: brass and copper on deep blue-black, iron, slate, the first grey of dawn.</summary>
     private static class P
@@ -201,7 +201,8 @@ internal static partial class Stage25Roof
         StoryKit.Stars(c, StageWidth, Py(200), 120, 2525, 0.8f);
 
         // the right screen: the sea to the horizon, a headland with its lighthouse
-        StoryKit.Sea(c, StageWidth, Py(HorizonY), StageHeight, Ink.Mix(P.Sea, P.DawnGrey, 0.35f), P.Night, Px(560), P.DawnGold);
+        StoryKit.Sea(c, StageWidth, Py(HorizonY), StageHeight, Ink.Mix(P.Sea, P.DawnGrey, 0.6f), P.Sea, Px(560), P.DawnGold);
+        Draw.Line(c, Px(0), Py(HorizonY), Px(720), Py(HorizonY), Ink.Alpha(P.DawnGold, 0.55f), 3);
         using (var headland = Draw.Poly((Px(560), Py(HorizonY) + 1), (Px(620), Py(HorizonY + 22)), (Px(680), Py(HorizonY + 26)),
                    (Px(720), Py(HorizonY + 14)), (Px(720), Py(HorizonY) + 1)))
         {
@@ -249,7 +250,7 @@ internal static partial class Stage25Roof
         Draw.Line(c, Px(0), Py(SlopeTop + 3), Px(720), Py(SlopeFoot + 3), Ink.Alpha(P.BrassLight, 0.5f), 2);
 
         // the turret the weathervane stands on
-        using (var turret = Draw.Poly((Px(200), Py(0)), (Px(200), Py(200)), (Px(250), Py(232)), (Px(300), Py(200)), (Px(300), Py(0))))
+        using (var turret = Draw.Poly((Px(200), Py(-60)), (Px(200), Py(200)), (Px(250), Py(232)), (Px(300), Py(200)), (Px(300), Py(-60))))
         {
             Body(c, turret, P.Slate, 3);
         }
@@ -258,6 +259,12 @@ internal static partial class Stage25Roof
         {
             Body(c, cap, P.Verdigris, 3);
         }
+
+        // a round window in the turret, lit from inside the clockworks
+        Draw.Glow(c, Px(250), Py(120), 46, P.Glow, 0.5f);
+        using (var window = Draw.Oval(Px(250), Py(120), 22, 26)) { Part(c, window, Ink.Mix(P.Glow, P.Brass, 0.3f), 3); }
+        Draw.Line(c, Px(250), Py(146), Px(250), Py(94), Ink.Alpha(P.BrassDark, 0.8f), 3);
+        Draw.Line(c, Px(228), Py(120), Px(272), Py(120), Ink.Alpha(P.BrassDark, 0.8f), 3);
 
         // the chimney stack behind the pots
         using (var stack = Draw.RRect(Px(470), Py(170), 180, 170 + 80, 4))
