@@ -103,6 +103,7 @@ internal static partial class Stage25Roof
         w.Png(Dir + "background.png", StageWidth, StageHeight, p => Background(p.Canvas));
         w.Png(Dir + "hour_hand.png", HandSize, HandSize, p => Hand(p.Canvas, DialR * 0.55f, 24));
         w.Png(Dir + "minute_hand.png", HandSize, HandSize, p => Hand(p.Canvas, DialR * 0.84f, 16));
+        w.Png(Dir + "dial_glass.png", GlassSize, GlassSize, p => DialGlass(p.Canvas));
 
         // the left screen
         foreach (var look in Enum.GetValues<DoorLook>())
@@ -163,6 +164,22 @@ internal static partial class Stage25Roof
 
         w.Png(Dir + "clear.png", 560, 400, p => Restarted(p.Canvas));
         w.Png(Dir + "loading.png", 600, 600, p => Loading(p.Canvas));
+    }
+
+    /// <summary>The dial's glass picture: as wide as the brass rim.</summary>
+    private const int GlassSize = 414;
+
+    /// <summary>The glass over the dial: a faint sheen, so a tap on the face has something to answer it.</summary>
+    private static void DialGlass(SKCanvas c)
+    {
+        float m = GlassSize / 2f;
+        using (var glass = Draw.Oval(m, m, DialR, DialR)) { Draw.Fill(c, glass, Ink.Alpha(SKColors.White, 0.06f)); }
+        using var sheen = new SKPath();
+        sheen.AddArc(new SKRect(m - DialR + 22, m - DialR + 22, m + DialR - 22, m + DialR - 22), 200, 70);
+        Draw.Stroke(c, sheen, Ink.Alpha(SKColors.White, 0.35f), 10);
+        using var sheen2 = new SKPath();
+        sheen2.AddArc(new SKRect(m - DialR + 40, m - DialR + 40, m + DialR - 40, m + DialR - 40), 210, 30);
+        Draw.Stroke(c, sheen2, Ink.Alpha(SKColors.White, 0.25f), 6);
     }
 
     /// <summary>An hour or minute hand of the great clock, pointing up from the picture's centre.</summary>

@@ -146,8 +146,8 @@ internal static partial class Stage25Roof
 
         Draw.Circle(c, 300, 260, 11, P.Brass);
         c.Save();
-        c.Translate(390, 330);
-        c.Scale(0.8f);
+        c.Translate(372, 316);
+        c.Scale(0.62f);
         Weathervane(c, VaneLook.East);
         c.Restore();
         Draw.Sparkle(c, 150, 150, 10, P.Star);
