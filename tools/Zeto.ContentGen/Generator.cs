@@ -24,8 +24,14 @@ internal static class Generator
         Stage13GrandKitchen.Write(w);
         Stage14WineCellar.Write(w);
         Stage15Bakery.Write(w);
+        Stage16ReadingRoom.Write(w);
+        Stage17MapRoom.Write(w);
         Stage18PhotoArchive.Write(w);
         Stage19ClockShop.Write(w);
+        Stage20Attic.Write(w);
+        Stage20KinjiPortrait.Write(w);
+        Stage24ControlRoom.Write(w);
+        Stage23BellChamber.Write(w);
         Stage25Roof.Write(w);
         UiArt.Write(w);
         TitleArt.Write(w);
@@ -45,6 +51,11 @@ internal static class Generator
         }
 
         foreach (var (name, track) in PondSounds.All())
+        {
+            w.Bytes($"sounds/se/{name}.wav", track.ToWav());
+        }
+
+        foreach (var (name, track) in AtticSounds.All())
         {
             w.Bytes($"sounds/se/{name}.wav", track.ToWav());
         }

@@ -191,6 +191,20 @@ internal static class Characters
             Draw.Ring(c, 46, 340, 14, Ink.Alpha(Lobby.BrassDark, 0.6f), 3);
             using (var tie = Draw.RRect(118, 316, 12, 48, 3)) { Draw.Fill(c, tie, Lobby.Coral); }
             c.Restore();
+            // map pins stuck in her cardigan, ready for the next walk: red 1, blue 2, a loop of red string
+            foreach (var (px, py, flag) in new[] { (248f, 340f, Ink.Rgb(0xD8453A)), (270f, 352f, Ink.Rgb(0x3A6FC8)) })
+            {
+                Draw.Line(c, px, py, px + 6, py - 30, Lobby.SteelLight, 3);
+                using (var cloth = Draw.Poly((px + 7, py - 32), (px + 30, py - 28), (px + 28, py - 12), (px + 5, py - 15))) { Draw.Part(c, cloth, flag, 2); }
+                Draw.Circle(c, px + 6, py - 33, 5, Ink.Darker(flag, 0.2f));
+            }
+
+            using (var loop = new SKPath())
+            {
+                loop.MoveTo(250, 326);
+                loop.CubicTo(262, 372, 292, 366, 273, 338);
+                Draw.Stroke(c, loop, Lobby.Coral, 2.5f);
+            }
         });
     }
 

@@ -127,13 +127,33 @@ public sealed class RuntimeSnapshot
             node.Rotation = r.ReadSingle();
             node.Size = new Vector2(r.ReadSingle(), r.ReadSingle());
             int count = r.ReadInt32();
-            var children = new Node[count];
-            for (int i = 0; i < count; i++)
+            var now = node.Children;
+            if (now.Count != count)
             {
-                children[i] = layout.Nodes[r.ReadInt32()];
+                throw new InvalidOperationException($"the children of {node.Name} changed since the snapshot");
             }
 
-            if (count > 0 || node.ChildCount > 0)
+            // Child order rarely differs: an array only for a node whose children are to be put back in order.
+            Node[]? children = null;
+            for (int i = 0; i < count; i++)
+            {
+                var child = layout.Nodes[r.ReadInt32()];
+                if (children == null && now[i] != child)
+                {
+                    children = new Node[count];
+                    for (int k = 0; k < i; k++)
+                    {
+                        children[k] = now[k];
+                    }
+                }
+
+                if (children != null)
+                {
+                    children[i] = child;
+                }
+            }
+
+            if (children != null)
             {
                 orders.Add((node, children));
             }
@@ -165,10 +185,7 @@ public sealed class RuntimeSnapshot
 
         foreach (var (parent, children) in orders)
         {
-            if (!SameOrder(parent, children))
-            {
-                parent.MoveChildrenToEnd(children);
-            }
+            parent.MoveChildrenToEnd(children);
         }
 
         var objects = levelManager.Objects;
@@ -192,25 +209,6 @@ public sealed class RuntimeSnapshot
         }
 
         levelManager.RestoreAtRest(active < 0 ? null : layout.Nodes[active], queue);
-    }
-
-    private static bool SameOrder(Node parent, Node[] children)
-    {
-        var now = parent.Children;
-        if (now.Count != children.Length)
-        {
-            throw new InvalidOperationException($"the children of {parent.Name} changed since the snapshot");
-        }
-
-        for (int i = 0; i < now.Count; i++)
-        {
-            if (now[i] != children[i])
-            {
-                return false;
-            }
-        }
-
-        return true;
     }
 
     private static void Write(BinaryWriter w, Vector3 v)
