@@ -33,6 +33,7 @@ internal static class Generator
         Stage24ControlRoom.Write(w);
         Stage23BellChamber.Write(w);
         Stage22PendulumShaft.Write(w);
+        Stage25Roof.Write(w);
         UiArt.Write(w);
         TitleArt.Write(w);
         StageSelectArt.Write(w);

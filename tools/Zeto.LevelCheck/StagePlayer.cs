@@ -369,10 +369,27 @@ public sealed class StagePlayer : IDisposable
         }
     }
 
-    /// <summary>No flow or player move, no tween, no frame task (fades, moves, flows), no scene load.</summary>
+    /// <summary>
+    /// The level's clear flow goes on from the clear window to the ending scene, which takes the
+    /// stage scene away: such a stage is at its end as soon as its clear window shows.
+    /// </summary>
+    private bool ClearStartsEnding => _clearStartsEnding ??= FlowTimes.Flows(Level).Any(f =>
+        f.Steps.Exists(s => s.Event == VellEvent.ゲームクリア) && f.Steps.Exists(s => s.Event == VellEvent.エンディング));
+
+    private bool? _clearStartsEnding;
+
+    /// <summary>
+    /// No flow or player move, no tween, no frame task (fades, moves, flows), no scene load; or, for a
+    /// stage whose clear hands over to the ending, its clear window shown.
+    /// </summary>
     public bool IsAtRest()
     {
         var lm = World.FindObjectOfType<LevelManager>();
+        if (lm != null && ClearStartsEnding && Solver.RoomState.Ending(lm) == Solver.RoomEnding.Success)
+        {
+            return true;
+        }
+
         return (lm == null || !lm._isPlayingEvent) && World.Tweens.Count == 0 && World.Tasks.Count == 0 && !World.Scenes.IsLoading;
     }
 

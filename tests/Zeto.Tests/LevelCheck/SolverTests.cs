@@ -172,6 +172,18 @@ public sealed class SolverTests
     }
 
     [Fact]
+    public void A_clear_that_goes_on_to_the_ending_is_a_success_and_its_running_flow_does_not_leak_into_other_states()
+    {
+        var r = RoomSolver.Solve(Room("ending.json"));
+
+        Assert.True(r.Clean);
+        Assert.Empty(r.Stuck);
+        Assert.Equal(["tap Exit", "expect clear"], r.Solution);
+        Assert.Equal(4, r.States); // with the lamp on and off, then cleared with it on or off
+        Assert.Null(Replays(Room("ending.json"), ["tap Lamp", "tap Exit", "expect clear"]));
+    }
+
+    [Fact]
     public void Going_back_from_a_failure_takes_its_rectangle_ad_off_the_item_bar()
     {
         // The rectangle the failure window brings up covers the bar's middle slots, where the lamp

@@ -74,6 +74,12 @@ public sealed class SearchWorker : IDisposable
                 : null;
             int[]? runs = actions[a].Runs is { } f ? [f.Object, f.State, f.Drop] : null;
             outcomes[a] = [lines.ToArray(), null, hi, lo, (int)ending, RoomSolver.EndingCause(actions[a], lm), taken, runs];
+
+            // A clear that goes on to the ending leaves its flow running: a restore would not stop it, a fresh build does.
+            if (ending != RoomEnding.None && (lm._isPlayingEvent || _player.World.Tasks.Count > 0))
+            {
+                Reset();
+            }
         }
 
         return outcomes;
