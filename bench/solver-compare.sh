@@ -1,6 +1,6 @@
 #!/usr/bin/env bash
 # The level solver side by side with the solver of an earlier commit (default: the one that landed
-# before the solver work, cb2c143), on the same level files, interleaved: medians of the wall time
+# before the solver work, cb2c143), on that commit's level files (both read them), interleaved: medians of the wall time
 # of `solve` per room, the factor, states per second, and whether both give the same answers
 # (solution, states, transitions, soft-locks, failures, stuck actions, dead content).
 #   bash bench/solver-compare.sh [ROUNDS] [BASE_COMMIT] [STAGE...]      (default: 3 cb2c143 5 6 8)
@@ -24,7 +24,7 @@ median() { tr ' ' '\n' | grep . | sort -g | awk '{a[NR]=$1} END {print (NR % 2) 
 
 printf '%-8s %8s %9s %9s %7s %11s %s\n' stage states "base s" "now s" factor "states/s" answers
 for s in "${stages[@]}"; do
-  level="content/LevelDatas/stage$(printf %02d "$s").json"
+  level="$work/base/content/LevelDatas/stage$(printf %02d "$s").json"
   ta=(); tb=(); same=yes
   for ((r = 0; r < rounds; r++)); do
     a="$(dotnet "$old" solve --json "$level")"; b="$(dotnet "$new" solve --json "$level")"

@@ -19,7 +19,7 @@ if (error != null || options.ShowHelp)
 }
 
 var log = new DevLog { EchoToConsole = true };
-var services = new AppServices();
+var services = new AppServices(log: log);
 try
 {
     log.AttachFile(Path.Combine(services.PersistentDataPath, "zeto.log"));

@@ -4,7 +4,7 @@ namespace Zeto.Desktop;
 
 /// <summary>
 /// SDL window events MonoGame does not pass on (exposed, shown, restored, maximized, resized):
-/// each calls <see cref="Changed"/>. Watched with SDL_AddEventWatch, so MonoGame's own event loop
+/// each calls <see cref="Changed"/>; a move calls <see cref="Moved"/> with the window's new place. Watched with SDL_AddEventWatch, so MonoGame's own event loop
 /// still sees every event; the callback runs on the thread that pumps SDL's events (the game's).
 /// </summary>
 public sealed class WindowEvents : IDisposable
@@ -17,9 +17,12 @@ public sealed class WindowEvents : IDisposable
     private readonly DelEventWatchFn? _remove;
     private readonly IntPtr _filterPointer;
 
-    private WindowEvents(Action changed, AddEventWatchFn? add, DelEventWatchFn? remove)
+    private const byte MovedEvent = 4;
+
+    private WindowEvents(Action changed, Action<int, int>? moved, AddEventWatchFn? add, DelEventWatchFn? remove)
     {
         Changed = changed;
+        Moved = moved;
         _filter = OnEvent;
         _remove = remove;
         if (add != null)
@@ -52,11 +55,13 @@ public sealed class WindowEvents : IDisposable
 
     public Action Changed { get; }
 
+    public Action<int, int>? Moved { get; }
+
     /// <summary>False when SDL's functions were not found (window events then go unnoticed).</summary>
     public bool Watching { get; }
 
     /// <summary>Watches the SDL library MonoGame has loaded (call once the window exists).</summary>
-    public static WindowEvents Open(Action changed)
+    public static WindowEvents Open(Action changed, Action<int, int>? moved = null)
     {
         foreach (string name in LibraryNames)
         {
@@ -64,13 +69,13 @@ public sealed class WindowEvents : IDisposable
                 && NativeLibrary.TryGetExport(library, "SDL_AddEventWatch", out var add)
                 && NativeLibrary.TryGetExport(library, "SDL_DelEventWatch", out var remove))
             {
-                return new WindowEvents(changed,
+                return new WindowEvents(changed, moved,
                     Marshal.GetDelegateForFunctionPointer<AddEventWatchFn>(add),
                     Marshal.GetDelegateForFunctionPointer<DelEventWatchFn>(remove));
             }
         }
 
-        return new WindowEvents(changed, null, null);
+        return new WindowEvents(changed, moved, null, null);
     }
 
     /// <summary>Whether an SDL window event id asks for the picture again.</summary>
@@ -84,12 +89,22 @@ public sealed class WindowEvents : IDisposable
         }
     }
 
-    // SDL_WindowEvent: Uint32 type, Uint32 timestamp, Uint32 windowID, Uint8 event, ...
+    // SDL_WindowEvent: Uint32 type, Uint32 timestamp, Uint32 windowID, Uint8 event, 3 padding bytes, Sint32 data1, data2.
     private int OnEvent(IntPtr userdata, IntPtr sdlEvent)
     {
-        if ((uint)Marshal.ReadInt32(sdlEvent) == SdlWindowEvent && AsksForPicture(Marshal.ReadByte(sdlEvent, 12)))
+        if ((uint)Marshal.ReadInt32(sdlEvent) != SdlWindowEvent)
+        {
+            return 1;
+        }
+
+        byte id = Marshal.ReadByte(sdlEvent, 12);
+        if (AsksForPicture(id))
         {
             Changed();
+        }
+        else if (id == MovedEvent)
+        {
+            Moved?.Invoke(Marshal.ReadInt32(sdlEvent, 16), Marshal.ReadInt32(sdlEvent, 20));
         }
 
         return 1;

@@ -35,6 +35,7 @@ public sealed class ZetoGame : Microsoft.Xna.Framework.Game
     private readonly StartupWork _startup;
     private readonly PointerFeed _pointer = new();
     private WindowMouse? _mouse;
+    private readonly List<ButtonEdge> _edges = [];
     private readonly FrameMeter? _meter;
     private readonly Action<World> _boot;
     private CanvasRenderer? _renderer;
@@ -42,8 +43,6 @@ public sealed class ZetoGame : Microsoft.Xna.Framework.Game
     private readonly (int Width, int Height) _initialSize;
     private Rectangle _windowed;
     private bool _fullscreen;
-    private bool _f11Down;
-    private bool _f9Down;
     private int _frameRate = int.MinValue;
     private bool _firstFrameLogged;
     private volatile bool _exitRequested;
@@ -56,7 +55,10 @@ public sealed class ZetoGame : Microsoft.Xna.Framework.Game
         [Keys.Right] = GameKey.Right,
         [Keys.M] = GameKey.M,
     };
-    private readonly HashSet<Keys> _gameKeysDown = [];
+    private readonly KeyFeed _keys = new();
+    private readonly Action<string>? _trace;
+    private readonly RestWatch? _rest;
+    private readonly List<Keys> _pressedKeys = [];
     private bool _handCursor;
     private System.Numerics.Vector2 _cursorCheckedAt = new(float.NaN, float.NaN);
     private long _cursorCheckedChanges = -1;
@@ -98,6 +100,8 @@ public sealed class ZetoGame : Microsoft.Xna.Framework.Game
             GraphicsProfile = GraphicsProfile.HiDef,
         };
         Window.Title = "Zeto";
+        Window.KeyDown += (_, e) => _keys.Down(e.Key);
+        Window.KeyUp += (_, e) => _keys.Up(e.Key);
         Window.AllowUserResizing = true;
         IsMouseVisible = true;
         IsFixedTimeStep = true;
@@ -116,7 +120,9 @@ public sealed class ZetoGame : Microsoft.Xna.Framework.Game
 
         if (options.TraceInput)
         {
-            _pointer.Trace = world.Log.Log;
+            _trace = world.Log.Log;
+            _pointer.Trace = _trace;
+            _rest = new RestWatch();
         }
 
         // Boot, first pictures and fonts on worker threads while the window and device are made.
@@ -158,6 +164,10 @@ public sealed class ZetoGame : Microsoft.Xna.Framework.Game
         {
             _world.Log.Log("mouse: SDL's window mouse state is not available; drags may only move on release");
         }
+        else if (!_mouse.WatchesButtons)
+        {
+            _world.Log.Log("mouse: SDL's event watch is not available; a click shorter than a frame may be missed");
+        }
         var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
         string pace = _meter == null ? $"{_frameRate} frames per second" : "unpaced for measuring";
         _world.Log.Log($"window {_initialSize.Width}x{_initialSize.Height} on a {display.Width}x{display.Height} screen, {pace}");
@@ -189,27 +199,27 @@ public sealed class ZetoGame : Microsoft.Xna.Framework.Game
             ApplyFrameRate();
         }
 
-        var keys = Keyboard.GetState();
-        bool f11 = keys.IsKeyDown(Keys.F11);
-        if (f11 && !_f11Down)
+        _pressedKeys.Clear();
+        _keys.Take(Keyboard.GetState(), _pressedKeys);
+        foreach (var key in _pressedKeys)
         {
-            ToggleFullscreen();
+            PressKey(key);
         }
 
-        _f11Down = f11;
-
-        // Debug control: F9 flips the no-ads mode.
-        bool f9 = keys.IsKeyDown(Keys.F9);
-        if (f9 && !_f9Down)
+        long edgesBefore = _pointer.Edges;
+        var mouse = _mouse ??= WindowMouse.Open();
+        _edges.Clear();
+        mouse.TakeEdges(_edges);
+        var (mouseX, mouseY, leftDown) = mouse.Read();
+        if (mouse.WatchesButtons)
         {
-            _world.FindObjectOfType<AdsManager>()?.ToggleAdsSkipMode();
+            _pointer.Feed(_world.Input, CurrentLetterbox(), _edges, mouseX, mouseY, leftDown);
+        }
+        else
+        {
+            _pointer.Poll(_world.Input, CurrentLetterbox(), mouseX, mouseY, leftDown);
         }
 
-        _f9Down = f9;
-        FeedGameKeys(keys);
-
-        var (mouseX, mouseY, leftDown) = (_mouse ??= WindowMouse.Open()).Read();
-        _pointer.Poll(_world.Input, CurrentLetterbox(), mouseX, mouseY, leftDown);
         _pointer.Wheel(_world.Input, CurrentLetterbox(), mouseX, mouseY, Mouse.GetState().ScrollWheelValue);
         try
         {
@@ -217,6 +227,16 @@ public sealed class ZetoGame : Microsoft.Xna.Framework.Game
             _frameStats?.BeforeUpdate();
             Watcher?.Apply(_world);
             _world.Step(gameTime.ElapsedGameTime.TotalSeconds);
+            if (_rest != null)
+            {
+                if (_pointer.Edges != edgesBefore || _pressedKeys.Count > 0)
+                {
+                    _rest.InputSeen();
+                }
+
+                _rest.AfterUpdate(_world);
+            }
+
             _frameStats?.AfterUpdate();
             _meter?.EndUpdate();
             UpdateCursor();
@@ -241,6 +261,8 @@ public sealed class ZetoGame : Microsoft.Xna.Framework.Game
             return true;
         }
 
+        // Nothing changed: the picture on the screen is this frame's.
+        _rest?.PictureShown(_world.Log.Log);
         if (IsFixedTimeStep)
         {
             _redraw.WaitAfterKeptFrame(TargetElapsedTime);
@@ -280,6 +302,7 @@ public sealed class ZetoGame : Microsoft.Xna.Framework.Game
     {
         base.EndDraw();
         _timeline.FramePresented(_world.Log);
+        _rest?.PictureShown(_world.Log.Log);
         _frameStats?.Presented();
         if (_meter == null)
         {
@@ -297,7 +320,7 @@ public sealed class ZetoGame : Microsoft.Xna.Framework.Game
     /// <summary>Window events that need the picture again: exposed, shown, restored, resized, focus back.</summary>
     private void WatchWindow()
     {
-        _windowEvents = WindowEvents.Open(_redraw.WindowChanged);
+        _windowEvents = WindowEvents.Open(_redraw.WindowChanged, _trace == null ? null : (x, y) => _trace($"window moved to {x},{y}"));
         if (!_windowEvents.Watching)
         {
             _world.Log.Log("window: SDL's event watch is not available; the picture is redrawn only when the scene changes");
@@ -310,6 +333,7 @@ public sealed class ZetoGame : Microsoft.Xna.Framework.Game
     protected override void UnloadContent()
     {
         _windowEvents?.Dispose();
+        _mouse?.Dispose();
         _renderer?.Dispose();
         _text?.Dispose();
         base.UnloadContent();
@@ -370,19 +394,21 @@ public sealed class ZetoGame : Microsoft.Xna.Framework.Game
         KeepWindowSettings();
     }
 
-    /// <summary>Queues a game key once per press (held keys do not repeat).</summary>
-    private void FeedGameKeys(KeyboardState keys)
+    /// <summary>F11 toggles fullscreen, F9 (a debug control) the no-ads mode; the game's keys are queued for it.</summary>
+    private void PressKey(Keys key)
     {
-        foreach (var (key, gameKey) in _gameKeys)
+        if (key == Keys.F11)
         {
-            if (!keys.IsKeyDown(key))
-            {
-                _gameKeysDown.Remove(key);
-            }
-            else if (_gameKeysDown.Add(key))
-            {
-                _world.Keys.Press(gameKey);
-            }
+            ToggleFullscreen();
+        }
+        else if (key == Keys.F9)
+        {
+            _world.FindObjectOfType<AdsManager>()?.ToggleAdsSkipMode();
+        }
+        else if (_gameKeys.TryGetValue(key, out var gameKey))
+        {
+            _world.Keys.Press(gameKey);
+            _trace?.Invoke("key " + gameKey);
         }
     }
 

@@ -1,11 +1,25 @@
 using VellEditor_Zeto;
 using Zeto.Engine.Hosting;
 
-// Saves record 1, 2, 3, ... in a loop into the data folder given, printing each number once its
-// save returned, until it is killed. Record k is SaveRecords.Make(k).
+// Zeto.SaveChild DATA_FOLDER: saves record 1, 2, 3, ... in a loop into the data folder given,
+// printing each number once its save returned, until it is killed. Record k is SaveRecords.Make(k).
+// Zeto.SaveChild load DATA_FOLDER: loads the save there as the game starts, saves once, prints
+// the log and exits (run under a heap limit to see what a huge save does).
+if (args is ["load", var folder])
+{
+    using var game = new HeadlessHost(contentRoot: folder, dataFolder: folder);
+    game.World.CreateNode("SaveManager").AddComponent<SaveManager>().Save();
+    foreach (var line in game.Log.Lines)
+    {
+        Console.Out.WriteLine(line.ToString().Split('\n')[0]);
+    }
+
+    return 0;
+}
+
 if (args.Length != 1)
 {
-    Console.Error.WriteLine("usage: Zeto.SaveChild DATA_FOLDER");
+    Console.Error.WriteLine("usage: Zeto.SaveChild [load] DATA_FOLDER");
     return 2;
 }
 

@@ -24,6 +24,8 @@ internal static class Generator
         Stage13GrandKitchen.Write(w);
         Stage14WineCellar.Write(w);
         Stage15Bakery.Write(w);
+        Stage18PhotoArchive.Write(w);
+        Stage19ClockShop.Write(w);
         Stage21GearHall.Write(w);
         UiArt.Write(w);
         TitleArt.Write(w);

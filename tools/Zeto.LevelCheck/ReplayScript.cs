@@ -113,6 +113,7 @@ public sealed class ReplayScript
         var actions = new List<ReplayAction>();
         var errors = new List<ScriptError>();
         var lines = text.Replace("\r\n", "\n").Split('\n');
+        double waited = 0;
         for (int i = 0; i < lines.Length; i++)
         {
             int lineNumber = i + 1;
@@ -125,6 +126,12 @@ public sealed class ReplayScript
             if (!TryTokenize(raw, out var words, out var why) || !TryBuild(lineNumber, raw, words, out var action, out why))
             {
                 errors.Add(new ScriptError(lineNumber, raw, why));
+                continue;
+            }
+
+            if (action is WaitAction wait && ScriptTime.AddWait(ref waited, wait.Seconds) is { } tooLong)
+            {
+                errors.Add(new ScriptError(lineNumber, raw, tooLong));
                 continue;
             }
 

@@ -148,10 +148,12 @@ public sealed class StagePlayer : IDisposable
     /// <summary>Runs every action of a script in order; the first failure ends the run and is returned.</summary>
     public ReplayFailure? Run(ReplayScript script)
     {
+        double start = World.Time.Now;
         foreach (var action in script.Actions)
         {
             try
             {
+                ScriptTime.Check(start, World.Time.Now);
                 Perform(action);
             }
             catch (StageActionException e)
@@ -424,9 +426,10 @@ public sealed class StagePlayer : IDisposable
                 return files;
             }
 
-            foreach (var entry in stages.EnumerateArray())
+            // As the game reads it: the first stages only, a name that is no text no name.
+            foreach (var entry in stages.EnumerateArray().Take(StageList.MaxStages))
             {
-                files.Add(entry.ValueKind == JsonValueKind.String && entry.GetString() is { Length: > 0 } name
+                files.Add(entry.ValueKind == JsonValueKind.String && TextOf(entry) is { Length: > 0 } name
                     ? LevelLoader.FileOf(name) : string.Empty);
             }
         }
@@ -437,6 +440,18 @@ public sealed class StagePlayer : IDisposable
         }
 
         return files;
+    }
+
+    private static string? TextOf(JsonElement e)
+    {
+        try
+        {
+            return e.GetString();
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
+        }
     }
 
     private Node HeldItem(string item)

@@ -62,7 +62,7 @@ public static class AnimationJson
     }
 
     private static JsonDocument Parse(string json, string fileLabel) =>
-        ContentJson.Parse(json, (detail, e) => new AnimationFormatException(fileLabel, "", detail, e));
+        ContentJson.Parse(json, (at, detail, e) => new AnimationFormatException(fileLabel, at, detail, e));
 
     /// <summary>Clip files read while reading one controller: one path, one clip.</summary>
     private sealed class ClipSet(AssetCache assets)

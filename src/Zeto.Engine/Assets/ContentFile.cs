@@ -1,3 +1,5 @@
+using Zeto.Engine.Files;
+
 namespace Zeto.Engine.Assets;
 
 /// <summary>The kinds of resource file, each with the largest file it may be.</summary>
@@ -10,7 +12,7 @@ public enum ContentKind
 
 /// <summary>
 /// Opens resource files for reading: only regular files with something in them and no larger than
-/// the limit of their kind, so a pipe, a device or a runaway file is refused before it is read.
+/// the limit of their kind (<see cref="RegularFile"/>), so a pipe, a device or a runaway file is refused before it is read.
 /// Every refusal is an <see cref="AssetException"/> whose message names the file as given.
 /// </summary>
 public static class ContentFile
@@ -51,7 +53,7 @@ public static class ContentFile
         }
 
         // Swapped for a pipe or a device between the look and the open.
-        if (!stream.CanSeek || stream.Length != length)
+        if (!RegularFile.StillTheFile(stream, length))
         {
             stream.Dispose();
             throw new AssetException($"{what} changed while it was opened");
@@ -77,32 +79,6 @@ public static class ContentFile
         return bytes;
     }
 
-    private static long CheckedLength(string fullPath, string what, long limit)
-    {
-        if (Directory.Exists(fullPath))
-        {
-            throw new AssetException($"{what} is a folder, not a file");
-        }
-
-        var info = new FileInfo(fullPath);
-        if (!info.Exists)
-        {
-            throw new AssetException($"{what} does not exist");
-        }
-
-        // Pipes, sockets and devices report no length: refused without opening them, as opening
-        // a pipe waits for a writer and a device never ends.
-        long length = info.Length;
-        if (length == 0)
-        {
-            throw new AssetException($"{what} is empty or not a regular file");
-        }
-
-        if (length > limit)
-        {
-            throw new AssetException($"{what} is {length} bytes, more than the {limit} allowed");
-        }
-
-        return length;
-    }
+    private static long CheckedLength(string fullPath, string what, long limit) =>
+        RegularFile.Refusal(fullPath, limit, out long length) is { } why ? throw new AssetException($"{what} {why}") : length;
 }

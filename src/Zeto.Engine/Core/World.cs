@@ -38,6 +38,7 @@ public sealed class World : IDisposable
         Assets = assets;
         Log = log ?? new DevLog();
         Services = services ?? new AppServices();
+        Services.Log ??= Log;
         Audio = new AudioSystem(audio ?? new RecordingAudioBackend(), Log);
         Tasks = new TaskRunner(Time, Log);
         Tweens = new TweenRunner(Log, Redraw);

@@ -1,4 +1,5 @@
 using System.Net.NetworkInformation;
+using Zeto.Engine.Logging;
 
 namespace Zeto.Engine.Services;
 
@@ -12,9 +13,11 @@ public sealed class AppServices
     /// <summary>How long a reachability probe is reused, in milliseconds (it is read per frame).</summary>
     public const int ReachabilityCacheMilliseconds = 1000;
 
-    private readonly string _dataPath;
+    private readonly object _dataGate = new();
     private readonly Func<string, bool> _launcher;
+    private string _dataPath;
     private bool _dataPathCreated;
+    private DevLog? _log;
     private NetworkReachability _probed;
     private bool _hasProbe;
     private long _probedAt;
@@ -24,13 +27,16 @@ public sealed class AppServices
     /// <param name="isDevelopmentBuild">Whether this is a development build.</param>
     /// <param name="persistentDataPath">Use this folder instead of the platform's data folder.</param>
     /// <param name="urlLauncher">Opens a vetted address; <see cref="SystemUrlOpener.Open"/> by default.</param>
+    /// <param name="log">Where a data folder that cannot be used is told (else the first world's log).</param>
     public AppServices(
         string companyName = "ZetoStudio",
         string productName = "Zeto",
         bool isDevelopmentBuild = false,
         string? persistentDataPath = null,
-        Func<string, bool>? urlLauncher = null)
+        Func<string, bool>? urlLauncher = null,
+        DevLog? log = null)
     {
+        _log = log;
         CompanyName = CheckFolderName(companyName, nameof(companyName));
         ProductName = CheckFolderName(productName, nameof(productName));
         IsDevelopmentBuild = isDevelopmentBuild;
@@ -49,18 +55,43 @@ public sealed class AppServices
     /// <summary>Frames per second the host aims for; 0 or less leaves the host's own pacing.</summary>
     public int TargetFrameRate { get; set; } = 60;
 
-    /// <summary>The folder for saves and logs; created on first read.</summary>
+    /// <summary>
+    /// The folder for saves and logs; created on first read. When it cannot be made (a file in its
+    /// place, no right to write there), this run uses a fresh private temporary folder instead,
+    /// told once in <see cref="Log"/> as <see cref="DataFolderProblem"/>: the game runs, and what it
+    /// saves is not found there by the next start.
+    /// </summary>
     public string PersistentDataPath
     {
         get
         {
-            if (!_dataPathCreated)
+            lock (_dataGate)
             {
-                Directory.CreateDirectory(_dataPath);
-                _dataPathCreated = true;
-            }
+                if (!_dataPathCreated)
+                {
+                    _dataPathCreated = true;
+                    MakeDataFolder();
+                }
 
-            return _dataPath;
+                return _dataPath;
+            }
+        }
+    }
+
+    /// <summary>Why the data folder is not the platform's and where this run writes instead; null while all is well.</summary>
+    public string? DataFolderProblem { get; private set; }
+
+    /// <summary>Where a problem with the data folder is told; a problem found before it was set is told when it is.</summary>
+    public DevLog? Log
+    {
+        get => _log;
+        set
+        {
+            _log = value;
+            if (value != null && DataFolderProblem != null)
+            {
+                value.LogError(DataFolderProblem);
+            }
         }
     }
 
@@ -166,6 +197,32 @@ public sealed class AppServices
         }
 
         return Path.Combine(root, companyName, productName);
+    }
+
+    private void MakeDataFolder()
+    {
+        try
+        {
+            Directory.CreateDirectory(_dataPath);
+            return;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            string wanted = _dataPath;
+            try
+            {
+                _dataPath = Directory.CreateTempSubdirectory(CompanyName + "-" + ProductName + "-").FullName;
+                DataFolderProblem = $"data folder {wanted} cannot be used ({e.Message}); this run keeps its save, settings "
+                    + $"and log in {_dataPath} instead, where the next start will not look";
+            }
+            catch (Exception again) when (again is IOException or UnauthorizedAccessException)
+            {
+                DataFolderProblem = $"data folder {wanted} cannot be used ({e.Message}), nor a temporary one ({again.Message}); "
+                    + "nothing is saved this run";
+            }
+        }
+
+        _log?.LogError(DataFolderProblem!);
     }
 
     internal static NetworkReachability Classify(bool networkAvailable, IEnumerable<(NetworkInterfaceType Type, OperationalStatus Status)> interfaces)

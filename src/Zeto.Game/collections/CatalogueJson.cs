@@ -62,6 +62,13 @@ internal static class CatalogueJson
             return null;
         }
 
+        if (ContentJson.FindBrokenTexts(text, 1) is [var broken])
+        {
+            log.LogError($"{file}: {(broken.Path.Length > 0 ? broken.Path + ": " : "")}{broken.Detail}; {whatIsLost}");
+            document.Dispose();
+            return null;
+        }
+
         var root = document.RootElement;
         if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty(listName, out list) || list.ValueKind != JsonValueKind.Array)
         {

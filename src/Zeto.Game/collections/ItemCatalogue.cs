@@ -97,6 +97,13 @@ public sealed class ItemCatalogue
             return catalogue;
         }
 
+        if (ContentJson.FindBrokenTexts(text, 1) is [var broken])
+        {
+            log.LogError($"{FileName}: {(broken.Path.Length > 0 ? broken.Path + ": " : "")}{broken.Detail}; no item names loaded");
+            document.Dispose();
+            return catalogue;
+        }
+
         using (document)
         {
             var root = document.RootElement;

@@ -3,6 +3,7 @@ using System.Text;
 using System.Text.Json;
 using VellEditor_Zeto;
 using Zeto.Engine;
+using Zeto.Engine.Files;
 using Zeto.Engine.Logging;
 
 namespace Zeto.Game;
@@ -28,7 +29,6 @@ public readonly record struct WindowPlacement(int X, int Y, int Width, int Heigh
 public sealed class DesktopSettings
 {
     public const string FileSuffix = ".Settings.json";
-    private const string TempSuffix = ".tmp";
 
     private static readonly ConditionalWeakTable<World, DesktopSettings> PerWorld = new();
     private static readonly JsonDocumentOptions ReadOptions = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
@@ -56,19 +56,21 @@ public sealed class DesktopSettings
     public static DesktopSettings Load(string filePath, DevLog log)
     {
         var settings = new DesktopSettings(filePath);
-        if (!File.Exists(filePath))
+        if (!File.Exists(filePath) && !Directory.Exists(filePath) && new FileInfo(filePath).LinkTarget == null)
         {
             log.Log($"desktop settings: no {filePath} yet; using the defaults");
             return settings;
         }
 
+        // Any failure (not a regular file, too large, not UTF-8, not the settings) means the defaults.
         try
         {
-            settings.Read(File.ReadAllText(filePath, Encoding.UTF8));
+            settings.Read(DataFile.ReadText(filePath));
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or FormatException)
+        catch (Exception e)
         {
-            log.LogError($"desktop settings: {filePath} cannot be used ({e.Message}); using the defaults");
+            string why = e is DataFileException ? e.Message : $"{filePath}: {e.Message}";
+            log.LogError($"desktop settings: {why}; using the defaults");
             return new DesktopSettings(filePath);
         }
 
@@ -78,11 +80,10 @@ public sealed class DesktopSettings
     /// <summary>Writes the whole file; a failed write is one error line and the settings stay in memory.</summary>
     public bool Save(DevLog log)
     {
-        string temp = FilePath + TempSuffix;
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            DataFile.WriteWhole(FilePath, stream =>
             {
                 using (var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
                 {
@@ -90,24 +91,13 @@ public sealed class DesktopSettings
                 }
 
                 stream.WriteByte((byte)'\n');
-                stream.Flush(flushToDisk: true);
-            }
-
-            File.Move(temp, FilePath, overwrite: true);
+            });
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
-            log.LogError($"desktop settings: {FilePath} could not be written ({e.Message}); they are kept until the next change");
-            try
-            {
-                File.Delete(temp);
-            }
-            catch (Exception again) when (again is IOException or UnauthorizedAccessException)
-            {
-                // Nothing more to do: a leftover temporary file is overwritten by the next write.
-            }
-
+            string why = e is DataFileException ? e.Message : $"{FilePath} could not be written ({e.Message})";
+            log.LogError($"desktop settings: {why}; they are kept until the next change");
             return false;
         }
     }

@@ -1,6 +1,7 @@
 using System.Text;
 using System.Text.Json;
 using Zeto.Engine;
+using Zeto.Engine.Files;
 
 namespace VellEditor_Zeto;
 
@@ -15,14 +16,14 @@ public enum SaveDataType
 /// data folder: UTF-8 with a byte-order mark, compact JSON in field order, one "\n". Nothing is
 /// written unless <see cref="Save"/> is called. A write goes to a temporary file in the same
 /// folder, flushed to disk, then moved over the old file, so an interrupted save leaves the old
-/// record or the new one. A file that cannot be read is kept aside under a new name and the game
+/// record or the new one (<see cref="DataFile"/>); saves that keep failing are told once. A file
+/// that is there but cannot be read for any reason is kept aside under a new name and the game
 /// starts from a fresh record.
 /// </summary>
 public sealed class SaveManager : Component
 {
     public const string FileSuffix = ".SaveData.json";
     public const string SetAsidePart = ".unreadable-";
-    private const string TempSuffix = ".tmp";
 
     private static readonly UTF8Encoding Utf8WithMark = new(encoderShouldEmitUTF8Identifier: true);
 
@@ -44,6 +45,12 @@ public sealed class SaveManager : Component
 
     // Set when an unreadable file could not be kept aside: it is not overwritten this run.
     private bool _holdWrites;
+
+    // Game time of the first of the saves failing in a row; null while saving works.
+    private double? _failingSince;
+
+    /// <summary>How the file is read (tests put a failure of their own here).</summary>
+    internal Func<string, string> ReadFile { get; set; } = path => DataFile.ReadText(path);
 
     /// <summary>The one lasting record; fields in file order.</summary>
     public sealed class SaveDataAndConfig
@@ -83,19 +90,21 @@ public sealed class SaveManager : Component
     {
         _holdWrites = false;
         string full = OwnFilePath;
-        if (!File.Exists(full))
+        if (!File.Exists(full) && !IsLink(full))
         {
             Init();
             Save();
             return;
         }
 
+        // Whatever goes wrong reading a save that is there (not a regular file, too large, not
+        // UTF-8, not a record, out of memory), it is kept aside before a fresh record is saved.
         SaveDataAndConfig loaded;
         try
         {
-            loaded = FromJson(File.ReadAllText(full, Encoding.UTF8));
+            loaded = FromJson(ReadFile(full));
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or NotSupportedException)
+        catch (Exception e)
         {
             SetAside(full, e);
             Init();
@@ -135,24 +144,25 @@ public sealed class SaveManager : Component
         Log.Log("Saved at" + _path + _fileName);
 
         string full = OwnFilePath;
-        string temp = full + TempSuffix;
+        byte[] text = Utf8WithMark.GetPreamble().Concat(Utf8WithMark.GetBytes(ToJson(saveData) + "\n")).ToArray();
         try
         {
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-            using (var writer = new StreamWriter(stream, Utf8WithMark))
+            DataFile.WriteWhole(full, stream => stream.Write(text));
+            if (_failingSince != null)
             {
-                writer.Write(ToJson(saveData));
-                writer.Write('\n');
-                writer.Flush();
-                stream.Flush(flushToDisk: true);
+                Log.Log("save file " + full + " written again");
+                _failingSince = null;
             }
-
-            File.Move(temp, full, overwrite: true);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        catch (DataFileException e)
         {
-            Log.LogError("save file " + full + " could not be written (" + e.Message + "); progress is kept until the next save");
-            TryDelete(temp);
+            // Said once while saving keeps failing, not at every save.
+            if (_failingSince == null)
+            {
+                _failingSince = World.Time.Now;
+                Log.LogError("save file " + e.Message + "; progress is kept in memory, and saving is tried again at each save "
+                    + "(this is not said again until a save works)");
+            }
         }
     }
 
@@ -219,6 +229,7 @@ public sealed class SaveManager : Component
         try
         {
             File.Move(full, aside);
+
             Log.LogError("save file " + full + " cannot be read (" + why.Message + "); kept as " + aside + ", starting with a fresh record");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -230,15 +241,6 @@ public sealed class SaveManager : Component
         }
     }
 
-    private static void TryDelete(string file)
-    {
-        try
-        {
-            File.Delete(file);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // Left behind; the next save replaces it.
-        }
-    }
+    /// <summary>Whether the path is a symbolic link (a dangling one too).</summary>
+    private static bool IsLink(string path) => new FileInfo(path).LinkTarget != null;
 }

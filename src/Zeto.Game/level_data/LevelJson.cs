@@ -93,21 +93,36 @@ public static class LevelJson
         }
     }
 
-    internal static JsonDocument Parse(string json, string fileLabel) =>
-        ContentJson.Parse(json, (detail, e) => new LevelFormatException(fileLabel, "", detail, e));
+    internal static JsonDocument Parse(string json, string fileLabel, bool refuseBrokenText = true) =>
+        ContentJson.Parse(json, (at, detail, e) => new LevelFormatException(fileLabel, at, detail, e), refuseBrokenText);
 
     /// <summary>"a string \"abc\"", "the number 3", "an object", ... for messages.</summary>
     internal static string Describe(JsonElement e) => e.ValueKind switch
     {
         JsonValueKind.Object => "an object",
         JsonValueKind.Array => "a list",
-        JsonValueKind.String => $"the string \"{Shorten(e.GetString() ?? "")}\"",
+        JsonValueKind.String => TryText(e, out string? text) ? $"the string \"{Shorten(text)}\"" : "a string that is no text",
         JsonValueKind.Number => $"the number {Shorten(e.GetRawText())}",
         JsonValueKind.True => "true",
         JsonValueKind.False => "false",
         JsonValueKind.Null => "null",
         _ => "nothing",
     };
+
+    /// <summary>The string's text; false for one that holds a lone surrogate escape.</summary>
+    internal static bool TryText(JsonElement e, out string text)
+    {
+        try
+        {
+            text = e.GetString() ?? string.Empty;
+            return true;
+        }
+        catch (InvalidOperationException)
+        {
+            text = string.Empty;
+            return false;
+        }
+    }
 
     private static string Shorten(string text) => text.Length <= 40 ? text : text[..40] + "...";
 

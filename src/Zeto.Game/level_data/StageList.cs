@@ -18,6 +18,9 @@ public sealed class StageList : List<LevelData>
 {
     public const string ListFile = LevelLoader.Folder + "stages.json";
 
+    /// <summary>Stages listed that are read: the game's 25 and room to grow; a longer list is cut here with one line.</summary>
+    public const int MaxStages = 100;
+
     /// <summary>Level files read at the same time.</summary>
     private const int ReadersAtOnce = 4;
 
@@ -43,9 +46,11 @@ public sealed class StageList : List<LevelData>
         var stages = new StageList();
         List<JsonElement> entries;
         JsonDocument document;
+        string text;
         try
         {
-            document = LevelJson.Parse(LevelJson.ReadText(assets, ListFile), ListFile);
+            text = LevelJson.ReadText(assets, ListFile);
+            document = LevelJson.Parse(text, ListFile, refuseBrokenText: false);
         }
         catch (LevelFormatException e)
         {
@@ -55,6 +60,20 @@ public sealed class StageList : List<LevelData>
 
         using (document)
         {
+            // A text that is no Unicode loses only its own entry; elsewhere it is told and passed over.
+            var broken = new Dictionary<string, BrokenText>(StringComparer.Ordinal);
+            foreach (var b in ContentJson.FindBrokenTexts(text, MaxStages + 1))
+            {
+                if (!b.InName && b.Path.StartsWith("stages[", StringComparison.Ordinal) && b.Path.EndsWith(']'))
+                {
+                    broken[b.Path] = b;
+                }
+                else
+                {
+                    log.LogError($"{ListFile}: {(b.Path.Length > 0 ? b.Path + ": " : "")}{b.Detail} (ignored)");
+                }
+            }
+
             if (!TryEntries(document.RootElement, log, out entries))
             {
                 return stages;
@@ -62,7 +81,8 @@ public sealed class StageList : List<LevelData>
 
             // The files are read side by side (each is its own parse and walk; the asset cache is
             // shared and thread-safe), then added and reported in stage order.
-            var names = entries.Select(e => e.ValueKind == JsonValueKind.String && e.GetString() is { Length: > 0 } n ? n : null).ToArray();
+            var names = entries.Select(e => e.ValueKind == JsonValueKind.String && LevelJson.TryText(e, out string n) && n.Length > 0 ? n : null)
+                .ToArray();
             stages._fileNames = names;
             var read = new (LevelData? Level, string? Message)[entries.Count];
             try
@@ -82,7 +102,8 @@ public sealed class StageList : List<LevelData>
 
             for (int i = 0; i < entries.Count; i++)
             {
-                stages.AddEntry(i, entries[i], names[i], read[i], log);
+                string? why = broken.TryGetValue($"stages[{i}]", out var b) ? $"{ListFile}: stages[{i}]: {b.Detail}" : null;
+                stages.AddEntry(i, entries[i], names[i], read[i].Message == null && read[i].Level == null ? (null, why) : read[i], log);
             }
         }
 
@@ -101,13 +122,13 @@ public sealed class StageList : List<LevelData>
         JsonElement? list = null;
         foreach (var member in root.EnumerateObject())
         {
-            if (member.Name == "stages")
+            if (member.NameEquals("stages"))
             {
                 list = member.Value;
             }
-            else
+            else if (TryName(member) is { } name)
             {
-                log.LogError($"{ListFile}: {member.Name}: unknown member (ignored; the list has only \"stages\")");
+                log.LogError($"{ListFile}: {name}: unknown member (ignored; the list has only \"stages\")");
             }
         }
 
@@ -118,8 +139,28 @@ public sealed class StageList : List<LevelData>
             return false;
         }
 
-        entries = array.EnumerateArray().ToList();
+        int listed = array.GetArrayLength();
+        entries = array.EnumerateArray().Take(MaxStages).ToList();
+        if (listed > MaxStages)
+        {
+            log.LogError($"{ListFile}: stages: {listed} files listed, more than the {MaxStages} a game may have; "
+                + $"the first {MaxStages} are read and the other {listed - MaxStages} left out");
+        }
+
         return true;
+    }
+
+    /// <summary>A member's name; null for one that is no text (told with its place already).</summary>
+    private static string? TryName(JsonProperty member)
+    {
+        try
+        {
+            return member.Name;
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
+        }
     }
 
     private static (LevelData? Level, string? Message) ReadNamed(string name, AssetCache assets)
@@ -131,6 +172,11 @@ public sealed class StageList : List<LevelData>
         catch (LevelFormatException e)
         {
             return (null, e.Message);
+        }
+        catch (Exception e)
+        {
+            // Whatever else goes wrong with one level, the others still load.
+            return (null, $"{LevelLoader.FileOf(name)}: cannot be read: {e.GetType().Name}: {e.Message}");
         }
     }
 

@@ -73,7 +73,8 @@ public static class CollectionScreens
         var failure = page.CreateChild("FailureAlbum");
 
         var catalogue = AlbumCatalogue.For(world);
-        int count = SaveManager.Find(world)?.saveData.albumAchivement?.Length ?? 30;
+        // The game's album entries; a save's longer flag list keeps the rest in the file only.
+        int count = SaveManager.Find(world)?.albumNum ?? 30;
         var panels = new List<AlbumPanel>();
         for (int i = 0; i < count; i++)
         {

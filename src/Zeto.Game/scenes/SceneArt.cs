@@ -57,6 +57,16 @@ public static class SceneArt
         }
     }
 
-    private static bool FolderExists(World world, string path) =>
-        Directory.Exists(world.Assets.Resolve(Path.GetDirectoryName(path)!.Replace('\\', '/')));
+    /// <summary>Whether the file's folder is there; one that cannot be had (a link out of content/) counts, so the load says why.</summary>
+    private static bool FolderExists(World world, string path)
+    {
+        try
+        {
+            return Directory.Exists(world.Assets.Resolve(Path.GetDirectoryName(path)!.Replace('\\', '/')));
+        }
+        catch (AssetException)
+        {
+            return true;
+        }
+    }
 }

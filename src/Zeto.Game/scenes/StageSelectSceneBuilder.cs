@@ -46,10 +46,13 @@ public static class StageSelectSceneBuilder
     private static readonly ColorRgba Brass = ColorRgba.FromBytes(229, 174, 74);
     private static readonly ColorRgba Shade = new(0.1f, 0.06f, 0.1f, 0.55f);
 
-    /// <summary>Number of stage slots: the planned stages, or the shipped ones when the list is longer.</summary>
+    /// <summary>
+    /// Number of stage slots: the game's planned stages, or the listed ones when the list is longer.
+    /// A save's flag list can be longer still; its flags beyond are kept in the file but get no button.
+    /// </summary>
     public static int SlotCount(World world, StageLoadManager? flow)
     {
-        int planned = SaveManager.Find(world)?.saveData.stageAchivement?.Length ?? 0;
+        int planned = SaveManager.Find(world)?.stageNum ?? 0;
         return Math.Max(planned, flow?.levelDatas.Count ?? 0);
     }
 

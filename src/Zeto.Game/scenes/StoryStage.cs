@@ -65,8 +65,15 @@ public sealed class StoryStage
         string? controllerPath = null;
         try
         {
-            document = JsonDocument.Parse(_world.Assets.ReadText(_file),
-                new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+            string text = _world.Assets.ReadText(_file);
+            document = JsonDocument.Parse(text, ContentJson.Options);
+            if (ContentJson.FindBrokenTexts(text, 1) is [var broken])
+            {
+                document.Dispose();
+                document = null;
+                throw new StoryFormatException((broken.Path.Length > 0 ? broken.Path + ": " : "") + broken.Detail);
+            }
+
             controllerPath = ReadHeader(document.RootElement, backdrop.GetComponent<Image>()!);
         }
         catch (Exception e) when (e is AssetException or JsonException or StoryFormatException)

@@ -7,7 +7,8 @@ namespace Zeto.Game.Scenes;
 /// <summary>
 /// The stage scene's interface pictures under sprites/ui/. A picture that is missing is logged as
 /// an error once per content folder and its node keeps its plain colour. A content folder with no
-/// sprites/ui/ at all (a bare test or tool folder) gets plain colours and one ordinary log line.
+/// sprites/ui/ at all (a bare test or tool folder) gets plain colours and one ordinary log line;
+/// one whose sprites/ui/ is a link out of it, or a loop of links, plain colours and one error line.
 /// </summary>
 public static class UiSprites
 {
@@ -60,9 +61,20 @@ public static class UiSprites
         return sprite;
     }
 
+    /// <summary>Whether the folder is there, followed through links that stay inside the content folder.</summary>
     private static bool HasFolder(World world)
     {
-        bool has = Directory.Exists(world.Assets.Resolve(Folder));
+        bool has;
+        try
+        {
+            has = Directory.Exists(world.Assets.Resolve(Folder));
+        }
+        catch (AssetException e)
+        {
+            world.Log.LogError($"{Folder}/ cannot be used ({e.Message}); the interface uses plain colours");
+            return false;
+        }
+
         if (!has)
         {
             world.Log.Log($"no {Folder}/ in the content folder: the stage scene's interface uses plain colours");

@@ -36,68 +36,66 @@ public sealed partial class DesktopWindowTests
         var geometry = X11.Geometry(Display, window);
         var map = new ScreenMap(geometry);
         WaitForStage(map, "english");
+        WaitForRest(game);
 
         ClickAndExpect(game, map, SettingButton);
         ClickAndExpect(game, map, EnglishButton);
         WaitFor(() => File.Exists(SettingsFileIn(game)), "the settings file");
         Assert.Equal("en", JsonDocument.Parse(File.ReadAllText(SettingsFileIn(game))).RootElement.GetProperty("language").GetString());
-        Thread.Sleep(300);
         string settingsShot = Path.Combine(_fx.Scratch, "english", "settings.png");
         X11.Screenshot(Display, settingsShot);
         CropToWindow(settingsShot, geometry, "settings-english.png");
 
         // Esc closes the panel; M mutes through the settings switch; → moves to the right screen.
+        PressKey(game, window, "Escape", "Escape");
         int before = game.LineCount;
-        X11.Key(Display, window, "Escape");
-        X11.Key(Display, window, "m");
+        PressKey(game, window, "m", "M");
         game.WaitForLine(l => l == "AudioMixerManager: Volume -80 dB", TimeSpan.FromSeconds(10), "the mute by M", before);
         Assert.False(SavedRecord(game).GetProperty("isAudioOn").GetBoolean());
-        X11.Key(Display, window, "m");
+        PressKey(game, window, "m", "M");
         game.WaitForLine(l => l == "AudioMixerManager: Volume 0 dB", TimeSpan.FromSeconds(10), "the unmute by M", before);
-        X11.Key(Display, window, "Right");
-        Thread.Sleep(600);
+        PressKey(game, window, "Right", "Right");
 
-        // The key behind the painting, then a tap on it in the bar.
+        // The key behind the painting (it turns, then slides aside), then a tap on it in the bar.
         ClickAndExpect(game, map, Painting);
-        Thread.Sleep(700);
         ClickAndExpect(game, map, Painting);
-        Thread.Sleep(900);
         ClickAndExpect(game, map, Painting);
-        Thread.Sleep(900);
         ClickAndExpect(game, map, ItemWindowClose);
-        Thread.Sleep(500);
-        ClickAndExpect(game, map, FirstSlot);
-        Thread.Sleep(500);
-        string closeUp = Path.Combine(_fx.Scratch, "english", "closeup.png");
-        var picture = X11.Screenshot(Display, closeUp);
-        CropToWindow(closeUp, geometry, "item-closeup.png");
 
-        // The close-up's dimmer darkens the room: a room pixel is far darker than with it closed.
+        // The close-up's dimmer darkens the room: a room pixel far darker than with it closed.
         var probe = map.ToScreen(new Vector2(-200, 500));
-        int dark = Brightness(picture, probe);
-        X11.Key(Display, window, "Escape");
-        Thread.Sleep(400);
+        string closeUp = Path.Combine(_fx.Scratch, "english", "closeup.png");
         int light = Brightness(X11.Screenshot(Display, Path.Combine(_fx.Scratch, "english", "closed.png")), probe);
+        ClickAndExpect(game, map, FirstSlot);
+        var (dark, _) = WaitForScreen(closeUp, screen => Brightness(screen, probe), b => b < light * 0.7);
         Assert.True(dark < light * 0.7, $"the close-up should dim the room: {dark} with it, {light} without; see {closeUp}");
+        CropToWindow(closeUp, geometry, "item-closeup.png");
+        PressKey(game, window, "Escape", "Escape");
+        var (again, _) = WaitForScreen(Path.Combine(_fx.Scratch, "english", "closed.png"), screen => Brightness(screen, probe),
+            b => b > light * 0.9);
+        Assert.True(again > light * 0.9, $"Esc should close the close-up: {again} after it, {light} before it opened");
 
-        // A ripple: the shot right after a press on bare wall is lighter there than before it.
+        // A ripple: a shot taken once the game has heard a press on bare wall is lighter around it than before.
         var wall = new Vector2(150, 400);
         var at = map.ToScreen(wall);
         int x = (int)at.X, y = (int)at.Y;
         string rippleShot = Path.Combine(_fx.Scratch, "english", "ripple.png");
-        int bare = Brightness(X11.Screenshot(Display, rippleShot), at + new Vector2(0, 40 * map.Scale));
-        bool seen = false;
-        for (int attempt = 0; attempt < 8 && !seen; attempt++)
+        var bare = X11.Screenshot(Display, rippleShot);
+        int lighter = 0;
+        var deadline = DateTime.UtcNow + SettleTimeout;
+        while (lighter < RipplePixels && DateTime.UtcNow < deadline)
         {
+            int skip = game.LineCount;
             X11.Xdotool(Display, "mousemove", x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture), "mousedown", "1");
-            Thread.Sleep(90);
+            int down = game.WaitForLineAt(l => l.StartsWith("pointer down", StringComparison.Ordinal), TimeSpan.FromSeconds(10), "the press on the wall", skip).Index;
             var shot = X11.Screenshot(Display, rippleShot);
             X11.Xdotool(Display, "mouseup", "1");
-            seen = Brightness(shot, at + new Vector2(0, 40 * map.Scale)) > bare + 25;
-            Thread.Sleep(500);
+            lighter = LighterAround(bare, shot, at, map.Scale);
+            _output.WriteLine($"ripple: {lighter} pixels lighter around the press");
+            WaitForRest(game, game.WaitForLineAt(l => l.StartsWith("pointer up", StringComparison.Ordinal), TimeSpan.FromSeconds(10), "the release", down + 1).Index);
         }
 
-        Assert.True(seen, $"no ripple seen around the press; see {rippleShot}");
+        Assert.True(lighter >= RipplePixels, $"no ripple seen around the press; see {rippleShot}");
         CropToWindow(rippleShot, geometry, "ripple.png");
         Assert.DoesNotContain(game.Lines, l => l.Contains("[error]", StringComparison.Ordinal));
     }
@@ -107,7 +105,7 @@ public sealed partial class DesktopWindowTests
     {
         WindowGeometry moved;
         string dataHome;
-        using (var first = Launch("placement"))
+        using (var first = Launch("placement", "--trace-input"))
         {
             string window = X11.FindGameWindow(Display, first.Pid);
             X11.Xdotool(Display, "windowsize", window, "450", "800");
@@ -124,7 +122,9 @@ public sealed partial class DesktopWindowTests
             uint centre = values[2 + 180 * 256 + 128];
             var (r, g, b) = ((centre >> 16) & 0xFF, (centre >> 8) & 0xFF, centre & 0xFF);
             Assert.True(r > 200 && g > 190 && b > 150, $"the icon's centre should be the clock's cream face, not #{centre:x8}");
-            Thread.Sleep(300);
+
+            // The game has seen the move (its window place is what it keeps).
+            first.WaitForLine(l => l == "window moved to 130,70", SettleTimeout, "the game's notice of the move");
 
             // A polite stop (the window's close button, a log-out) writes the settings file.
             X11.Run(Display, TimeSpan.FromSeconds(10), "kill", "-TERM", first.Pid.ToString(CultureInfo.InvariantCulture));
@@ -140,6 +140,38 @@ public sealed partial class DesktopWindowTests
         string again = X11.FindGameWindow(Display, second.Pid);
         var back = X11.WaitForGeometry(Display, again, g => g == moved, SettleTimeout);
         Assert.Equal(moved, back);
+    }
+
+    /// <summary>Pixels around a press a ripple lights up, at the least, while it shows.</summary>
+    private const int RipplePixels = 20;
+
+    /// <summary>
+    /// Pixels left of a press point, within the ripple's largest ring, that are clearly lighter in
+    /// <paramref name="shot"/> than in <paramref name="before"/> (the pointer, drawn right of the point, is left out).
+    /// </summary>
+    private static int LighterAround(RgbaImage before, RgbaImage shot, Vector2 at, float scale)
+    {
+        int reach = (int)MathF.Ceiling(80 * scale), count = 0;
+        for (int dy = -reach; dy <= reach; dy += 2)
+        {
+            for (int dx = -reach; dx <= -4; dx += 2)
+            {
+                int px = (int)at.X + dx, py = (int)at.Y + dy;
+                if (!shot.Contains(px, py))
+                {
+                    continue;
+                }
+
+                var a = before[px, py];
+                var b = shot[px, py];
+                if (b.R + b.G + b.B > a.R + a.G + a.B + 75)
+                {
+                    count++;
+                }
+            }
+        }
+
+        return count;
     }
 
     private static int Brightness(RgbaImage image, Vector2 at)

@@ -62,9 +62,15 @@ public sealed partial class DesktopWindowTests : IClassFixture<DesktopWindowFixt
         WaitForStage(map, "click");
 
         // Header and bare wall: nothing there reacts to a tap (the band under the item bar is kept for ads).
+        // The button is let go only once the game has heard the press.
         foreach (var target in new[] { new Vector2(-300, 600), new Vector2(123, -45), new Vector2(150, 400) })
         {
-            ClickAndExpect(game, map, target);
+            var (x, y) = Pixel(map, target);
+            int before = game.LineCount;
+            X11.Xdotool(Display, "mousemove", x, y, "mousedown", "1");
+            int down = ExpectPointer(game, before, "down", target, $"a held press at {target}");
+            X11.Xdotool(Display, "mouseup", "1");
+            WaitForRest(game, ExpectPointer(game, down + 1, "up", target, $"the release at {target}"));
         }
 
         string log = File.ReadAllText(game.LogFile);
@@ -134,14 +140,16 @@ public sealed partial class DesktopWindowTests : IClassFixture<DesktopWindowFixt
         var header = File.ReadAllBytes(broken)[..33]; // signature and size only: the picture data is gone
         File.WriteAllBytes(broken, header);
 
-        using var game = LaunchIn(app, "broken");
+        using var game = LaunchIn(app, "broken", "--trace-input");
         var window = X11.FindGameWindow(Display, game.Pid);
         var map = new ScreenMap(X11.Geometry(Display, window));
         var (background, player, shot) = WaitForStage(map, "broken", playerExpected: false);
         Assert.True(background.Fraction >= 0.9, $"the background should still be drawn: {background}; see {shot}");
         Assert.True(player.Fraction < 0.5, $"the broken player picture should not be drawn: {player}; see {shot}");
 
-        Thread.Sleep(500);
+        // A tap on bare wall draws a ripple over many frames; the error still comes once.
+        WaitForRest(game);
+        ClickAndExpect(game, map, new Vector2(150, 400));
         string name = relative.Replace('\\', '/');
         var errors = game.Lines.Where(l => l.Contains("[error]", StringComparison.Ordinal) && l.Contains(name, StringComparison.Ordinal)).ToList();
         Assert.True(errors.Count == 1, $"expected one error line naming {name}, got:\n{string.Join('\n', game.Lines)}");
@@ -210,17 +218,21 @@ public sealed partial class DesktopWindowTests : IClassFixture<DesktopWindowFixt
         }
     }
 
-    private void ClickAndExpect(GameProcess game, ScreenMap map, Vector2 target)
+    /// <summary>
+    /// An instant click at a canvas point: waits for the game to report the press and the release
+    /// there, then for it to be at rest again; the index of that line.
+    /// </summary>
+    private int ClickAndExpect(GameProcess game, ScreenMap map, Vector2 target)
     {
         var at = map.ToScreen(target);
         int x = (int)MathF.Round(at.X), y = (int)MathF.Round(at.Y);
         var expected = map.ToCanvas(x, y);
-        int before = game.LineCount;
+        int skip = game.LineCount;
         X11.Click(Display, x, y);
         foreach (string kind in new[] { "down", "up" })
         {
-            string line = game.WaitForLine(l => PointerLine().Match(l) is { Success: true } m && m.Groups[1].Value == kind,
-                TimeSpan.FromSeconds(10), $"pointer {kind} line for a click at screen ({x}, {y})", before);
+            var (index, line) = game.WaitForLineAt(l => PointerLine().Match(l) is { Success: true } m && m.Groups[1].Value == kind,
+                TimeSpan.FromSeconds(10), $"pointer {kind} line for a click at screen ({x}, {y})", skip);
             var m = PointerLine().Match(line);
             var reported = new Vector2(
                 int.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture),
@@ -228,6 +240,25 @@ public sealed partial class DesktopWindowTests : IClassFixture<DesktopWindowFixt
             _output.WriteLine($"click at canvas {expected} reported as {line}");
             Assert.True(Vector2.Distance(reported, expected) <= 2f,
                 $"click at screen ({x}, {y}) should be canvas {expected}, the game says {line}");
+            skip = index + 1;
         }
+
+        return WaitForRest(game, skip - 1);
     }
+
+    /// <summary>An instant key on the window: waits for the game to take it as that game key, then to be at rest; the index of that line.</summary>
+    private int PressKey(GameProcess game, string window, string key, string gameKey)
+    {
+        int before = game.LineCount;
+        X11.Key(Display, window, key);
+        int taken = game.WaitForLineAt(l => l == "key " + gameKey, TimeSpan.FromSeconds(10), $"the game key {gameKey} for {key}", before).Index;
+        return WaitForRest(game, taken);
+    }
+
+    /// <summary>
+    /// Waits for the game's "at rest" line (with --trace-input) after line <paramref name="after"/>:
+    /// what that input started has ended and the picture is on the screen. Its index.
+    /// </summary>
+    private static int WaitForRest(GameProcess game, int after = -1) =>
+        game.WaitForLineAt(l => l == "at rest", SettleTimeout, "rest after line " + after, after + 1).Index;
 }

@@ -28,20 +28,24 @@ public sealed partial class DesktopWindowTests
         var window = X11.FindGameWindow(Display, game.Pid);
         var map = new ScreenMap(X11.Geometry(Display, window));
         string folder = Path.Combine(_fx.Scratch, "drag");
-        PlayGestures(game, map, play, item.Gesture, DateTime.UtcNow);
-        SleepUntil(DateTime.UtcNow + GapMargin);
+        WaitForRest(game);
+        for (int i = 0; i < item.Gesture; i++)
+        {
+            Perform(game, map, play.Gestures[i]);
+        }
 
         ExpectedPicture At(Vector2 centre) => new(item.Name, item.Picture, CanvasRect.Around(centre, item.Size), item.DrawnOver);
-        var inSlot = PictureCheck.Compare(X11.Screenshot(Display, Path.Combine(folder, "before.png")), map, At(slot), source, step: ItemSampleStep);
+        var (inSlot, _) = WaitForScreen(Path.Combine(folder, "before.png"),
+            screen => PictureCheck.Compare(screen, map, At(slot), source, step: ItemSampleStep), r => r.Fraction >= 0.9);
         _output.WriteLine($"{item.Name} in its slot {slot} before the drag: {inSlot}");
-        Assert.True(inSlot.Sampled >= 40 && inSlot.Fraction >= 0.9, $"{item.Name} is not drawn in its slot before the drag: {inSlot}");
+        Assert.True(inSlot.Sampled >= 40 && inSlot.Fraction >= 0.9, $"{item.Name} is not drawn in its slot before the drag: {inSlot}; output:\n" + string.Join("\n", game.Lines));
 
         // Through a free spot mid-stage, then over the drop target; photographed at both with the button held.
         var midway = new Vector2(0, 100);
         int before = game.LineCount;
         var (x0, y0) = Pixel(map, slot);
         X11.Xdotool(Display, "mousemove", x0, y0, "mousedown", "1");
-        Thread.Sleep(HoldMilliseconds);
+        int down = ExpectPointer(game, before, "down", slot, drag.Text);
         var from = slot;
         foreach (var (stop, name) in new[] { (midway, "midway"), (target, "over-target") })
         {
@@ -49,16 +53,18 @@ public sealed partial class DesktopWindowTests
             {
                 var (x, y) = Pixel(map, Vector2.Lerp(from, stop, i / (float)DragSteps));
                 X11.Xdotool(Display, "mousemove", x, y);
-                Thread.Sleep(HoldMilliseconds);
             }
 
             from = stop;
             var at = map.ToScreen(stop);
             var pointer = map.ToCanvas((int)MathF.Round(at.X), (int)MathF.Round(at.Y));
             string shot = Path.Combine(folder, $"held-{name}.png");
-            var screen = X11.Screenshot(Display, shot);
-            var under = PictureCheck.Compare(screen, map, At(pointer), source, step: ItemSampleStep);
-            var left = PictureCheck.Compare(screen, map, At(slot), source, step: ItemSampleStep);
+
+            // Photographed until the game has drawn the item under the pointer, or the time is up.
+            var ((under, left), _) = WaitForScreen(shot,
+                screen => (PictureCheck.Compare(screen, map, At(pointer), source, step: ItemSampleStep),
+                    PictureCheck.Compare(screen, map, At(slot), source, step: ItemSampleStep)),
+                r => r.Item1.Fraction >= 0.9 && r.Item2.Fraction < 0.5);
             _output.WriteLine($"button held at {name} {pointer}: {item.Name} under the pointer {under}, in its slot {left}; {shot}");
             Console.WriteLine($"mid-drag screenshot: {shot}");
             Assert.True(under.Sampled >= 40, $"too few {item.Name} points in view to judge at {name}: {under}");
@@ -67,26 +73,24 @@ public sealed partial class DesktopWindowTests
         }
 
         X11.Xdotool(Display, "mouseup", "1");
-        ExpectPointer(game, before, "down", slot, drag.Text);
-        ExpectPointer(game, before, "up", target, drag.Text);
+        WaitForRest(game, ExpectPointer(game, down + 1, "up", target, drag.Text));
         Assert.DoesNotContain(game.Lines, l => l.Contains("[error]", StringComparison.Ordinal));
     }
 
-    /// <summary>
-    /// Repeats the first <paramref name="count"/> gestures of a headless play in the window, each
-    /// after the game time the headless run left before it (plus a margin).
-    /// </summary>
-    private void PlayGestures(GameProcess game, ScreenMap map, HeadlessPlay play, int count, DateTime started)
+    /// <summary>Screenshots until the judgement of one passes the test or the time is up; the last judgement and screenshot.</summary>
+    private (T Result, RgbaImage Screen) WaitForScreen<T>(string shot, Func<RgbaImage, T> judge, Func<T, bool> done)
     {
-        var lastUp = started + StartMargin;
-        double lastUpTime = 0;
-        for (int i = 0; i < count; i++)
+        var deadline = DateTime.UtcNow + SettleTimeout;
+        while (true)
         {
-            var g = play.Gestures[i];
-            SleepUntil(lastUp + TimeSpan.FromSeconds(g.DownTime - lastUpTime) + GapMargin);
-            Perform(game, map, g);
-            lastUp = DateTime.UtcNow;
-            lastUpTime = g.UpTime;
+            var screen = X11.Screenshot(Display, shot);
+            var result = judge(screen);
+            if (done(result) || DateTime.UtcNow > deadline)
+            {
+                return (result, screen);
+            }
+
+            Thread.Sleep(100);
         }
     }
 }

@@ -86,17 +86,23 @@ public sealed class GameProcess : IDisposable
     }
 
     /// <summary>Waits for an output line that passes the test; fails with the output so far.</summary>
-    public string WaitForLine(Func<string, bool> test, TimeSpan timeout, string what, int skip = 0)
+    public string WaitForLine(Func<string, bool> test, TimeSpan timeout, string what, int skip = 0) =>
+        WaitForLineAt(test, timeout, what, skip).Line;
+
+    /// <summary>Waits for an output line after the first <paramref name="skip"/> that passes the test; the line and its index.</summary>
+    public (int Index, string Line) WaitForLineAt(Func<string, bool> test, TimeSpan timeout, string what, int skip = 0)
     {
         var deadline = DateTime.UtcNow + timeout;
         while (true)
         {
             lock (_gate)
             {
-                var found = _lines.Skip(skip).FirstOrDefault(test);
-                if (found != null)
+                for (int i = Math.Max(0, skip); i < _lines.Count; i++)
                 {
-                    return found;
+                    if (test(_lines[i]))
+                    {
+                        return (i, _lines[i]);
+                    }
                 }
 
                 if (DateTime.UtcNow > deadline || _process.HasExited)

@@ -73,6 +73,38 @@ public sealed partial class DesktopWindowTests
         Assert.All(record.GetProperty("stageAchivement").EnumerateArray(), f => Assert.False(f.GetBoolean()));
     }
 
+    [Fact]
+    public void A_file_where_the_data_folder_goes_is_one_line_and_the_game_runs_saving_in_the_folder_it_names()
+    {
+        string company = Path.Combine(_fx.Scratch, "datafile", "data", "ZetoStudio");
+        Directory.CreateDirectory(company);
+        File.WriteAllText(Path.Combine(company, "Zeto"), "not a folder");
+
+        string? used = null;
+        try
+        {
+            using var game = Launch("datafile");
+            var line = Assert.Single(game.Lines, l => l.StartsWith("[error] data folder ", StringComparison.Ordinal));
+            var m = System.Text.RegularExpressions.Regex.Match(line, @"keeps its save, settings and log in (?<folder>\S+) instead");
+            Assert.True(m.Success, line);
+            used = m.Groups["folder"].Value;
+            var map = new ScreenMap(X11.Geometry(Display, X11.FindGameWindow(Display, game.Pid)));
+            var (background, _, shot) = WaitForStage(map, "datafile");
+            Assert.True(background.Fraction >= 0.9, $"the stage should be drawn: {background}; see {shot}");
+            Assert.True(File.Exists(Path.Combine(used, SaveName)), $"no save file in {used}");
+            Assert.True(File.Exists(Path.Combine(used, "zeto.log")), $"no log file in {used}");
+            Assert.Equal("not a folder", File.ReadAllText(Path.Combine(company, "Zeto")));
+            Assert.Single(game.Lines, l => l.StartsWith("[error]", StringComparison.Ordinal));
+        }
+        finally
+        {
+            if (used != null && Directory.Exists(used))
+            {
+                Directory.Delete(used, recursive: true);
+            }
+        }
+    }
+
     /// <summary>After the clear window: stage 1 and its album entry are saved, and a restart reads them back.</summary>
     private void ExpectStage1SavedAcrossARestart(GameProcess cleared)
     {

@@ -29,7 +29,6 @@ public sealed partial class DesktopWindowTests
 
         ClickAndExpect(game, map, StartButton);
         game.WaitForLine(l => l == "Loaded Scene: StageSelectScene", SettleTimeout, "the stage select");
-        Thread.Sleep(500);
         X11.Screenshot(Display, Path.Combine(_fx.Scratch, "flow", "stage-select.png"));
         Assert.DoesNotContain(game.Lines, l => l == "audio: streaming 'sounds/music/stage_select.wav'");
 
@@ -41,7 +40,9 @@ public sealed partial class DesktopWindowTests
             CanvasRect.Around(new Vector2(0, 170), new Vector2(600, 600)), []);
         var loadingCheck = WaitForPicture(map, "flow", "loading", loading);
         Assert.True(loadingCheck.Fraction >= 0.9, $"stage 1's loading picture is not drawn: {loadingCheck}");
-        Thread.Sleep(1000);
+
+        // A tap beside the button: the game comes to rest on the loading screen, waiting for its button.
+        ClickAndExpect(game, map, new Vector2(0, 170));
         Assert.DoesNotContain(game.Lines, l => l == "Loaded Scene: GameScene");
 
         ClickAndExpect(game, map, LoadingNextButton);

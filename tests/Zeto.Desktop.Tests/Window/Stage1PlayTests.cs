@@ -7,15 +7,6 @@ namespace Zeto.Desktop.Tests.Window;
 /// <summary>Stage 1 played to its end with the mouse in the real window.</summary>
 public sealed partial class DesktopWindowTests
 {
-    /// <summary>How long the button stays down, and rests at each drag step: several frames at 60 per second.</summary>
-    private const int HoldMilliseconds = 60;
-
-    /// <summary>Added to each headless gap between gestures, for flows, fades and windows to finish on a busy machine.</summary>
-    private static readonly TimeSpan GapMargin = TimeSpan.FromSeconds(0.3);
-
-    /// <summary>Added before the first gesture: the window's scene load and start flow.</summary>
-    private static readonly TimeSpan StartMargin = TimeSpan.FromSeconds(1.0);
-
     [Fact]
     public void Stage1_is_played_with_the_mouse_from_its_start_to_its_clear_window_and_the_bottom_ad_turns_from_banner_to_rectangle()
     {
@@ -35,18 +26,16 @@ public sealed partial class DesktopWindowTests
         var clearSource = RgbaImage.Load(clear.File);
 
         using var game = Launch("play", "--trace-input");
-        var started = DateTime.UtcNow;
         var window = X11.FindGameWindow(Display, game.Pid);
         var map = new ScreenMap(X11.Geometry(Display, window));
         _output.WriteLine($"window {map.Window}");
         string folder = Path.Combine(_fx.Scratch, "play");
 
-        var lastUp = started + StartMargin;
-        double lastUpTime = 0;
+        // Each gesture once the game is at rest, as the headless replay gives each action.
+        WaitForRest(game);
         for (int i = 0; i < play.Gestures.Count; i++)
         {
             var g = play.Gestures[i];
-            SleepUntil(lastUp + TimeSpan.FromSeconds(g.DownTime - lastUpTime) + GapMargin);
             if (i == play.Gestures.Count - 1)
             {
                 string before = Path.Combine(folder, "before-last.png");
@@ -63,8 +52,6 @@ public sealed partial class DesktopWindowTests
             }
 
             Perform(game, map, g);
-            lastUp = DateTime.UtcNow;
-            lastUpTime = g.UpTime;
         }
 
         string shot = Path.Combine(folder, "clear.png");
@@ -98,51 +85,43 @@ public sealed partial class DesktopWindowTests
     }
 
     /// <summary>
-    /// Presses at the gesture's first point, holds across frames at each further point, releases at
-    /// the last; then waits for the game to report the press and the release at those canvas points.
+    /// Presses at the gesture's first point and, once the game has heard the press, moves through
+    /// the further points and releases at the last; then waits for the game to report the release
+    /// there and to be at rest.
     /// </summary>
     private void Perform(GameProcess game, ScreenMap map, Gesture g)
     {
         int before = game.LineCount;
         var pixels = g.Points.Select(p => Pixel(map, p)).ToList();
+        string what = $"line {g.Line} ({g.Text})";
         X11.Xdotool(Display, "mousemove", pixels[0].X, pixels[0].Y, "mousedown", "1");
-        Thread.Sleep(HoldMilliseconds);
+        int down = ExpectPointer(game, before, "down", g.Points[0], what);
         foreach (var (x, y) in pixels.Skip(1))
         {
             X11.Xdotool(Display, "mousemove", x, y);
-            Thread.Sleep(HoldMilliseconds);
         }
 
         X11.Xdotool(Display, "mouseup", "1");
-        string what = $"line {g.Line} ({g.Text})";
-        ExpectPointer(game, before, "down", g.Points[0], what);
-        ExpectPointer(game, before, "up", g.Points[^1], what);
+        WaitForRest(game, ExpectPointer(game, down + 1, "up", g.Points[^1], what));
         _output.WriteLine($"{what}: {(g.IsDrag ? "drag" : "tap")} {string.Join(" -> ", g.Points.Select(p => $"({p.X:0}, {p.Y:0})"))} at game time {g.DownTime:0.00}");
     }
 
-    private void ExpectPointer(GameProcess game, int skip, string kind, Vector2 expected, string what)
+    /// <summary>Waits for the game's pointer line of that kind after line <paramref name="skip"/>, checks its point; its index.</summary>
+    private int ExpectPointer(GameProcess game, int skip, string kind, Vector2 expected, string what)
     {
-        string line = game.WaitForLine(l => PointerLine().Match(l) is { Success: true } m && m.Groups[1].Value == kind,
+        var (index, line) = game.WaitForLineAt(l => PointerLine().Match(l) is { Success: true } m && m.Groups[1].Value == kind,
             TimeSpan.FromSeconds(10), $"pointer {kind} line for {what}", skip);
         var m = PointerLine().Match(line);
         var reported = new Vector2(
             int.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture),
             int.Parse(m.Groups[3].Value, CultureInfo.InvariantCulture));
         Assert.True(Vector2.Distance(reported, expected) <= 3f, $"{what}: pointer {kind} should be at canvas {expected}, the game says {line}");
+        return index;
     }
 
     private static (string X, string Y) Pixel(ScreenMap map, Vector2 canvas)
     {
         var at = map.ToScreen(canvas);
         return (((int)MathF.Round(at.X)).ToString(CultureInfo.InvariantCulture), ((int)MathF.Round(at.Y)).ToString(CultureInfo.InvariantCulture));
-    }
-
-    private static void SleepUntil(DateTime when)
-    {
-        var wait = when - DateTime.UtcNow;
-        if (wait > TimeSpan.Zero)
-        {
-            Thread.Sleep(wait);
-        }
     }
 }

@@ -77,21 +77,20 @@ public static class X11
         return new WindowGeometry(values["X"], values["Y"], values["WIDTH"], values["HEIGHT"]);
     }
 
-    /// <summary>A press held across several frames, then a release, at a screen pixel.</summary>
-    public static void Click(string display, int x, int y)
-    {
-        Xdotool(display, "mousemove", x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture), "mousedown", "1");
-        Thread.Sleep(80);
-        Xdotool(display, "mouseup", "1");
-    }
+    /// <summary>An instant click at a screen pixel: the press and the release come together, as a touchpad's tap sends them.</summary>
+    public static void Click(string display, int x, int y) =>
+        Xdotool(display, "mousemove", x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture), "click", "1");
 
-    /// <summary>A key held across several frames on the focused window.</summary>
+    /// <summary><paramref name="count"/> instant clicks at a screen pixel, <paramref name="gapMilliseconds"/> apart (0: all at once).</summary>
+    public static void Clicks(string display, int x, int y, int count, int gapMilliseconds) =>
+        Xdotool(display, "mousemove", x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture),
+            "click", "--repeat", count.ToString(CultureInfo.InvariantCulture), "--delay", gapMilliseconds.ToString(CultureInfo.InvariantCulture), "1");
+
+    /// <summary>An instant key press and release on the window, focused first.</summary>
     public static void Key(string display, string window, string key)
     {
         Xdotool(display, "windowfocus", window);
-        Xdotool(display, "keydown", key);
-        Thread.Sleep(80);
-        Xdotool(display, "keyup", key);
+        Xdotool(display, "key", key);
     }
 
     /// <summary>Polls the window's geometry until it passes the test or the time is up; returns the last one.</summary>

@@ -73,6 +73,7 @@ public sealed class CollectionDataTests : IDisposable
         { """{"album": [{"index": 0, "picture": null, "titles": ["a", ""], "hints": ["a", "b"]}]}""", "album.json: album[0].titles[1]: expected a text, found an empty text (entry left out)" },
         { """{"album": [{"index": 0, "picture": null, "titles": ["a", "b"], "hints": ["a", "b"], "large": 1}]}""", "album.json: album[0].large: expected true/false, found a number (entry left out)" },
         { """{"album": [{"index": 0, "picture": null, "titles": ["a", "b"], "hints": ["a", "b"], "hint": 1}]}""", "album.json: album[0]: unknown member 'hint' (entry left out)" },
+        { """{"album": [{"index": 0, "picture": null, "titles": ["a", "\udc00"], "hints": ["a", "b"]}]}""", "album.json: album[0].titles[1]: line 1, position 59: the text holds \\udc00" },
     };
 
     [Theory]
@@ -113,6 +114,7 @@ public sealed class CollectionDataTests : IDisposable
         { """{"characters": [{"index": 0, "unlockedStage": 0, "picture": null, "names": ["a", "b"], "short": ["a", "b"], "long": ["a", "b"]}]}""", "characters.json: characters[0].unlockedStage: expected a stage number from 1, found a number (entry left out)" },
         { """{"characters": [{"index": 0, "unlockedStage": 1, "picture": null, "names": ["a", "b"], "short": ["a", "b"]}]}""", "characters.json: characters[0].long: missing (entry left out)" },
         { """{"characters": [{"index": 0, "unlockedStage": 1, "picture": null, "names": ["a", "b"], "short": ["a", "b"], "long": "a"}]}""", "characters.json: characters[0].long: expected a list of texts, one per language slot, found a text (entry left out)" },
+        { """{"characters": [{"ind\ud800ex": 0}]}""", "characters.json: characters[0]: line 1, position 22: a member name holds \\ud800" },
     };
 
     [Theory]

@@ -70,6 +70,47 @@ public sealed class DesktopSettingsTests : IDisposable
         Assert.Contains(FilePath, line.Text, StringComparison.Ordinal);
     }
 
+    /// <summary>Not settings at all: refused before they are read to the end (or read at all), the defaults and one line.</summary>
+    public static TheoryData<string> OddFiles => ["pipe", "endless device", "over 1 MB", "not UTF-8", "a text that is no Unicode", "a folder"];
+
+    [Theory]
+    [MemberData(nameof(OddFiles))]
+    public void Something_other_than_a_settings_file_gives_the_defaults_with_one_error_line_and_is_left_as_it_is(string kind)
+    {
+        switch (kind)
+        {
+            case "pipe":
+                Zeto.Tests.Save.OddFiles.Pipe(FilePath);
+                break;
+            case "endless device":
+                Zeto.Tests.Save.OddFiles.EndlessDevice(FilePath);
+                break;
+            case "over 1 MB":
+                File.WriteAllText(FilePath, "{\"language\": \"en\"}" + new string(' ', 1 << 20));
+                break;
+            case "not UTF-8":
+                File.WriteAllBytes(FilePath, [.. "{\"language\": \"e"u8, 0xC3, .. "n\"}"u8]);
+                break;
+            case "a text that is no Unicode":
+                File.WriteAllText(FilePath, "{\"language\": \"\\ud800\"}");
+                break;
+            default:
+                Directory.CreateDirectory(FilePath);
+                break;
+        }
+
+        var log = new DevLog();
+        var settings = Zeto.Tests.Save.OddFiles.WithinDeadline(() => DesktopSettings.Load(FilePath, log), FilePath);
+
+        Assert.Equal(LocalizeTarget.日本, settings.Language);
+        Assert.Null(settings.Window);
+        var line = Assert.Single(log.Lines);
+        Assert.Equal(LogLevel.Error, line.Level);
+        Assert.StartsWith($"desktop settings: {FilePath}", line.Text, StringComparison.Ordinal);
+        Assert.EndsWith("; using the defaults", line.Text, StringComparison.Ordinal);
+        Assert.True(File.Exists(FilePath) || Directory.Exists(FilePath) || new FileInfo(FilePath).LinkTarget != null);
+    }
+
     [Fact]
     public void A_write_that_cannot_happen_is_one_error_line_and_keeps_the_settings()
     {

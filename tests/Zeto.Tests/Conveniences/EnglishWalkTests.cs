@@ -54,7 +54,11 @@ public sealed class EnglishWalkTests : IDisposable
     public void Every_stage_played_through_shows_english_only()
     {
         string stages = Path.Combine(LevelCheckPaths.ShippedContent, "LevelDatas");
-        var scripts = Directory.GetFiles(stages, "stage*.txt").Order(StringComparer.Ordinal).ToList();
+        // Through the stage list: a room not listed yet is played by its own replays, not here.
+        using var list = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(stages, "stages.json")));
+        var listed = list.RootElement.GetProperty("stages").EnumerateArray().Select(e => e.GetString()).ToHashSet();
+        var scripts = Directory.GetFiles(stages, "stage*.txt").Order(StringComparer.Ordinal)
+            .Where(s => listed.Contains(Path.GetFileName(s)[..7] + ".json")).ToList();
         Assert.NotEmpty(scripts);
         foreach (string script in scripts)
         {

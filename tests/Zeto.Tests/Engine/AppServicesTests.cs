@@ -50,6 +50,40 @@ public sealed class AppServicesTests : IDisposable
         Assert.True(Directory.Exists(folder));
     }
 
+    [Theory]
+    [InlineData("data")]
+    [InlineData("data/ZetoStudio/Zeto")]
+    public void A_data_folder_that_cannot_be_made_is_one_error_line_and_the_run_uses_a_private_temporary_folder(string wanted)
+    {
+        Directory.CreateDirectory(_temp);
+        File.WriteAllText(Path.Combine(_temp, "data"), "a file where the folder should be");
+        string folder = Path.Combine(_temp, wanted);
+        var log = new Zeto.Engine.Logging.DevLog();
+        var services = new AppServices(persistentDataPath: folder);
+
+        string used = services.PersistentDataPath;
+        try
+        {
+            Assert.NotEqual(folder, used);
+            Assert.True(Directory.Exists(used));
+            Assert.Equal(used, services.PersistentDataPath);
+            Assert.Equal(Path.GetTempPath(), Path.GetDirectoryName(used) + Path.DirectorySeparatorChar);
+            Assert.Equal("a file where the folder should be", File.ReadAllText(Path.Combine(_temp, "data")));
+
+            // Told once, in the log given even after the folder was asked for.
+            services.Log = log;
+            var line = Assert.Single(log.Lines);
+            Assert.Equal(Zeto.Engine.Logging.LogLevel.Error, line.Level);
+            Assert.StartsWith($"data folder {folder} cannot be used (", line.Text);
+            Assert.EndsWith($"); this run keeps its save, settings and log in {used} instead, where the next start will not look", line.Text);
+            Assert.Equal(line.Text, services.DataFolderProblem);
+        }
+        finally
+        {
+            Directory.Delete(used, recursive: true);
+        }
+    }
+
     [Fact]
     public void SettingsComeFromTheConstructor()
     {

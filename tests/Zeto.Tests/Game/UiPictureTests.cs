@@ -81,6 +81,77 @@ public sealed class UiPictureTests : IDisposable
         Assert.Contains(UiSprites.ButtonCalm, errors[0].Text);
     }
 
+    [Theory]
+    [InlineData("../art/ui")]
+    [InlineData("../../content/art/ui/")]
+    public void A_ui_folder_that_is_a_link_staying_inside_the_content_folder_is_used_like_the_folder(string target)
+    {
+        string content = CopyOfShippedContent();
+        string ui = Path.Combine(content, "sprites", "ui");
+        Directory.CreateDirectory(Path.Combine(content, "art"));
+        Directory.Move(ui, Path.Combine(content, "art", "ui"));
+        Directory.CreateSymbolicLink(ui, target);
+        Assert.Equal(UiSprites.ButtonAccent, TitleStartButton(content)?.Sprite?.Path);
+        using var host = new HeadlessHost(content);
+
+        var manager = Boot(host);
+
+        Assert.Equal(UiSprites.Header, host.World.Find("Header")!.GetComponent<Image>()!.Sprite?.Path);
+        Assert.Equal(UiSprites.ButtonCalm, Picture(manager.UiHandler!.GameClearWindow!, "RetryButton"));
+        Assert.DoesNotContain(host.World.Log.Lines, l => l.Level == LogLevel.Error);
+    }
+
+    [Theory]
+    [InlineData("out of the content folder")]
+    [InlineData("a loop")]
+    public void A_ui_folder_that_cannot_be_had_gives_plain_colours_with_one_error_line_and_the_title_and_stage_still_build(string link)
+    {
+        string content = CopyOfShippedContent();
+        string ui = Path.Combine(content, "sprites", "ui");
+        string outside = Path.Combine(Path.GetDirectoryName(content)!, "ui-outside");
+        Directory.Move(ui, outside);
+        Directory.CreateSymbolicLink(ui, link == "a loop" ? "ui" : outside);
+        var start = TitleStartButton(content);
+        Assert.NotNull(start);
+        Assert.Null(start.Sprite);
+        using var host = new HeadlessHost(content);
+
+        var manager = Boot(host);
+
+        Assert.Null(host.World.Find("Header")!.GetComponent<Image>()!.Sprite);
+        Assert.NotNull(manager.UiHandler!.GameClearWindow);
+        string error = Assert.Single(host.World.Log.Lines, l => l.Level == LogLevel.Error).Text;
+        Assert.StartsWith("sprites/ui/ cannot be used (resource path 'sprites/ui' ", error);
+        Assert.EndsWith("); the interface uses plain colours", error);
+    }
+
+    [Fact]
+    public void A_title_picture_folder_linked_out_of_the_content_folder_is_one_error_line_and_the_title_builds_with_a_plain_colour()
+    {
+        string content = CopyOfShippedContent();
+        string title = Path.Combine(content, "sprites", "title");
+        string outside = Path.Combine(Path.GetDirectoryName(content)!, "title-outside");
+        Directory.Move(title, outside);
+        Directory.CreateSymbolicLink(title, outside);
+        using var host = new HeadlessHost(content);
+        GameBoot.StartTitle(host.World);
+        host.Step(3);
+
+        Assert.NotNull(host.World.Find(TitleSceneBuilder.StartButtonName));
+        string error = Assert.Single(host.World.Log.Lines, l => l.Level == LogLevel.Error).Text;
+        Assert.Equal("TitleScene: picture 'sprites/title/title.png' cannot be used (resource path 'sprites/title/title.png' leads out of "
+            + "content/ through a symbolic link); a plain colour is drawn instead", error);
+    }
+
+    /// <summary>The title's start button, built over that content folder; null when the title did not build.</summary>
+    private static Image? TitleStartButton(string content)
+    {
+        using var host = new HeadlessHost(content);
+        GameBoot.StartTitle(host.World);
+        host.Step(3);
+        return host.World.Find(TitleSceneBuilder.StartButtonName)?.GetComponent<Image>();
+    }
+
     private static LevelManager Boot(HeadlessHost host)
     {
         var flow = GameBoot.Start(host.World);

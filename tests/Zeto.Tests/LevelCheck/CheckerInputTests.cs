@@ -24,8 +24,14 @@ public sealed class CheckerInputTests : IDisposable
         { "lint {dir}/content/LevelDatas/zero.json", 1, "LevelDatas/zero.json: empty, or not a regular file" },
         { "lint {dir}/content/LevelDatas/folder.json", 1, "LevelDatas/folder.json: is a folder, not a level file" },
         { "lint {dir}/content/LevelDatas/huge.json", 1, "LevelDatas/huge.json: 4.1 MB, more than the 4 MB a file of this kind may have" },
+        { "lint {dir}/content/LevelDatas/lone.json", 1, "LevelDatas/lone.json: _RoomName: line 1, position 17: the text holds \\ud800" },
+        { "play {dir}/content/LevelDatas/lone.json {solution}", 1, "LevelDatas/lone.json: _RoomName: line 1, position 17: the text holds \\ud800" },
+        { "solve {dir}/content/LevelDatas/lone.json", 1, "LevelDatas/lone.json: _RoomName: line 1, position 17: the text holds \\ud800" },
+        { "check --content {dir}/content", 1, "LevelDatas/stages.json: stages[0]: line 1, position 16: the text holds \\udfff" },
         { "check --content {dir}", 1, "no LevelDatas/ folder in it: not a content folder" },
         { "check --content {dir}/nowhere", 1, "nowhere: no such folder" },
+        { "game {game} --data {dir}/plain.txt", 2, "plain.txt: a file is in the way of that folder" },
+        { "game {game} --data {dir}/plain.txt/data", 2, "plain.txt/data: a file is in the way of that folder" },
         { "monkey --actions 0", 2, "--actions needs a whole number of 1 or more" },
         { "monkey --seed", 2, "--seed needs a whole number" },
         { "monkey --speed 3", 2, "unknown option --speed" },
@@ -41,7 +47,12 @@ public sealed class CheckerInputTests : IDisposable
         File.CreateSymbolicLink(Path.Combine(_content.Root, "LevelDatas", "zero.json"), "/dev/zero");
         Directory.CreateDirectory(Path.Combine(_content.Root, "LevelDatas", "folder.json"));
         _content.Bytes("LevelDatas/huge.json", new byte[(int)InputFile.MaxLevelBytes + 100_000]);
-        string[] args = command.Replace("{tiny}", Tiny).Replace("{solution}", Solution).Replace("{dir}", dir)
+        _content.Text("LevelDatas/lone.json", """{ "_RoomName": "\ud800x" }""");
+        _content.Text("LevelDatas/stages.json", """{ "stages": [ "\udfff.json", "lone.json" ] }""");
+        File.WriteAllText(Path.Combine(dir, "plain.txt"), "a file");
+        _content.Text("game.txt", "expect scene TitleScene\n");
+        string[] args = command.Replace("{tiny}", Tiny).Replace("{solution}", Solution).Replace("{game}", Path.Combine(_content.Root, "game.txt"))
+            .Replace("{dir}", dir)
             .Split(' ', StringSplitOptions.RemoveEmptyEntries);
 
         var stderr = new StringWriter();

@@ -59,6 +59,14 @@ public sealed class GameCommandTests : IDisposable
         Assert.Contains(why, e.Errors[0].Why);
     }
 
+    [Fact]
+    public void Waits_beyond_the_game_time_a_script_may_simulate_are_refused_before_anything_runs()
+    {
+        var e = Assert.Throws<ReplayScriptException>(() => GameScript.Parse("wait seconds 3600\npress StartButton\nwait 3600\nwait seconds 0.5", "t.txt"));
+        Assert.Equal(4, Assert.Single(e.Errors).Line);
+        Assert.StartsWith("the script's waits add up to 7200.5 s by this line", e.Errors[0].Why);
+    }
+
     [Theory]
     [InlineData("expect scene StageSelectScene", "the active scene is TitleScene")]
     [InlineData("press NextButton", "no shown node \"NextButton\" in TitleScene")]

@@ -83,6 +83,21 @@ public sealed class ReplayScriptTests
     }
 
     [Fact]
+    public void Waits_that_add_up_to_more_than_a_script_may_simulate_are_refused_at_the_line_that_passes_the_limit()
+    {
+        string hours = string.Concat(Enumerable.Repeat("wait 3600\ntap Box\n", 300));
+        var e = Assert.Throws<ReplayScriptException>(() => ReplayScript.Parse(hours, "s.txt"));
+
+        var first = e.Errors[0];
+        Assert.Equal(5, first.Line);
+        Assert.Equal($"the script's waits add up to 10800 s by this line, more than the {ScriptTime.MaxSeconds:0} s of game time a script may simulate", first.Why);
+        Assert.Single(e.Errors);
+
+        // Up to the limit is fine.
+        Assert.Equal(4, ReplayScript.Parse("wait 3600\ntap Box\nwait 3600\nclose\n", "s.txt").Actions.Count);
+    }
+
+    [Fact]
     public void Lists_every_bad_line_not_only_the_first()
     {
         var e = Assert.Throws<ReplayScriptException>(() => ReplayScript.Parse("tap\r\ntap Box\r\nmove X\r\n# ok\r\nwait x\r\n", "s.txt"));

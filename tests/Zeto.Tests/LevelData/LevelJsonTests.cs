@@ -274,6 +274,36 @@ public sealed class LevelJsonTests : IDisposable
         Assert.StartsWith($"{Label}: {start}: ", e.Message);
     }
 
+    /// <summary>A text holding half a surrogate pair: the file, the member path, the line and position of the escape, the escape.</summary>
+    public static TheoryData<string, string, string> BrokenTexts() => new()
+    {
+        { "{\"_stageItems\": [{\"_name\": \"Key\"}, {\"_name\": \"\\ud800Lamp\"}]}", "_stageItems[1]._name", "line 1, position 47: the text holds \\ud800" },
+        { "{\n  \"_RoomName\": \"0\\uDC001\"\n}", "_RoomName", "line 2, position 18: the text holds \\uDC00" },
+        { "{\"_hintTexts\": [\"\\ud83d\\ude00 \\ud83d\\u0041\"]}", "_hintTexts[0]", "position 31: the text holds \\ud83d" },
+        { "{\"_stageObjects\": [{}, {\"_na\\udbffme\": \"Door\"}]}", "_stageObjects[1]", "line 1, position 29: a member name holds \\udbff" },
+        { "{\"_startEventContainers\": [{\"_event\": 9, \"_stringResources\": [\"a\\\\ud800\", \"\\ud800\"]}]}", "_startEventContainers[0]._stringResources[1]", "the text holds \\ud800" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BrokenTexts))]
+    public void A_text_that_is_no_unicode_is_refused_naming_the_member_and_where_the_escape_is(string json, string memberPath, string detail)
+    {
+        var e = Assert.Throws<LevelFormatException>(() => LevelJson.Read(json, Label, _content.Assets));
+
+        Assert.Equal(memberPath, e.MemberPath);
+        Assert.Contains(detail, e.Detail);
+        Assert.EndsWith(", half of a surrogate pair without its other half: no character", e.Message);
+        Assert.StartsWith($"{Label}: {memberPath}: line ", e.Message);
+    }
+
+    [Fact]
+    public void A_whole_surrogate_pair_is_a_character_like_any_other()
+    {
+        var level = LevelJson.Read("{\"_RoomName\": \"\\ud83d\\udd11 \\u00e9\\\\ud800\"}", Label, _content.Assets);
+
+        Assert.Equal("\U0001F511 \u00e9\\ud800", level._RoomName);
+    }
+
     [Fact]
     public void Missing_file_is_refused_naming_it()
     {

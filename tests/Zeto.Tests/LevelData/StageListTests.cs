@@ -47,6 +47,7 @@ public sealed class StageListTests : IDisposable
         { "\"../../secret.json\"", "LevelDatas/../../secret.json: cannot be read: resource path 'LevelDatas/../../secret.json' leaves content/" },
         { "7", "LevelDatas/stages.json: stages[1]: expected a stage file name, found the number 7" },
         { "null", "LevelDatas/stages.json: stages[1]: expected a stage file name, found null" },
+        { "\"stage\\ud80002.json\"", "LevelDatas/stages.json: stages[1]: line 1, position 37: the text holds \\ud800, half of a surrogate pair without its other half: no character" },
     };
 
     [Theory]
@@ -95,6 +96,22 @@ public sealed class StageListTests : IDisposable
 
         Assert.Equal("01", Assert.Single(stages)._RoomName);
         Assert.Equal("LevelDatas/stages.json: stagse: unknown member (ignored; the list has only \"stages\")", Assert.Single(_log.Lines).Text);
+    }
+
+    [Fact]
+    public void A_list_longer_than_a_game_may_be_is_read_up_to_the_limit_with_one_line_for_the_rest()
+    {
+        const int listed = 20_000;
+        List("{ \"stages\": [" + string.Join(", ", Enumerable.Repeat("\"stage04.json\"", listed)) + "] }");
+
+        var stages = StageList.Load(_content.Assets, _log);
+
+        Assert.Equal(StageList.MaxStages, stages.Count);
+        Assert.Empty(stages.Failures);
+        Assert.Equal(
+            $"LevelDatas/stages.json: stages: {listed} files listed, more than the {StageList.MaxStages} a game may have; "
+            + $"the first {StageList.MaxStages} are read and the other {listed - StageList.MaxStages} left out",
+            Assert.Single(_log.Lines).Text);
     }
 
     private void List(string json) => _content.Text("LevelDatas/stages.json", json);

@@ -175,6 +175,119 @@ public sealed class SaveManagerTests : IDisposable
         Assert.Equal(["first", "second"], kept);
     }
 
+    /// <summary>Progress as a player's save holds it: stages 1 to 3 cleared.</summary>
+    private static readonly string Progress =
+        "{\"version\":\"1.0\",\"isAudioOn\":true,\"isOpeningShown\":true,\"stageAchivement\":[true,true,true],\"albumAchivement\":[],\"charaAchivement\":[]}";
+
+    /// <summary>What is put where the save goes, and a check of what is kept aside.</summary>
+    public static TheoryData<string> Unreadable => ["pipe", "endless device", "over 1 MB", "not UTF-8"];
+
+    [Theory]
+    [MemberData(nameof(Unreadable))]
+    public void A_save_that_is_there_but_cannot_be_read_is_kept_aside_as_it_is_and_the_game_starts_fresh(string kind)
+    {
+        byte[]? bytes = kind switch
+        {
+            "over 1 MB" => Encoding.UTF8.GetBytes(Progress + new string(' ', 1 << 20)),
+            "not UTF-8" => [.. Encoding.UTF8.GetBytes(Progress[..^1] + ",\"x\":\""), 0xFF, 0xFE, .. "\"}"u8],
+            _ => null,
+        };
+        if (kind == "pipe")
+        {
+            OddFiles.Pipe(SaveFile);
+        }
+        else if (kind == "endless device")
+        {
+            OddFiles.EndlessDevice(SaveFile);
+        }
+        else
+        {
+            File.WriteAllBytes(SaveFile, bytes!);
+        }
+
+        var save = OddFiles.WithinDeadline(Create, SaveFile);
+
+        string aside = Assert.Single(Directory.GetFileSystemEntries(_host.DataFolder, FileName + SaveManager.SetAsidePart + "*"));
+        if (bytes != null)
+        {
+            Assert.Equal(bytes, File.ReadAllBytes(aside));
+        }
+        else if (kind == "endless device")
+        {
+            Assert.Equal("/dev/zero", new FileInfo(aside).LinkTarget);
+        }
+
+        string error = Assert.Single(Errors);
+        Assert.StartsWith($"save file {SaveFile} cannot be read (", error);
+        Assert.EndsWith($"; kept as {aside}, starting with a fresh record", error);
+        Assert.False(save.saveData.stageAchivement![0]);
+        Assert.Equal(FileBytes(FreshJson), File.ReadAllBytes(SaveFile));
+    }
+
+    [Theory]
+    [InlineData("out of memory")]
+    [InlineData("a fault of the reader")]
+    public void Any_other_failure_while_reading_a_save_keeps_it_aside_too_and_the_next_save_does_not_overwrite_it(string failure)
+    {
+        var save = Create();
+        File.WriteAllText(SaveFile, Progress);
+        save.ReadFile = _ => throw (failure == "out of memory" ? new OutOfMemoryException() : new InvalidOperationException(failure));
+
+        save.Load();
+        save.Save();
+
+        string aside = Assert.Single(Directory.GetFiles(_host.DataFolder, FileName + SaveManager.SetAsidePart + "*"));
+        Assert.Equal(Progress, File.ReadAllText(aside));
+        Assert.Contains(Errors, e => e.StartsWith($"save file {SaveFile} cannot be read (", StringComparison.Ordinal) && e.Contains("kept as"));
+        Assert.Equal(FileBytes(FreshJson), File.ReadAllBytes(SaveFile));
+    }
+
+    [Fact]
+    public void A_folder_where_the_temporary_file_goes_is_passed_by_for_a_second_name_and_saving_works()
+    {
+        Directory.CreateDirectory(SaveFile + ".tmp");
+        var save = Create();
+        save.SetFlag(SaveDataType.Stage, 2);
+        save.Save();
+
+        Assert.Empty(Errors);
+        Assert.True(SaveManager.FromJson(File.ReadAllText(SaveFile)).stageAchivement![2]);
+        Assert.True(Directory.Exists(SaveFile + ".tmp"));
+        Assert.Equal([FileName], Directory.GetFiles(_host.DataFolder).Select(Path.GetFileName));
+    }
+
+    [Fact]
+    public void Saving_that_stays_impossible_is_said_once_and_said_again_only_after_a_save_worked()
+    {
+        var save = Create();
+        foreach (string suffix in Zeto.Engine.Files.DataFile.TempSuffixes)
+        {
+            Directory.CreateDirectory(SaveFile + suffix);
+        }
+
+        for (int i = 0; i < 5; i++)
+        {
+            save.SetFlag(SaveDataType.Stage, i);
+            save.Save();
+        }
+
+        string error = Assert.Single(Errors);
+        Assert.StartsWith($"save file {SaveFile} could not be written (", error);
+        Assert.Contains(FileName + ".tmp: ", error);
+        Assert.Contains(FileName + ".2.tmp: ", error);
+        Assert.False(SaveManager.FromJson(File.ReadAllText(SaveFile)).stageAchivement![0]);
+        Assert.True(save.saveData.stageAchivement![4]);
+
+        Directory.Delete(SaveFile + ".2.tmp");
+        save.Save();
+        Assert.True(SaveManager.FromJson(File.ReadAllText(SaveFile)).stageAchivement![4]);
+        Assert.Contains(_host.Log.Lines, l => l.Text == $"save file {SaveFile} written again");
+
+        Directory.CreateDirectory(SaveFile + ".2.tmp");
+        save.Save();
+        Assert.Equal(2, Errors.Count());
+    }
+
     [Fact]
     public void A_file_that_is_a_folder_cannot_be_written_the_error_is_logged_and_the_record_stays_in_memory()
     {
@@ -184,8 +297,9 @@ public sealed class SaveManagerTests : IDisposable
         save.SetFlag(SaveDataType.Album, 4);
         save.Save();
 
+        // Two saves, both failing: said once.
         Assert.True(Directory.Exists(SaveFile));
-        Assert.Equal(2, Errors.Count(e => e.Contains("could not be written")));
+        Assert.Equal(1, Errors.Count(e => e.Contains("could not be written")));
         Assert.True(save.saveData.albumAchivement![4]);
         Assert.True(save.saveData.isAudioOn);
         Assert.Empty(Directory.GetFiles(_host.DataFolder));

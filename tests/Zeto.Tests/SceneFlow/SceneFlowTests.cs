@@ -36,25 +36,25 @@ public sealed class SceneFlowTests : IDisposable
     private IEnumerable<string> Errors => Run.Host.Log.Lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Text);
 
     /// <summary>Boots at the title over a save written beforehand (null: a first start with no save file).</summary>
-    private GameRun Boot(bool? openingShown = true, int cleared = 0)
+    private GameRun Boot(bool? openingShown = true, int cleared = 0, int stageFlags = 25, int albumFlags = 30, string? content = null)
     {
         if (openingShown != null)
         {
             Directory.CreateDirectory(_data);
-            var flags = Enumerable.Range(0, 25).Select(i => i < cleared).ToArray();
+            var flags = Enumerable.Range(0, stageFlags).Select(i => i < cleared).ToArray();
             var record = new SaveManager.SaveDataAndConfig
             {
                 version = "1.0",
                 isAudioOn = true,
                 isOpeningShown = openingShown.Value,
                 stageAchivement = flags,
-                albumAchivement = new bool[30],
+                albumAchivement = Enumerable.Range(0, albumFlags).Select(i => i % 2 == 1).ToArray(),
                 charaAchivement = new bool[9],
             };
             File.WriteAllText(Path.Combine(_data, "ZetoStudio.Zeto.SaveData.json"), SaveManager.ToJson(record));
         }
 
-        _run = GameRun.Start(Zeto.Engine.Assets.ContentRoot.Locate(), _data);
+        _run = GameRun.Start(content ?? Zeto.Engine.Assets.ContentRoot.Locate(), _data);
         return _run;
     }
 
@@ -156,6 +156,56 @@ public sealed class SceneFlowTests : IDisposable
         Assert.All(fresh.Skip(1), b => Assert.False(b.Node.GetComponent<Button>()!.Interactable));
         var locked = Assert.Throws<StageActionException>(() => Run.Press(StageSelectSceneBuilder.ButtonName(2)));
         Assert.Contains("not interactable", locked.Message);
+    }
+
+    [Fact]
+    public void A_save_with_thousands_of_flags_gets_the_games_stage_buttons_and_album_entries_and_keeps_every_flag_in_its_file()
+    {
+        const int flags = 3000;
+        Boot(cleared: 2, stageFlags: flags, albumFlags: flags);
+        ToStageSelect();
+        Assert.Equal(25, Run.World.FindObjectsOfType<StageButton>(includeInactive: true).Count);
+        Assert.Equal(5, Run.World.FindObjectOfType<StageSlider>()!.maxSlideCount);
+        Assert.True(Run.World.Find(StageSelectSceneBuilder.ButtonName(3))!.GetComponent<Button>()!.Interactable);
+        Assert.False(Run.World.Find(StageSelectSceneBuilder.ButtonName(4))!.GetComponent<Button>()!.Interactable);
+
+        Run.Press(CollectionScreens.AlbumButtonName);
+        Assert.Equal(30, Run.World.FindObjectsOfType<AlbumPanel>(includeInactive: true).Count);
+        Assert.Empty(Errors);
+
+        SaveManager.Find(Run.World)!.Save();
+        var saved = SaveManager.FromJson(File.ReadAllText(Path.Combine(_data, "ZetoStudio.Zeto.SaveData.json")));
+        Assert.Equal(flags, saved.stageAchivement!.Length);
+        Assert.Equal(flags, saved.albumAchivement!.Length);
+        Assert.True(saved.albumAchivement[flags - 1]);
+    }
+
+    [Fact]
+    public void A_level_holding_a_text_that_is_no_unicode_leaves_its_slot_locked_and_the_title_and_later_stages_work()
+    {
+        string content = Path.Combine(_data, "content");
+        string source = Zeto.Engine.Assets.ContentRoot.Locate();
+        foreach (string file in Directory.GetFiles(source, "*", SearchOption.AllDirectories))
+        {
+            string to = Path.Combine(content, Path.GetRelativePath(source, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(to)!);
+            File.Copy(file, to);
+        }
+
+        string stage2 = Path.Combine(content, "LevelDatas", "stage02.json");
+        string text = File.ReadAllText(stage2);
+        int at = text.IndexOf("\"_RoomName\": \"", StringComparison.Ordinal) + "\"_RoomName\": \"".Length;
+        File.WriteAllText(stage2, text[..at] + "\\ud800" + text[at..]);
+
+        Boot(cleared: 3, content: content);
+        ToStageSelect();
+        Assert.False(Run.World.Find(StageSelectSceneBuilder.ButtonName(2))!.GetComponent<Button>()!.Interactable);
+        Assert.True(Run.World.Find(StageSelectSceneBuilder.ButtonName(3))!.GetComponent<Button>()!.Interactable);
+        string error = Assert.Single(Errors);
+        Assert.StartsWith("LevelDatas/stage02.json: _RoomName: line ", error);
+        Assert.Contains(": the text holds \\ud800, half of a surrogate pair without its other half: no character (stage 2 left empty)", error);
+        IntoStage(3);
+        Assert.Same(Flow.levelDatas[2], LevelManager.StageData);
     }
 
     [Fact]

@@ -16,6 +16,7 @@ public sealed class BrokenStoryTests : IDisposable
         { """{"controller": "animations/opening.json", "nodez": []}""", null, "story/opening.json: nodez: unknown member" },
         { """{"controller": "animations/opening.json", "nodes": [{"path": "A/B"}]}""", null, "story/opening.json: nodes[0].path: \"A\" must come before \"A/B\"" },
         { """{"controller": "animations/opening.json", "nodes": []}""", null, "animations/opening.json" },
+        { """{"controller": "animations/opening.json", "nodes": [{"path": "A\udfffB"}]}""", null, "story/opening.json: nodes[0].path: line 1, position 64: the text holds \\udfff" },
         {
             """{"controller": "animations/opening.json", "nodes": []}""",
             """{"entry": "Main", "states": [{"name": "Main"}]}""",

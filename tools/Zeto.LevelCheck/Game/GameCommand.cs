@@ -41,6 +41,12 @@ public static class GameCommand
             return null;
         }
 
+        if (data != null && (File.Exists(data) || !Directory.Exists(data) && Path.GetDirectoryName(data) is { } parent && File.Exists(parent)))
+        {
+            c.Error.WriteLine($"--data {InputFile.Cut(data, InputFile.MaxPath)}: a file is in the way of that folder");
+            return 2;
+        }
+
         string? content = c.ContentOrLocated;
         if (content == null)
         {

@@ -60,10 +60,12 @@ public sealed class GameRun : IDisposable
     /// <summary>Runs every action in order; the first failure ends the run and is returned.</summary>
     public ReplayFailure? Run(GameScript script)
     {
+        double start = World.Time.Now;
         foreach (var action in script.Actions)
         {
             try
             {
+                ScriptTime.Check(start, World.Time.Now);
                 Perform(action);
             }
             catch (StageActionException e)

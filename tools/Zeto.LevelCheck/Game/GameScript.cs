@@ -49,6 +49,18 @@ public sealed class GameScript
         var actions = new List<ReplayAction>();
         var errors = new List<ScriptError>();
         var lines = text.Replace("\r\n", "\n").Split('\n');
+        double waited = 0;
+        void Add(int n, string raw, ReplayAction action)
+        {
+            if (action is WaitAction wait && ScriptTime.AddWait(ref waited, wait.Seconds) is { } tooLong)
+            {
+                errors.Add(new ScriptError(n, raw, tooLong));
+                return;
+            }
+
+            actions.Add(action);
+        }
+
         for (int i = 0; i < lines.Length; i++)
         {
             int n = i + 1;
@@ -67,7 +79,7 @@ public sealed class GameScript
             var own = TryOwn(n, raw, w, out why);
             if (own != null)
             {
-                actions.Add(own);
+                Add(n, raw, own);
                 continue;
             }
 
@@ -80,7 +92,7 @@ public sealed class GameScript
             try
             {
                 var played = ReplayScript.Parse(raw, file).Actions[0];
-                actions.Add(played with { Line = n });
+                Add(n, raw, played with { Line = n });
             }
             catch (ReplayScriptException e)
             {

@@ -23,6 +23,9 @@ public sealed record SolveOptions
 
     /// <summary>Workers expanding states side by side, each with a stage of its own; 1 searches on the calling thread.</summary>
     public int Threads { get; init; } = Environment.ProcessorCount;
+
+    /// <summary>States at one depth from which the other workers are started (each costs about a second to start).</summary>
+    public int SpreadFrom { get; init; } = 48;
 }
 
 /// <summary>A state reached by the search, with its shortest way in; <see cref="States"/> when it stands for several.</summary>
@@ -197,6 +200,11 @@ public sealed class RoomSolver : IDisposable
             found[f] = worker.Expand(node.Snapshot, path, hi, lo, known);
         }
 
+        if (frontier.Count >= _options.SpreadFrom && _workers.Count < _options.Threads)
+        {
+            AddWorkers();
+        }
+
         if (_workers.Count == 1 || frontier.Count == 1)
         {
             for (int f = 0; f < frontier.Count; f++)
@@ -236,16 +244,23 @@ public sealed class RoomSolver : IDisposable
         return failure == null ? found : throw failure;
     }
 
-    private void StartWorkers()
+    /// <summary>The first worker, in this process's own context: small rooms are searched by it alone.</summary>
+    private void StartWorkers() =>
+        _workers.Add(WorkerContext.Shared(_level, _content, _options.Restore == RestoreMode.Snapshot));
+
+    /// <summary>
+    /// The other workers, each in a load context of its own, once a depth holds enough states to
+    /// pay for starting them (a second of loading and compiling each, side by side).
+    /// </summary>
+    private void AddWorkers()
     {
-        int count = Math.Max(1, _options.Threads);
-        bool snapshots = _options.Restore == RestoreMode.Snapshot;
-        if (count == 1)
+        int count = Math.Max(1, _options.Threads) - _workers.Count;
+        if (count <= 0)
         {
-            _workers.Add(WorkerContext.Shared(_level, _content, snapshots));
             return;
         }
 
+        bool snapshots = _options.Restore == RestoreMode.Snapshot;
         var made = new WorkerContext?[count];
         Exception? failure = null;
         Parallel.For(0, count, new ParallelOptions { MaxDegreeOfParallelism = count }, i =>
@@ -256,7 +271,7 @@ public sealed class RoomSolver : IDisposable
             }
             catch (Exception e)
             {
-                failure ??= e;
+                Interlocked.CompareExchange(ref failure, e, null);
             }
         });
         _workers.AddRange(made.OfType<WorkerContext>());

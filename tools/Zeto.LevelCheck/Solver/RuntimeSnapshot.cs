@@ -56,21 +56,34 @@ public sealed class RuntimeSnapshot
                 }
             }
 
-            foreach (var g in layout.Graphics)
+            for (int i = 0; i < layout.Graphics.Length; i++)
             {
+                var g = layout.Graphics[i];
                 w.Write(g.Color.R);
                 w.Write(g.Color.G);
                 w.Write(g.Color.B);
                 w.Write(g.Color.A);
                 w.Write(g.Enabled);
                 w.Write(g.RaycastTarget);
+
+                // Most pictures and texts stay as built: only a changed one is written out.
                 if (g is Image image)
                 {
-                    w.Write(image.Sprite?.Path ?? string.Empty);
+                    bool same = ReferenceEquals(image.Sprite, layout.InitialSprites[i]);
+                    w.Write(same);
+                    if (!same)
+                    {
+                        w.Write(image.Sprite?.Path ?? string.Empty);
+                    }
                 }
                 else if (g is Text text)
                 {
-                    w.Write(text.Value ?? string.Empty);
+                    bool same = text.Value == layout.InitialTexts[i];
+                    w.Write(same);
+                    if (!same)
+                    {
+                        w.Write(text.Value ?? string.Empty);
+                    }
                 }
             }
 
@@ -114,40 +127,65 @@ public sealed class RuntimeSnapshot
             node.Rotation = r.ReadSingle();
             node.Size = new Vector2(r.ReadSingle(), r.ReadSingle());
             int count = r.ReadInt32();
-            var children = new Node[count];
-            for (int i = 0; i < count; i++)
+            var now = node.Children;
+            if (now.Count != count)
             {
-                children[i] = layout.Nodes[r.ReadInt32()];
+                throw new InvalidOperationException($"the children of {node.Name} changed since the snapshot");
             }
 
-            if (count > 0 || node.ChildCount > 0)
+            // Child order rarely differs: an array only for a node whose children are to be put back in order.
+            Node[]? children = null;
+            for (int i = 0; i < count; i++)
+            {
+                var child = layout.Nodes[r.ReadInt32()];
+                if (children == null && now[i] != child)
+                {
+                    children = new Node[count];
+                    for (int k = 0; k < i; k++)
+                    {
+                        children[k] = now[k];
+                    }
+                }
+
+                if (children != null)
+                {
+                    children[i] = child;
+                }
+            }
+
+            if (children != null)
             {
                 orders.Add((node, children));
             }
         }
 
-        foreach (var g in layout.Graphics)
+        for (int i = 0; i < layout.Graphics.Length; i++)
         {
+            var g = layout.Graphics[i];
             g.Color = new ColorRgba(r.ReadSingle(), r.ReadSingle(), r.ReadSingle(), r.ReadSingle());
             g.Enabled = r.ReadBoolean();
             g.RaycastTarget = r.ReadBoolean();
             if (g is Image image)
             {
-                string path = r.ReadString();
-                image.Sprite = path.Length == 0 ? null : world.Assets.LoadSprite(path);
+                if (r.ReadBoolean())
+                {
+                    image.Sprite = layout.InitialSprites[i];
+                }
+                else
+                {
+                    string path = r.ReadString();
+                    image.Sprite = path.Length == 0 ? null : world.Assets.LoadSprite(path);
+                }
             }
             else if (g is Text text)
             {
-                text.Value = r.ReadString();
+                text.Value = r.ReadBoolean() ? layout.InitialTexts[i] ?? string.Empty : r.ReadString();
             }
         }
 
         foreach (var (parent, children) in orders)
         {
-            if (!SameOrder(parent, children))
-            {
-                parent.MoveChildrenToEnd(children);
-            }
+            parent.MoveChildrenToEnd(children);
         }
 
         var objects = levelManager.Objects;
@@ -171,25 +209,6 @@ public sealed class RuntimeSnapshot
         }
 
         levelManager.RestoreAtRest(active < 0 ? null : layout.Nodes[active], queue);
-    }
-
-    private static bool SameOrder(Node parent, Node[] children)
-    {
-        var now = parent.Children;
-        if (now.Count != children.Length)
-        {
-            throw new InvalidOperationException($"the children of {parent.Name} changed since the snapshot");
-        }
-
-        for (int i = 0; i < now.Count; i++)
-        {
-            if (now[i] != children[i])
-            {
-                return false;
-            }
-        }
-
-        return true;
     }
 
     private static void Write(BinaryWriter w, Vector3 v)

@@ -26,6 +26,8 @@ public sealed class SceneLayout
 
         Nodes = [.. nodes];
         Graphics = [.. graphics];
+        InitialSprites = Graphics.Select(g => (g as Image)?.Sprite).ToArray();
+        InitialTexts = Graphics.Select(g => (g as Text)?.Value).ToArray();
         for (int i = 0; i < Nodes.Length; i++)
         {
             _index[Nodes[i]] = i;
@@ -35,6 +37,12 @@ public sealed class SceneLayout
     public Node[] Nodes { get; }
 
     public Graphic[] Graphics { get; }
+
+    /// <summary>Each graphic's picture as the stage was built (snapshots name only the ones that changed).</summary>
+    public Zeto.Engine.Assets.Sprite?[] InitialSprites { get; }
+
+    /// <summary>Each graphic's text as the stage was built.</summary>
+    public string?[] InitialTexts { get; }
 
     public static SceneLayout Of(World world) => new(world);
 
