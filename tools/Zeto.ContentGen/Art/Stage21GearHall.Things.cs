@@ -199,7 +199,11 @@ internal static partial class Stage21GearHall
 
         if (!bolted)
         {
+            // the door has dropped a little on its hinge: light from above round its edge
+            using var edge = Draw.RRect(cx - 112, cy - 62, 224, 124, 10);
+            Draw.Outline(c, edge, Ink.Alpha(P.Glow, 0.75f), 3);
             Draw.Sparkle(c, cx + 30, cy - 28, 9, P.Star);
+            Draw.Sparkle(c, cx + 104, cy + 48, 7, P.Star);
         }
     }
 
@@ -390,7 +394,7 @@ internal static partial class Stage21GearHall
         Draw.Line(c, cx + 26, y + 18, cx, y + 8, P.SteelDark, 3);
     }
 
-    /// <summary>A slatted wooden crate with iron corners, its lid shut or up, from top y.</summary>
+    /// <summary>A slatted wooden crate with iron corners from top y, its lid on (or thrown back, drawn by the caller).</summary>
     private static void CrateBody(SKCanvas c, float cx, float top, float w, float h, bool lidUp, bool shadow)
     {
         if (shadow)
@@ -414,10 +418,9 @@ internal static partial class Stage21GearHall
             Draw.Fill(c, corner, P.IronLight, P.Iron);
         }
 
-        using (var lid = lidUp
-            ? Draw.SoftPoly(4, (cx - w / 2 - 2, top + 2), (cx - w / 2 + 10, top - 22), (cx + w / 2 + 6, top - 22), (cx + w / 2 - 4, top + 2))
-            : Draw.RRect(cx - w / 2 - 3, top - 6, w + 6, 12, 4))
+        if (!lidUp)
         {
+            using var lid = Draw.RRect(cx - w / 2 - 3, top - 6, w + 6, 12, 4);
             Body(c, lid, P.Wood, 3);
         }
 
@@ -435,25 +438,32 @@ internal static partial class Stage21GearHall
     /// <summary>The crate let down onto the gantry: shut, open on the 15-tooth wheel, open and empty.</summary>
     private static void CrateLow(SKCanvas c, CrateLook look)
     {
-        const float cx = 75;
-        Hook(c, cx, 0);
+        const float cx = 75, top = 46, w = 128;
         bool open = look != CrateLook.Shut;
+        Hook(c, cx, 0);
         if (open)
         {
-            // the inside, and what is in it
-            using var inside = Draw.RRect(cx - 60, 36, 120, 20, 4);
-            Draw.Fill(c, inside, P.WoodDark);
+            // the lid leans back behind the box; the inside is dark, the wheel stands up in it
+            using (var lid = Draw.SoftPoly(4, (cx - w / 2, top + 2), (cx - w / 2 + 10, top - 34), (cx + w / 2 - 10, top - 34), (cx + w / 2, top + 2)))
+            {
+                Body(c, lid, Ink.Darker(P.Wood, 0.15f), 3);
+            }
+
+            using var inside = Draw.RRect(cx - w / 2 + 4, top - 4, w - 8, 16, 4);
+            Draw.Fill(c, inside, Ink.Darker(P.WoodDark, 0.3f));
             if (look == CrateLook.Gear)
             {
+                Draw.Glow(c, cx, top - 4, 60, P.Glow, 0.4f);
                 c.Save();
-                c.ClipRect(new SKRect(0, 0, 150, 52));
-                Wheel(c, cx + 4, 54, Medium, 8, stamp: false);
+                c.Translate(cx + 4, top + 8);
+                c.Scale(0.62f);
+                Wheel(c, 0, 0, Medium, 90, stamp: true);
                 c.Restore();
-                Draw.Sparkle(c, cx + 44, 18, 8, P.Star);
+                Draw.Sparkle(c, cx + 50, 12, 8, P.Star);
             }
         }
 
-        CrateBody(c, cx, 46, 128, 66, open, true);
+        CrateBody(c, cx, top, w, 66, open, true);
     }
 
     // ---------------------------------------------------------------- the gear rack
