@@ -129,13 +129,18 @@ internal static partial class Stage21GearHall
     /// <summary>The train's back plate: a brass-edged iron plate the crank, axles and pinion are mounted on, and their bearings.</summary>
     private static void TrainPlate(SKCanvas c)
     {
-        using var plate = Draw.SoftPoly(46,
-            (Px(-690), Py(180)), (Px(-300), Py(260)), (Px(-250), Py(410)), (Px(-40), Py(410)),
-            (Px(-40), Py(20)), (Px(-150), Py(-125)), (Px(-690), Py(-125)));
+        using var plate = Draw.SoftPoly(24,
+            (Px(-690), Py(225)), (Px(-520), Py(225)), (Px(-330), Py(415)), (Px(-40), Py(415)),
+            (Px(-40), Py(-125)), (Px(-690), Py(-125)));
         Draw.Shadow(c, plate, 14, Ink.Alpha(P.InkLine, 0.6f));
         Draw.Fill(c, plate, Ink.Mix(P.Iron, P.Plate, 0.4f), Ink.Darker(P.Plate, 0.15f));
         Draw.Outline(c, plate, P.BrassDark, 6);
         Draw.Stroke(c, plate, Ink.Alpha(P.Brass, 0.35f), 2);
+        foreach (var (x, y) in new[] { (-670f, 205f), (-670f, -105f), (-60f, 395f), (-60f, -105f), (-300f, 395f), (-360f, -105f) })
+        {
+            Draw.Circle(c, Px(x), Py(y), 7, P.BrassDark);
+            Draw.Circle(c, Px(x) - 2, Py(y) - 2, 3, P.BrassLight);
+        }
         // a bearing block behind every axle, so the empty ones read as places for a wheel
         (float X, float Y)[] centres = [CrankAt, Axles[0], Axles[1], Axles[2], PinionAt];
         foreach (var (x, y) in centres)
