@@ -258,14 +258,14 @@ internal static partial class Stage21GearHall
         }
 
         // the tooth counts: in the circles that have room, under the small one
-        Lettering.Centred(c, "10", one.X, one.Y + Small.Pitch * s + 13, 12, line, bold: true);
-        Lettering.Centred(c, "30", two.X, two.Y + 14, 16, line, bold: true);
-        Lettering.Centred(c, "15", three.X + 1, three.Y + 11, 12, line, bold: true);
+        Lettering.Centred(c, "10", one.X, one.Y + Small.Pitch * s + 14, 14, line, bold: true);
+        Lettering.Centred(c, "30", two.X, two.Y + 31, 16, line, bold: true);
+        Lettering.Centred(c, "15", three.X, three.Y + 15, 13, line, bold: true);
         // the axles' numerals, in the lamp's yellow like the brass plates on the wall
         var yellow = Ink.Alpha(P.Lamp, 0.98f);
-        Lettering.Centred(c, "I", one.X - 2, one.Y - Small.Pitch * s - 5, 13, yellow, bold: true);
-        Lettering.Centred(c, "II", two.X - 20, two.Y - 8, 13, yellow, bold: true);
-        Lettering.Centred(c, "III", three.X + Medium.Pitch * s + 13, three.Y + 5, 13, yellow, bold: true);
+        Lettering.Centred(c, "I", one.X - 2, one.Y - Small.Pitch * s - 5, 15, yellow, bold: true);
+        Lettering.Centred(c, "II", two.X - 18, two.Y - 6, 15, yellow, bold: true);
+        Lettering.Centred(c, "III", three.X + Medium.Pitch * s + 14, three.Y + 6, 15, yellow, bold: true);
         // the hoist drum on II: its rope out to the crate, which goes down
         Draw.Ring(c, two.X, two.Y, DrumRadius * s, Ink.Alpha(P.Chalk, 0.6f), 1.5f);
         Draw.Line(c, two.X + DrumRadius * s, two.Y, 178, two.Y, line, 1.5f);
