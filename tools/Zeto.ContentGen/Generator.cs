@@ -34,6 +34,7 @@ internal static class Generator
         Stage23BellChamber.Write(w);
         Stage22PendulumShaft.Write(w);
         Stage25Roof.Write(w);
+        Stage21GearHall.Write(w);
         UiArt.Write(w);
         TitleArt.Write(w);
         StageSelectArt.Write(w);
