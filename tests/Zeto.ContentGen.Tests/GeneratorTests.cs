@@ -66,8 +66,8 @@ public sealed class GeneratorTests
                 }
             }
 
-            // seven music loops of about a megabyte each, plus the effects
-            Assert.InRange(total, 1, 10L * 1024 * 1024);
+            // seven music loops of about a megabyte each, plus the effects of 25 rooms (about 3.7 MB)
+            Assert.InRange(total, 1, 12L * 1024 * 1024);
         }
         finally
         {
