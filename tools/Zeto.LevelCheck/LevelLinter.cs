@@ -97,41 +97,9 @@ public static class LevelLinter
     /// </summary>
     public static int? StagePosition(string contentRoot, string levelFile)
     {
-        string list = Path.Combine(contentRoot, "LevelDatas", "stages.json");
-        if (!File.Exists(list) || Path.GetFullPath(Path.GetDirectoryName(levelFile) ?? ".") != Path.GetFullPath(Path.Combine(contentRoot, "LevelDatas")))
-        {
-            return null;
-        }
-
-        try
-        {
-            string text = InputFile.ReadText(list, "LevelDatas/stages.json", InputFile.MaxLevelBytes);
-            using var doc = System.Text.Json.JsonDocument.Parse(text, new System.Text.Json.JsonDocumentOptions
-            {
-                CommentHandling = System.Text.Json.JsonCommentHandling.Skip, AllowTrailingCommas = true,
-            });
-            if (!doc.RootElement.TryGetProperty("stages", out var stages) || stages.ValueKind != System.Text.Json.JsonValueKind.Array)
-            {
-                return null;
-            }
-
-            string name = Path.GetFileName(levelFile);
-            int index = 0;
-            foreach (var entry in stages.EnumerateArray())
-            {
-                index++;
-                if (entry.ValueKind == System.Text.Json.JsonValueKind.String && entry.GetString() == name)
-                {
-                    return index;
-                }
-            }
-        }
-        catch (Exception e) when (e is InputFileException or System.Text.Json.JsonException or InvalidOperationException)
-        {
-            return null;
-        }
-
-        return null;
+        string relative = Path.GetRelativePath(Path.GetFullPath(contentRoot), Path.GetFullPath(levelFile)).Replace('\\', '/');
+        int index = StagePlayer.ListedLevelFiles(contentRoot).ToList().IndexOf(relative);
+        return index >= 0 ? index + 1 : null;
     }
 
     /// <summary>Checks a level record already read.</summary>
