@@ -49,10 +49,6 @@ public sealed class SceneLayout
     /// <summary>The node's number, or −1 for a node made after the layout was taken.</summary>
     public int IndexOf(Node? node) => node != null && _index.TryGetValue(node, out int i) ? i : -1;
 
-    /// <summary>A short description that differs when two worlds would not number their nodes alike.</summary>
-    public string Fingerprint() =>
-        Nodes.Length + ":" + Graphics.Length + ":" + string.Join("/", Nodes.Take(64).Select(n => n.Name));
-
     private static void Walk(Node node, List<Node> nodes, List<Graphic> graphics)
     {
         nodes.Add(node);

@@ -24,13 +24,13 @@ public sealed class SearchWorker : IDisposable
         NewPlayer();
     }
 
-    /// <summary>{ key (hi, lo), ending, snapshot or null, the layout's fingerprint } of the room as built.</summary>
+    /// <summary>{ key (hi, lo), ending, snapshot or null } of the room as built.</summary>
     public object?[] Start()
     {
         var lm = _player.LevelManager;
         _dead.Observe(lm);
         var key = RoomState.Key(lm);
-        return [(ulong)(key >> 64), (ulong)key, (int)RoomState.Ending(lm), _snapshots ? _start.Bytes : null, _layout.Fingerprint()];
+        return [(ulong)(key >> 64), (ulong)key, (int)RoomState.Ending(lm), _snapshots ? _start.Bytes : null];
     }
 
     /// <summary>
