@@ -54,8 +54,8 @@ public sealed class TextureCache : IDisposable
     {
         if (_textures.TryGetValue(sprite, out var texture))
         {
-            // Pictures never read again (version 0) keep no entry.
-            if (_versions.GetValueOrDefault(sprite) == sprite.Version)
+            // Pictures never read again (version 0, all of them outside --watch) keep no entry and cost no look-up.
+            if (sprite.Version == 0 || _versions.GetValueOrDefault(sprite) == sprite.Version)
             {
                 return texture;
             }
