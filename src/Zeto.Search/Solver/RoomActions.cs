@@ -21,10 +21,24 @@ public readonly record struct FlowRef(int Object, int State, int Drop)
     public static FlowRef Combination(int index) => new(-1, index, BarCombination);
 }
 
-/// <summary>One thing the player can do in a room at rest, as the script line that does it.</summary>
+/// <summary>
+/// One thing the player can do in a room at rest, as the script line that does it, with what it
+/// uses: the object tapped or dropped on (an index into the level manager's objects), the items,
+/// the move direction and the canvas point tapped or released at.
+/// </summary>
 public sealed record RoomAction(string Line, FlowRef? Runs)
 {
     public bool IsClose => Line == "close";
+
+    public int Object { get; init; } = -1;
+
+    public string? Item { get; init; }
+
+    public string? OtherItem { get; init; }
+
+    public string? Direction { get; init; }
+
+    public Vector2 Point { get; init; }
 }
 
 /// <summary>
@@ -80,7 +94,7 @@ public static class RoomActions
             bool byName = IsFirstShown(objects, node) && at.Value == centre && Writable(node.Name);
             string line = byName ? "tap " + Word(node.Name) : "tapat " + Point(at.Value);
             var runs = Validator.EventCantRunning(flows.TapEventResources[0].Events, items) ? new FlowRef(i, state, FlowRef.Tap) : (FlowRef?)null;
-            actions.Add(new RoomAction(line, runs));
+            actions.Add(new RoomAction(line, runs) { Object = i, Point = at.Value });
         }
 
         foreach (var item in items)
@@ -98,17 +112,21 @@ public static class RoomActions
         {
             if (button is { ActiveInHierarchy: true } && TakesPress(scene, button))
             {
-                actions.Add(new RoomAction("move " + direction, null));
+                actions.Add(new RoomAction("move " + direction, null) { Direction = direction, Point = Centre(button) });
             }
         }
 
         if (CanClose(player, scene))
         {
-            actions.Add(new RoomAction("close", null));
+            actions.Add(CloseAction(player));
         }
 
         return actions;
     }
+
+    /// <summary>The close of the window shown, pressed at its close button's centre.</summary>
+    public static RoomAction CloseAction(StagePlayer player) =>
+        new("close", null) { Point = player.Ui.activeWindow?.FindDescendant("CloseButton") is { } close ? Centre(close) : default };
 
     /// <summary>The window shown has a close button the player can press (never the clear or failure window).</summary>
     public static bool CanClose(StagePlayer player, RaycastSnapshot? scene = null)
@@ -223,7 +241,12 @@ public static class RoomActions
             }
 
             var runs = Validator.EventCantRunning(combination.Events, items) ? FlowRef.Combination(c) : (FlowRef?)null;
-            actions.Add(new RoomAction("combine " + Word(first.Name) + " " + Word(second.Name), runs));
+            actions.Add(new RoomAction("combine " + Word(first.Name) + " " + Word(second.Name), runs)
+            {
+                Item = first.Name,
+                OtherItem = second.Name,
+                Point = Centre(second),
+            });
         }
     }
 
@@ -237,6 +260,7 @@ public static class RoomActions
         if (IsFirstShown(objects, front) && Writable(front.Name) && InView(centre) && groupAt(centre).SequenceEqual(group))
         {
             line = "drag " + Word(item.Name) + " " + Word(front.Name);
+            at = centre;
         }
 
         FlowRef? runs = null;
@@ -252,7 +276,7 @@ public static class RoomActions
             }
         }
 
-        return new RoomAction(line, runs);
+        return new RoomAction(line, runs) { Object = group[0], Item = item.Name, Point = at };
     }
 
     /// <summary>The first drop flow of the object's current state for that item picture, or −1.</summary>

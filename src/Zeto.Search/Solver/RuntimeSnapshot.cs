@@ -42,7 +42,7 @@ public sealed class RuntimeSnapshot
                 w.Write(node.Rotation);
                 w.Write(node.Size.X);
                 w.Write(node.Size.Y);
-                var children = node.Children;
+                var children = layout.ChildrenOf(node);
                 w.Write(children.Count);
                 foreach (var child in children)
                 {
@@ -127,7 +127,7 @@ public sealed class RuntimeSnapshot
             node.Rotation = r.ReadSingle();
             node.Size = new Vector2(r.ReadSingle(), r.ReadSingle());
             int count = r.ReadInt32();
-            var now = node.Children;
+            var now = layout.ChildrenOf(node);
             if (now.Count != count)
             {
                 throw new InvalidOperationException($"the children of {node.Name} changed since the snapshot");

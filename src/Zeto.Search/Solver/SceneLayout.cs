@@ -1,5 +1,6 @@
 using Zeto.Engine;
 using Zeto.Engine.UI;
+using Zeto.Game.Scenes;
 
 namespace Zeto.Search;
 
@@ -12,22 +13,37 @@ public sealed class SceneLayout
 {
     private readonly Dictionary<Node, int> _index = new(ReferenceEqualityComparer.Instance);
 
-    private SceneLayout(World world)
+    /// <summary>The roots of the stage scene a room's state lives under; the header (hint and answer) is left out.</summary>
+    private static readonly string[] StageRoots =
+        ["LevelManager", GameSceneLayout.StageCanvas, GameSceneLayout.UiCanvas, GameSceneLayout.WindowCanvas, GameSceneLayout.FadeCanvas];
+
+    private const string Header = "Header";
+
+    private SceneLayout(World world, bool stageOnly)
     {
         var nodes = new List<Node>();
         var graphics = new List<Graphic>();
         foreach (var scene in world.Scenes.LoadedScenes)
         {
-            foreach (var root in scene.Roots)
+            if (stageOnly && scene.Name != GameSceneBuilder.SceneName)
             {
-                Walk(root, nodes, graphics);
+                continue;
+            }
+
+            var roots = stageOnly ? StageRoots.Select(n => scene.Roots.FirstOrDefault(r => r.Name == n)).OfType<Node>() : scene.Roots;
+            foreach (var root in roots)
+            {
+                Walk(root, nodes, graphics, stageOnly ? n => n.Name == Header && n.Parent?.Name == GameSceneLayout.UiCanvas : null);
             }
         }
 
         Nodes = [.. nodes];
         Graphics = [.. graphics];
-        InitialSprites = Graphics.Select(g => (g as Image)?.Sprite).ToArray();
-        InitialTexts = Graphics.Select(g => (g as Text)?.Value).ToArray();
+        Partial = stageOnly;
+
+        // A stage layout is taken in two worlds at different times: no picture or text counts as unchanged.
+        InitialSprites = Graphics.Select(g => stageOnly ? null : (g as Image)?.Sprite).ToArray();
+        InitialTexts = Graphics.Select(g => stageOnly ? null : (g as Text)?.Value).ToArray();
         for (int i = 0; i < Nodes.Length; i++)
         {
             _index[Nodes[i]] = i;
@@ -35,6 +51,12 @@ public sealed class SceneLayout
     }
 
     public Node[] Nodes { get; }
+
+    /// <summary>Some nodes of the walk are left out (<see cref="OfStage"/>): a node's children are the ones in the layout.</summary>
+    public bool Partial { get; }
+
+    /// <summary>The node's children that the layout numbers, in order.</summary>
+    public IReadOnlyList<Node> ChildrenOf(Node node) => Partial ? node.Children.Where(c => _index.ContainsKey(c)).ToList() : node.Children;
 
     public Graphic[] Graphics { get; }
 
@@ -44,13 +66,25 @@ public sealed class SceneLayout
     /// <summary>Each graphic's text as the stage was built.</summary>
     public string?[] InitialTexts { get; }
 
-    public static SceneLayout Of(World world) => new(world);
+    public static SceneLayout Of(World world) => new(world, stageOnly: false);
+
+    /// <summary>
+    /// The stage scene's room, item bar, move buttons, windows and fade, as a game scene builds them
+    /// whatever the host adds around them (the header's hint and answer panels, overlays of its own):
+    /// a snapshot of it moves a room from the running game to a search's own stage.
+    /// </summary>
+    public static SceneLayout OfStage(World world) => new(world, stageOnly: true);
 
     /// <summary>The node's number, or −1 for a node made after the layout was taken.</summary>
     public int IndexOf(Node? node) => node != null && _index.TryGetValue(node, out int i) ? i : -1;
 
-    private static void Walk(Node node, List<Node> nodes, List<Graphic> graphics)
+    private static void Walk(Node node, List<Node> nodes, List<Graphic> graphics, Func<Node, bool>? skip)
     {
+        if (skip != null && skip(node))
+        {
+            return;
+        }
+
         nodes.Add(node);
         foreach (var component in node.Components)
         {
@@ -62,7 +96,7 @@ public sealed class SceneLayout
 
         foreach (var child in node.Children)
         {
-            Walk(child, nodes, graphics);
+            Walk(child, nodes, graphics, skip);
         }
     }
 }

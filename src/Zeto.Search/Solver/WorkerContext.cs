@@ -23,6 +23,8 @@ internal sealed class WorkerContext : IDisposable
         Expand = (Func<byte[]?, string[], ulong, ulong, Func<ulong, ulong, bool>, object?[][]>)Delegate.CreateDelegate(
             typeof(Func<byte[]?, string[], ulong, ulong, Func<ulong, ulong, bool>, object?[][]>), worker, type.GetMethod(nameof(SearchWorker.Expand))!);
         Observed = (Func<int[][]>)Delegate.CreateDelegate(typeof(Func<int[][]>), worker, type.GetMethod(nameof(SearchWorker.Observed))!);
+        Adopt = (Func<byte[], ulong, ulong, object?[]>)Delegate.CreateDelegate(
+            typeof(Func<byte[], ulong, ulong, object?[]>), worker, type.GetMethod(nameof(SearchWorker.Adopt))!);
     }
 
     public Func<object?[]> Start { get; }
@@ -31,12 +33,17 @@ internal sealed class WorkerContext : IDisposable
 
     public Func<int[][]> Observed { get; }
 
+    public Func<byte[], ulong, ulong, object?[]> Adopt { get; }
+
+    /// <summary>Whether the worker's load context is gone once disposed (a test's check that a search let go).</summary>
+    public WeakReference? Context { get; private set; }
+
     /// <summary>A worker in this process's own context (one worker needs no isolation).</summary>
     public static WorkerContext Shared(string level, string? content, bool snapshots) =>
         new(null, new SearchWorker(level, content, snapshots));
 
     /// <summary>A worker in a fresh load context.</summary>
-    public static WorkerContext Isolated(string level, string? content, bool snapshots)
+    public static WorkerContext Isolated(string level, string? content, bool snapshots, bool steps = false)
     {
         var context = new ZetoContext(Path.GetDirectoryName(typeof(SearchWorker).Assembly.Location)!);
         try
@@ -46,7 +53,7 @@ internal sealed class WorkerContext : IDisposable
             object worker;
             try
             {
-                worker = Activator.CreateInstance(type, level, content, snapshots)!;
+                worker = Activator.CreateInstance(type, level, content, snapshots, steps)!;
             }
             catch (TargetInvocationException e) when (e.InnerException != null)
             {
@@ -59,7 +66,7 @@ internal sealed class WorkerContext : IDisposable
                 throw;
             }
 
-            return new WorkerContext(context, worker);
+            return new WorkerContext(context, worker) { Context = new WeakReference(context) };
         }
         catch
         {

@@ -1,0 +1,156 @@
+using VellEditor_Zeto;
+using Zeto.Engine;
+
+namespace Zeto.Search;
+
+/// <summary>
+/// The game's next-step finder. On the game thread it only copies the stage: its state key and a
+/// byte snapshot of the room (<see cref="SceneLayout.OfStage"/>); the search runs on the thread
+/// pool in a <see cref="StageSearch"/> of the stage session, whose workers play the same level
+/// file in load contexts of their own. The session's table lives until the stage scene goes (its
+/// level manager is destroyed), another stage is asked about, or the finder is disposed.
+/// </summary>
+public sealed class NextStepFinder : INextStepFinder, IDisposable
+{
+    private readonly Func<LevelData, string?>? _levelFile;
+    private readonly object _lock = new();
+    private Session? _session;
+
+    /// <param name="threads">Workers one search may use (each a stage of its own; by default a quarter of the cores, 1 to 4).</param>
+    /// <param name="levelFile">The file of a level the stage list does not name (tests); listed levels are found by themselves.</param>
+    public NextStepFinder(int threads = 0, Func<LevelData, string?>? levelFile = null)
+    {
+        Threads = threads > 0 ? threads : Math.Clamp(Environment.ProcessorCount / 4, 1, 4);
+        _levelFile = levelFile;
+    }
+
+    public int Threads { get; }
+
+    /// <summary>The search of the stage session asked about last, if it is still held (tests and benchmarks).</summary>
+    public StageSearch? Current
+    {
+        get
+        {
+            lock (_lock)
+            {
+                return _session?.Search;
+            }
+        }
+    }
+
+    public Task<NextStepAnswer> FindAsync(LevelManager level, CancellationToken cancel)
+    {
+        if (cancel.IsCancellationRequested)
+        {
+            return Task.FromCanceled<NextStepAnswer>(cancel);
+        }
+
+        UInt128 key;
+        byte[] snapshot;
+        StageSearch search;
+        try
+        {
+            var world = level.World;
+            if (!StageInspection.IsAtRest(world))
+            {
+                return Task.FromResult(NextStepAnswer.Failed("the stage is not at rest"));
+            }
+
+            var data = level.GetLevelData();
+            string? file = data == null ? null : LevelFileOf(level, data);
+            if (file == null)
+            {
+                return Task.FromResult(NextStepAnswer.Failed("the stage's level file is not known"));
+            }
+
+            key = RoomState.Key(level);
+            snapshot = RuntimeSnapshot.Capture(SceneLayout.OfStage(world), level).Bytes;
+            search = SessionFor(level, file, world.Assets.Root).Search;
+        }
+        catch (Exception e) when (e is InvalidOperationException or StageActionException)
+        {
+            return Task.FromResult(NextStepAnswer.Failed(e.Message));
+        }
+
+        return Task.Run(() => search.Find(key, snapshot, cancel), cancel);
+    }
+
+    public void Dispose()
+    {
+        lock (_lock)
+        {
+            _session?.Search.DisposeAndWait();
+            _session = null;
+        }
+    }
+
+    /// <summary>Lets go of the search of a stage session whose scene went.</summary>
+    internal void End(LevelManager level)
+    {
+        lock (_lock)
+        {
+            if (_session != null && ReferenceEquals(_session.Level.Target, level))
+            {
+                _session.Search.Dispose();
+                _session = null;
+            }
+        }
+    }
+
+    private Session SessionFor(LevelManager level, string file, string contentRoot)
+    {
+        lock (_lock)
+        {
+            if (_session != null && ReferenceEquals(_session.Level.Target, level) && _session.Search.Level == file)
+            {
+                return _session;
+            }
+
+            _session?.Search.Dispose();
+            _session = new Session(new WeakReference(level), new StageSearch(file, contentRoot, Threads));
+            if (level.Node.GetComponent<StageSessionEnd>() is not { } end)
+            {
+                end = level.Node.AddComponent<StageSessionEnd>();
+            }
+
+            end.Finder = this;
+            return _session;
+        }
+    }
+
+    private string? LevelFileOf(LevelManager level, LevelData data)
+    {
+        if (_levelFile?.Invoke(data) is { } given)
+        {
+            return given;
+        }
+
+        var flow = StageLoadManager.Find(level.World);
+        if (flow?.levelDatas is StageList list)
+        {
+            int index = list.IndexOf(data);
+            if (index >= 0 && index < list.FileNames.Count && list.FileNames[index] is { } name)
+            {
+                return Path.Combine(level.World.Assets.Root, LevelLoader.FileOf(name));
+            }
+        }
+
+        return null;
+    }
+
+    private sealed record Session(WeakReference Level, StageSearch Search);
+}
+
+/// <summary>Ends the finder's stage session when the stage scene's level manager goes.</summary>
+public sealed class StageSessionEnd : Component
+{
+    internal NextStepFinder? Finder { get; set; }
+
+    protected override void OnDestroy()
+    {
+        if (Node.GetComponent<LevelManager>() is { } level)
+        {
+            Finder?.End(level);
+        }
+    }
+}
