@@ -52,7 +52,7 @@ public static class GameBoot
         GameManager.Initialize(world);
         Localization.SetLanguage(DesktopSettings.For(world).Language);
         KeyboardControls.Create(world);
-        GameAudio.RouteToMaster(world);
+        AudioMixerManager.RouteToMaster(world);
         AnalyticsSdk.AttachFile(Path.Combine(world.Services.PersistentDataPath, "analytics.jsonl"), world.Log);
         world.Scenes.LoadSceneNow(TitleSceneBuilder.SceneName);
         return StageLoadManager.Find(world) ?? throw new InvalidOperationException("the title scene made no StageLoadManager");

@@ -66,7 +66,7 @@ public static class SettingPanel
         foreach (var (target, name, x) in new[] { (LocalizeTarget.日本, "日本語", 40f), (LocalizeTarget.米国, "English", 210f) })
         {
             var button = Styled(panel, LanguageButtons.ButtonName(target), new Vector2(x, 150), new Vector2(160, 80), [name], Calm,
-                UiSprites.ButtonCalm, () => Localization.Choose(world, target), 28);
+                UiSprites.ButtonCalm, () => DesktopSettings.ChooseLanguage(world, target), 28);
             var label = button.Node.FindChild("Label")!.GetComponent<Text>()!;
             LocalizedText.Endonym(label, name);
             languages.Add(target, button.Node);
