@@ -68,6 +68,7 @@ internal sealed class Routines
     {
         WaitKind.Seconds => _clock.Now + TimeEpsilon >= e.ResumeAt,
         WaitKind.Until => e.Wait.Condition == null || e.Wait.Condition(),
+        WaitKind.SecondsOrUntil => _clock.Now + TimeEpsilon >= e.ResumeAt || e.Wait.Condition?.Invoke() == true,
         _ => true,
     };
 
