@@ -67,6 +67,7 @@ public sealed class Routines
     {
         WaitKind.Seconds => _clock.Now + TimeEpsilon >= e.ResumeAt,
         WaitKind.Until => e.Wait.Condition == null || e.Wait.Condition(),
+        WaitKind.SecondsOrUntil => _clock.Now + TimeEpsilon >= e.ResumeAt || e.Wait.Condition?.Invoke() == true,
         _ => true,
     };
 
