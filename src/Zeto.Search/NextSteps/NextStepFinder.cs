@@ -114,6 +114,7 @@ public sealed class NextStepFinder : INextStepFinder, IDisposable
             }
 
             end.Finder = this;
+            end.Level = level;
             return _session;
         }
     }
@@ -146,11 +147,13 @@ public sealed class StageSessionEnd : Component
 {
     internal NextStepFinder? Finder { get; set; }
 
+    internal LevelManager? Level { get; set; }
+
     protected override void OnDestroy()
     {
-        if (Node.GetComponent<LevelManager>() is { } level)
+        if (Level != null)
         {
-            Finder?.End(level);
+            Finder?.End(Level);
         }
     }
 }
