@@ -14,6 +14,9 @@ public sealed class LevelManager : Component
     /// <summary>The level of the stage scene loaded last (<see cref="StageInspection.CurrentLevel"/>).</summary>
     public static LevelData? StageData { get; private set; }
 
+    /// <summary>The level this manager built (<see cref="StageInspection.LevelOf"/>).</summary>
+    internal LevelData? LoadedLevel { get; private set; }
+
     /// <summary>The gate: a flow or a screen move is running (<see cref="StageInspection.IsFlowRunning"/>).</summary>
     internal bool _isPlayingEvent;
 
@@ -66,6 +69,7 @@ public sealed class LevelManager : Component
     public void LoadLevel(LevelData levelData)
     {
         StageData = levelData;
+        LoadedLevel = levelData;
         if (_stage == null || _itemBar == null)
         {
             Log.LogError("LevelManager: the scene has no stage or item bar node");

@@ -12,6 +12,9 @@ public static class StageInspection
     /// <summary>The level of the stage scene loaded last in this process, or null before the first.</summary>
     public static LevelData? CurrentLevel => LevelManager.StageData;
 
+    /// <summary>The level this stage scene's level manager built, or null before it built one.</summary>
+    public static LevelData? LevelOf(LevelManager levelManager) => levelManager.LoadedLevel;
+
     /// <summary>A flow or a player's screen move holds the gate: taps, drops and moves are refused.</summary>
     public static bool IsFlowRunning(LevelManager levelManager) => levelManager._isPlayingEvent;
 

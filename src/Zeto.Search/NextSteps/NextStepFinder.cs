@@ -56,7 +56,7 @@ public sealed class NextStepFinder : INextStepFinder, IDisposable
                 return Task.FromResult(NextStepAnswer.Failed("the stage is not at rest"));
             }
 
-            var data = level.GetLevelData();
+            var data = StageInspection.LevelOf(level);
             string? file = data == null ? null : LevelFileOf(level, data);
             if (file == null)
             {

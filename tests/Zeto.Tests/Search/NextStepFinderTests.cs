@@ -124,7 +124,7 @@ public sealed class NextStepFinderTests
     {
         string level = Shipped(stage);
         using var finder = new NextStepFinder(threads: 4);
-        using var player = StagePlayer.Start(level);
+        var player = StagePlayer.Start(level);
         var layout = SceneLayout.Of(player.World);
         var start = RuntimeSnapshot.Capture(layout, player.LevelManager);
 
@@ -138,6 +138,14 @@ public sealed class NextStepFinderTests
         var random = new Random(stage * 7919);
         for (int walk = 0; walk < Walks; walk++)
         {
+            if (player.World.FindObjectOfType<LevelManager>() is not { } lm || StageInspection.IsFlowRunning(lm) || player.World.Tasks.Count > 0)
+            {
+                // The clear goes on to the ending, which a restore would not stop: the stage is built again, a new session of the finder.
+                player.Dispose();
+                player = StagePlayer.Start(level);
+                layout = SceneLayout.Of(player.World);
+            }
+
             start.Restore(layout, player.World, player.LevelManager);
             int length = random.Next(1, 2 * fromStart);
             var lines = new List<string>();
@@ -171,6 +179,8 @@ public sealed class NextStepFinderTests
 
             FollowToClear(finder, player, where);
         }
+
+        player.Dispose();
     }
 
     [Fact]
