@@ -717,10 +717,7 @@ internal static class Stage03StaffKitchen
 
     private static void Clear(SKCanvas c)
     {
-        using var clip = Draw.RRect(0, 0, 560, 400, 28);
-        Draw.Fill(c, clip, Ink.Rgb(0x4A2A3C), Ink.Rgb(0x7A4A4C));
-        c.Save();
-        c.ClipPath(clip, antialias: true);
+        using var clip = PictureKit.BeginPrint(c, Ink.Rgb(0x4A2A3C), Ink.Rgb(0x7A4A4C));
         // the dumbwaiter shaft, the little car going up with Mio squeezed inside
         using (var shaft = Draw.RRect(170, -20, 220, 460, 10)) { Draw.Fill(c, shaft, Ink.Rgb(0x3A2430), Ink.Rgb(0x2A1A24)); }
         Draw.Line(c, 280, -20, 280, 60, Ink.Alpha(Lobby.Cream, 0.7f), 4);
@@ -748,10 +745,7 @@ internal static class Stage03StaffKitchen
 
     private static void Over(SKCanvas c)
     {
-        using var clip = Draw.RRect(0, 0, 560, 400, 28);
-        Draw.Fill(c, clip, Ink.Rgb(0x9ED3EA), Ink.Rgb(0x3F7FA8));
-        c.Save();
-        c.ClipPath(clip, antialias: true);
+        using var clip = PictureKit.BeginPrint(c, Ink.Rgb(0x9ED3EA), Ink.Rgb(0x3F7FA8));
         foreach (float shelfY in new[] { 140f, 260f })
         {
             using var shelf = Draw.RRect(0, shelfY, 560, 12, 3);

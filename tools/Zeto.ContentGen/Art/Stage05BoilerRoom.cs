@@ -1324,10 +1324,7 @@ internal static class Stage05BoilerRoom
 
     private static void Clear(SKCanvas c)
     {
-        using var clip = Draw.RRect(0, 0, 560, 400, 28);
-        Draw.Fill(c, clip, Ink.Rgb(0x4A2A3C), Ink.Rgb(0x7A4A4C));
-        c.Save();
-        c.ClipPath(clip, antialias: true);
+        using var clip = PictureKit.BeginPrint(c, Ink.Rgb(0x4A2A3C), Ink.Rgb(0x7A4A4C));
         // the stairs up out of the boiler room, warm light above
         using (var well = Draw.RRect(120, -20, 360, 460, 10)) { Draw.Fill(c, well, Ink.Rgb(0xFFE2A8), Ink.Rgb(0xB5704A)); }
         for (int i = 0; i < 8; i++)
@@ -1358,10 +1355,7 @@ internal static class Stage05BoilerRoom
 
     private static void Over(SKCanvas c)
     {
-        using var clip = Draw.RRect(0, 0, 560, 400, 28);
-        Draw.Fill(c, clip, Ink.Darker(Brick, 0.3f), Ink.Darker(Brick, 0.55f));
-        c.Save();
-        c.ClipPath(clip, antialias: true);
+        using var clip = PictureKit.BeginPrint(c, Ink.Darker(Brick, 0.3f), Ink.Darker(Brick, 0.55f));
         // the flue and the red wheel, a black cloud bursting out of its soot door
         using (var flue = Draw.RRect(70, -20, 80, 440, 6)) { Draw.FillH(c, flue, Ink.Darker(Iron, 0.1f), Ink.Darker(Iron, 0.55f)); }
         HandWheel(c, 110, 150, 46, SootRed);

@@ -664,10 +664,7 @@ internal static class Stage06Room404
 
     private static void Clear(SKCanvas c)
     {
-        using var clip = Draw.RRect(0, 0, 560, 400, 28);
-        Draw.Fill(c, clip, GuestFloors.Dusk, Ink.Mix(GuestFloors.Lilac, GuestFloors.Dusk, 0.4f));
-        c.Save();
-        c.ClipPath(clip, antialias: true);
+        using var clip = PictureKit.BeginPrint(c, GuestFloors.Dusk, Ink.Mix(GuestFloors.Lilac, GuestFloors.Dusk, 0.4f));
         // the corridor beyond the open door of 404, runner and wall lamps going away
         using (var wall = new SKPath())
         {

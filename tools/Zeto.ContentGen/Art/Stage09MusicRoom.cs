@@ -1251,10 +1251,7 @@ internal static class Stage09MusicRoom
     /// <summary>The door open on the warm corridor, Mio stepping out, the song following her; the album adds Madame Sora singing.</summary>
     private static void Escape(SKCanvas c, bool withSora)
     {
-        using var clip = Draw.RRect(0, 0, 560, 400, 28);
-        Draw.Fill(c, clip, GF.WallLight, GF.WallDark);
-        c.Save();
-        c.ClipPath(clip, antialias: true);
+        using var clip = PictureKit.BeginPrint(c, GF.WallLight, GF.WallDark);
         Wallpaper(c, 0, 300, Ink.Alpha(GF.Pattern, 0.9f), 70);
         using (var floor = new SKPath())
         {

@@ -980,10 +980,7 @@ internal static class Stage10CorridorOfDoors
 
     private static void Escape(SKCanvas c, bool window)
     {
-        using var clip = Draw.RRect(0, 0, 560, 400, 28);
-        Draw.Fill(c, clip, Ink.Rgb(0x3A1A24), Ink.Rgb(0x6A2A30));
-        c.Save();
-        c.ClipPath(clip, antialias: true);
+        using var clip = PictureKit.BeginPrint(c, Ink.Rgb(0x3A1A24), Ink.Rgb(0x6A2A30));
         // up the back stairs by torchlight, the red corridor falling away below
         Draw.Glow(c, 330, 110, 320, GuestFloors.Lamp, 0.45f);
         for (int i = 0; i < 9; i++)
@@ -1012,15 +1009,12 @@ internal static class Stage10CorridorOfDoors
         Draw.Sparkle(c, 470, 260, 12, GuestFloors.BrassLight);
         Draw.Sparkle(c, 130, 90, 10, GuestFloors.Paper);
         c.Restore();
-        Frame(c, clip, window, GuestFloors.Brass);
+        PictureKit.PrintFrame(c, clip, window, GuestFloors.Brass, GuestFloors.Cream, GuestFloors.BrassDark);
     }
 
     private static void Avalanche(SKCanvas c, bool window)
     {
-        using var clip = Draw.RRect(0, 0, 560, 400, 28);
-        Draw.Fill(c, clip, GuestFloors.WallDark, GuestFloors.Wall);
-        c.Save();
-        c.ClipPath(clip, antialias: true);
+        using var clip = PictureKit.BeginPrint(c, GuestFloors.WallDark, GuestFloors.Wall);
         Wallpaper(c, 0, 300, Ink.Alpha(GuestFloors.Pattern, 0.9f), 56);
         using (var floor = Draw.RRect(-10, 300, 580, 120, 0)) { Draw.Fill(c, floor, GuestFloors.CarpetRed, Ink.Darker(GuestFloors.CarpetRed, 0.3f)); }
         // the cupboard burst open, its door hanging off one hinge
@@ -1060,26 +1054,7 @@ internal static class Stage10CorridorOfDoors
         }
 
         c.Restore();
-        Frame(c, clip, window, GuestFloors.Lilac);
-    }
-
-    private static void Frame(SKCanvas c, SKPath clip, bool window, SKColor rim)
-    {
-        if (window)
-        {
-            Draw.Outline(c, clip, rim, 8);
-            return;
-        }
-
-        Draw.Outline(c, clip, GuestFloors.Cream, 6);
-        foreach (var (x, y, r) in new[] { (0f, 0f, 0f), (560f, 0f, 90f), (560f, 400f, 180f), (0f, 400f, 270f) })
-        {
-            c.Save();
-            c.RotateDegrees(r, x, y);
-            using var corner = Draw.Poly((x, y), (x + 54, y), (x, y + 54));
-            Draw.Fill(c, corner, GuestFloors.BrassDark);
-            c.Restore();
-        }
+        PictureKit.PrintFrame(c, clip, window, GuestFloors.Lilac, GuestFloors.Cream, GuestFloors.BrassDark);
     }
 
     private static void Loading(SKCanvas c)

@@ -144,10 +144,7 @@ internal static partial class Stage18PhotoArchive
     /// <summary>Out through the archive door: the history wall whole at last, the darkroom's red glow behind the curtain.</summary>
     private static void Escape(SKCanvas c, bool window)
     {
-        using var clip = Draw.RRect(0, 0, 560, 400, 28);
-        Draw.Fill(c, clip, Darkroom.Wall, Darkroom.WallDark);
-        c.Save();
-        c.ClipPath(clip, antialias: true);
+        using var clip = PictureKit.BeginPrint(c, Darkroom.Wall, Darkroom.WallDark);
         using (var stripes = new SKPaint { IsAntialias = true, Color = Ink.Alpha(Darkroom.WallLight, 0.35f) })
         {
             for (float x = 10; x < 560; x += 40)
@@ -222,7 +219,7 @@ internal static partial class Stage18PhotoArchive
         Draw.Sparkle(c, 360, 150, 12, Darkroom.PaperLight);
         Draw.Sparkle(c, 120, 60, 9, Darkroom.BrassLight);
         c.Restore();
-        EscapeFrame(c, clip, window);
+        PictureKit.PrintFrame(c, clip, window, Darkroom.Brass, Darkroom.Paper, Darkroom.SepiaDark);
     }
 
     private static void TamaSilhouette(SKCanvas c, float x, float y)
@@ -239,25 +236,6 @@ internal static partial class Stage18PhotoArchive
         tail.MoveTo(x + 12, y - 4);
         tail.CubicTo(x + 34, y - 2, x + 36, y - 30, x + 24, y - 36);
         Draw.Stroke(c, tail, shade, 5);
-    }
-
-    private static void EscapeFrame(SKCanvas c, SKPath clip, bool window)
-    {
-        if (window)
-        {
-            Draw.Outline(c, clip, Darkroom.Brass, 8);
-            return;
-        }
-
-        Draw.Outline(c, clip, Darkroom.Paper, 6);
-        foreach (var (x, y, r) in new[] { (0f, 0f, 0f), (560f, 0f, 90f), (560f, 400f, 180f), (0f, 400f, 270f) })
-        {
-            c.Save();
-            c.RotateDegrees(r, x, y);
-            using var corner = Draw.Poly((x, y), (x + 54, y), (x, y + 54));
-            Draw.Fill(c, corner, Darkroom.SepiaDark);
-            c.Restore();
-        }
     }
 
     /// <summary>The loading picture: the safelight over a tray, a print of the great clock coming up in it.</summary>
