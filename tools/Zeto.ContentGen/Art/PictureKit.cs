@@ -43,4 +43,20 @@ internal static class PictureKit
             c.Restore();
         }
     }
+
+    /// <summary>Tama sitting, seen from behind as a dark shape against the light: already ahead, as ever.</summary>
+    public static void TamaSilhouette(SKCanvas c, float x, float y, SKColor shade)
+    {
+        using (var body = Draw.Oval(x, y - 18, 16, 20)) { Draw.Fill(c, body, shade); }
+        Draw.Circle(c, x, y - 44, 11, shade);
+        using (var ears = Draw.Poly((x - 10, y - 50), (x - 8, y - 62), (x - 2, y - 53), (x + 2, y - 53), (x + 8, y - 62), (x + 10, y - 50)))
+        {
+            Draw.Fill(c, ears, shade);
+        }
+
+        using var tail = new SKPath();
+        tail.MoveTo(x + 12, y - 4);
+        tail.CubicTo(x + 34, y - 2, x + 36, y - 30, x + 24, y - 36);
+        Draw.Stroke(c, tail, shade, 5);
+    }
 }

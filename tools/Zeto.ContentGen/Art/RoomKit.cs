@@ -146,20 +146,24 @@ internal static class RoomKit
         Draw.Fill(c, foot, Ink.Darker(color, 0.15f));
     }
 
+    /// <summary>A round-topped window's glass: straight sides and a half circle over <paramref name="r"/>.</summary>
+    public static SKPath ArchedGlass(SKRect r)
+    {
+        var glass = new SKPath();
+        float rad = r.Width / 2;
+        glass.MoveTo(r.Left, r.Bottom);
+        glass.LineTo(r.Left, r.Top + rad);
+        glass.ArcTo(new SKRect(r.Left, r.Top, r.Right, r.Top + 2 * rad), 180, 180, false);
+        glass.LineTo(r.Right, r.Bottom);
+        glass.Close();
+        return glass;
+    }
+
     /// <summary>A window onto the night sea: sky, moon, horizon, glints.</summary>
     public static void NightWindow(SKCanvas c, SKRect r, bool arched, SKColor frame, int seed)
     {
-        using var glass = new SKPath();
-        if (arched)
-        {
-            float rad = r.Width / 2;
-            glass.MoveTo(r.Left, r.Bottom);
-            glass.LineTo(r.Left, r.Top + rad);
-            glass.ArcTo(new SKRect(r.Left, r.Top, r.Right, r.Top + 2 * rad), 180, 180, false);
-            glass.LineTo(r.Right, r.Bottom);
-            glass.Close();
-        }
-        else
+        using var glass = arched ? ArchedGlass(r) : new SKPath();
+        if (!arched)
         {
             glass.AddRoundRect(r, 10, 10);
         }

@@ -190,13 +190,7 @@ internal static class Stage09MusicRoom
 
     private static void DuskWindow(SKCanvas c, SKRect r)
     {
-        using var glass = new SKPath();
-        float rad = r.Width / 2;
-        glass.MoveTo(r.Left, r.Bottom);
-        glass.LineTo(r.Left, r.Top + rad);
-        glass.ArcTo(new SKRect(r.Left, r.Top, r.Right, r.Top + 2 * rad), 180, 180, false);
-        glass.LineTo(r.Right, r.Bottom);
-        glass.Close();
+        using var glass = ArchedGlass(r);
         c.Save();
         c.ClipPath(glass, antialias: true);
         Draw.Fill(c, glass, GF.Dusk, GF.DuskLight);

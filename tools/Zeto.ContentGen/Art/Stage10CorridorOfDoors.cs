@@ -335,23 +335,6 @@ internal static class Stage10CorridorOfDoors
         Draw.Fill(c, pot, Ink.Mix(GuestFloors.Brass, GuestFloors.WallDark, 0.4f), Ink.Mix(GuestFloors.BrassDark, GuestFloors.WallDark, 0.5f));
     }
 
-    // ---- digits for the door plates ----
-
-    private static readonly (float X, float Y)[][][] Glyphs =
-    [
-        [[(0.5f, 0), (0.85f, 0.2f), (0.85f, 0.8f), (0.5f, 1), (0.15f, 0.8f), (0.15f, 0.2f), (0.5f, 0)]],
-        [[(0.28f, 0.22f), (0.56f, 0), (0.56f, 1)], [(0.28f, 1), (0.82f, 1)]],
-        [[(0.14f, 0.24f), (0.34f, 0.03f), (0.66f, 0.03f), (0.86f, 0.24f), (0.8f, 0.46f), (0.14f, 1), (0.88f, 1)]],
-        [[(0.14f, 0.06f), (0.84f, 0.06f), (0.46f, 0.42f), (0.8f, 0.56f), (0.86f, 0.82f), (0.6f, 1), (0.34f, 1), (0.12f, 0.86f)]],
-        [[(0.68f, 1), (0.68f, 0), (0.1f, 0.68f), (0.9f, 0.68f)]],
-        [[(0.84f, 0.02f), (0.22f, 0.02f), (0.16f, 0.46f), (0.56f, 0.38f), (0.86f, 0.6f), (0.8f, 0.9f), (0.5f, 1), (0.14f, 0.9f)]],
-        [[(0.8f, 0.06f), (0.44f, 0.1f), (0.16f, 0.5f), (0.18f, 0.84f), (0.48f, 1), (0.82f, 0.84f), (0.8f, 0.58f), (0.5f, 0.46f), (0.18f, 0.62f)]],
-        [[(0.12f, 0.02f), (0.88f, 0.02f), (0.4f, 1)]],
-        [[(0.5f, 0.46f), (0.2f, 0.3f), (0.24f, 0.06f), (0.5f, 0), (0.76f, 0.06f), (0.8f, 0.3f), (0.5f, 0.46f), (0.16f, 0.64f),
-          (0.2f, 0.92f), (0.5f, 1), (0.8f, 0.92f), (0.84f, 0.64f), (0.5f, 0.46f)]],
-        [[(0.82f, 0.38f), (0.5f, 0.54f), (0.18f, 0.4f), (0.2f, 0.14f), (0.5f, 0), (0.82f, 0.16f), (0.82f, 0.5f), (0.58f, 0.9f), (0.2f, 0.98f)]],
-    ];
-
     /// <summary>A number in the plate lettering, centred at (cx, cy), h high; '?' is a smudge.</summary>
     private static void Number(SKCanvas c, float cx, float cy, float h, string text, SKColor color, float width)
     {
@@ -367,17 +350,7 @@ internal static class Stage10CorridorOfDoors
             }
             else if (ch is >= '0' and <= '9')
             {
-                foreach (var stroke in Glyphs[ch - '0'])
-                {
-                    using var p = new SKPath();
-                    p.MoveTo(x + stroke[0].X * w, cy - h / 2 + stroke[0].Y * h);
-                    for (int i = 1; i < stroke.Length; i++)
-                    {
-                        p.LineTo(x + stroke[i].X * w, cy - h / 2 + stroke[i].Y * h);
-                    }
-
-                    Draw.Stroke(c, p, color, width);
-                }
+                PlateNumerals.Figure(c, ch - '0', x, cy, w, h, color, width);
             }
 
             x += w + gap;

@@ -72,28 +72,11 @@ internal static partial class Stage14WineCellar
         Candle(c, 40, 390, 50, 12);
         Mio.Paint(c, 250, 40, 0.56f, MioLook.Waving);
         // Tama already at the top, as ever
-        TamaSilhouette(c, 470, 132);
+        PictureKit.TamaSilhouette(c, 470, 132, Ink.Alpha(Cellar.InkLine, 0.85f));
         Draw.Sparkle(c, 380, 70, 12, Cellar.Paper);
         Draw.Sparkle(c, 200, 150, 9, Cellar.BrassLight);
         c.Restore();
         PictureKit.PrintFrame(c, clip, window, Cellar.Copper, Cellar.Paper, Cellar.CopperDark);
-    }
-
-    /// <summary>The cat sitting, as a dark shape against the light.</summary>
-    private static void TamaSilhouette(SKCanvas c, float x, float y)
-    {
-        var shade = Ink.Alpha(Cellar.InkLine, 0.85f);
-        using (var body = Draw.Oval(x, y - 18, 16, 20)) { Draw.Fill(c, body, shade); }
-        Draw.Circle(c, x, y - 44, 11, shade);
-        using (var ears = Draw.Poly((x - 10, y - 50), (x - 8, y - 62), (x - 2, y - 53), (x + 2, y - 53), (x + 8, y - 62), (x + 10, y - 50)))
-        {
-            Draw.Fill(c, ears, shade);
-        }
-
-        using var tail = new SKPath();
-        tail.MoveTo(x + 12, y - 4);
-        tail.CubicTo(x + 34, y - 2, x + 36, y - 30, x + 24, y - 36);
-        Draw.Stroke(c, tail, shade, 5);
     }
 
     /// <summary>The great cask's tap blown out: a flood of grape juice, and Mio afloat in the washtub.</summary>

@@ -170,13 +170,7 @@ internal static partial class Stage17MapRoom
     private static void SeaWindow(SKCanvas c)
     {
         var r = new SKRect(Px(WindowGlass.Left), Py(WindowGlass.Top), Px(WindowGlass.Right), Py(WindowGlass.Bottom));
-        using var glass = new SKPath();
-        float rad = r.Width / 2;
-        glass.MoveTo(r.Left, r.Bottom);
-        glass.LineTo(r.Left, r.Top + rad);
-        glass.ArcTo(new SKRect(r.Left, r.Top, r.Right, r.Top + 2 * rad), 180, 180, false);
-        glass.LineTo(r.Right, r.Bottom);
-        glass.Close();
+        using var glass = ArchedGlass(r);
         c.Save();
         c.ClipPath(glass, antialias: true);
         Draw.Fill(c, glass, P.Night, P.NightLight);

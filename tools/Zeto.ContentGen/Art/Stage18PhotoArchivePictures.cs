@@ -215,27 +215,11 @@ internal static partial class Stage18PhotoArchive
         c.Restore();
         Mio.Paint(c, 176, 120, 0.62f, MioLook.Waving);
         // Tama already through the door, as ever
-        TamaSilhouette(c, 96, 300);
+        PictureKit.TamaSilhouette(c, 96, 300, Ink.Alpha(Darkroom.InkLine, 0.9f));
         Draw.Sparkle(c, 360, 150, 12, Darkroom.PaperLight);
         Draw.Sparkle(c, 120, 60, 9, Darkroom.BrassLight);
         c.Restore();
         PictureKit.PrintFrame(c, clip, window, Darkroom.Brass, Darkroom.Paper, Darkroom.SepiaDark);
-    }
-
-    private static void TamaSilhouette(SKCanvas c, float x, float y)
-    {
-        var shade = Ink.Alpha(Darkroom.InkLine, 0.9f);
-        using (var body = Draw.Oval(x, y - 18, 16, 20)) { Draw.Fill(c, body, shade); }
-        Draw.Circle(c, x, y - 44, 11, shade);
-        using (var ears = Draw.Poly((x - 10, y - 50), (x - 8, y - 62), (x - 2, y - 53), (x + 2, y - 53), (x + 8, y - 62), (x + 10, y - 50)))
-        {
-            Draw.Fill(c, ears, shade);
-        }
-
-        using var tail = new SKPath();
-        tail.MoveTo(x + 12, y - 4);
-        tail.CubicTo(x + 34, y - 2, x + 36, y - 30, x + 24, y - 36);
-        Draw.Stroke(c, tail, shade, 5);
     }
 
     /// <summary>The loading picture: the safelight over a tray, a print of the great clock coming up in it.</summary>
