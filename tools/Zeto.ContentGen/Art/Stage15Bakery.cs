@@ -302,29 +302,6 @@ internal static partial class Stage15Bakery
     }
 
     /// <summary>Bricks in courses over a rectangle, each a little different, with darker mortar.</summary>
-    private static void Bricks(SKCanvas c, SKRect r, SKColor brick, int seed, float bw = 58, float bh = 26)
-    {
-        c.Save();
-        c.ClipRect(r, antialias: true);
-        using (var mortar = new SKPaint { Color = Ink.Mix(brick, P.Mortar, 0.7f) })
-        {
-            c.DrawRect(r, mortar);
-        }
-
-        var rng = new Random(seed);
-        int row = 0;
-        for (float y = r.Top; y < r.Bottom; y += bh, row++)
-        {
-            float shift = row % 2 == 0 ? 0 : bw / 2;
-            for (float x = r.Left - bw + shift; x < r.Right; x += bw)
-            {
-                float t = (float)rng.NextDouble();
-                var col = t < 0.33f ? Ink.Lighter(brick, 0.06f) : t < 0.66f ? brick : Ink.Darker(brick, 0.1f);
-                using var b = Draw.RRect(x + 2, y + 2, bw - 4, bh - 4, 4);
-                Draw.Fill(c, b, Ink.Lighter(col, 0.04f), Ink.Darker(col, 0.06f));
-            }
-        }
-
-        c.Restore();
-    }
+    private static void Bricks(SKCanvas c, SKRect r, SKColor brick, int seed, float bw = 58, float bh = 26) =>
+        Masonry.Courses(c, r, brick, Ink.Mix(brick, P.Mortar, 0.7f), seed, new Coursing(bw, bh, 2, 4, 0.06f, 0.1f, 0.04f, 0.06f));
 }

@@ -313,31 +313,8 @@ internal static partial class Stage22PendulumShaft
     }
 
     /// <summary>Iron bricks in courses over a rectangle, each a little different, for the shaft's walls.</summary>
-    private static void Blocks(SKCanvas c, SKRect r, SKColor block, int seed, float bw = 96, float bh = 48)
-    {
-        c.Save();
-        c.ClipRect(r, antialias: true);
-        using (var mortar = new SKPaint { Color = Ink.Mix(block, P.Mortar, 0.65f) })
-        {
-            c.DrawRect(r, mortar);
-        }
-
-        var rng = new Random(seed);
-        int row = 0;
-        for (float y = r.Top; y < r.Bottom; y += bh, row++)
-        {
-            float shift = row % 2 == 0 ? 0 : bw / 2;
-            for (float x = r.Left - bw + shift; x < r.Right; x += bw)
-            {
-                float t = (float)rng.NextDouble();
-                var col = t < 0.33f ? Ink.Lighter(block, 0.04f) : t < 0.66f ? block : Ink.Darker(block, 0.08f);
-                using var b = Draw.RRect(x + 2.5f, y + 2.5f, bw - 5, bh - 5, 6);
-                Draw.Fill(c, b, Ink.Lighter(col, 0.05f), Ink.Darker(col, 0.08f));
-            }
-        }
-
-        c.Restore();
-    }
+    private static void Blocks(SKCanvas c, SKRect r, SKColor block, int seed, float bw = 96, float bh = 48) =>
+        Masonry.Courses(c, r, block, Ink.Mix(block, P.Mortar, 0.65f), seed, new Coursing(bw, bh, 2.5f, 6, 0.04f, 0.08f, 0.05f, 0.08f));
 
     /// <summary>A rivet: a small dome with a glint.</summary>
     private static void Rivet(SKCanvas c, float x, float y, float r, SKColor metal)
