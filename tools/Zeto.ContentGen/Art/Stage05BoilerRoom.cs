@@ -501,7 +501,7 @@ internal static class Stage05BoilerRoom
 
             // the latch: a hex nut on a bar
             Draw.Line(c, 36, 108, w - 36, 108, Ink.Darker(Iron, 0.35f), 10);
-            using (var nut = Draw.SoftPoly(3, Hexagon(w - 40, 108, 14)))
+            using (var nut = Draw.SoftPoly(3, ClockworkKit.HexPoints(w - 40, 108, 14)))
             {
                 Draw.Part(c, nut, state == 3 ? Lobby.BrassLight : Lobby.Brass, 2.5f);
             }
@@ -544,19 +544,7 @@ internal static class Stage05BoilerRoom
             Draw.Body(c, shelf, Ink.Darker(Iron, 0.1f), 3);
         }
 
-        using (var nut = Draw.SoftPoly(3, Hexagon(w - 40, 128, 11))) { Draw.Part(c, nut, Lobby.Brass, 2.5f); }
-    }
-
-    private static (float X, float Y)[] Hexagon(float cx, float cy, float r)
-    {
-        var pts = new (float X, float Y)[6];
-        for (int i = 0; i < 6; i++)
-        {
-            float a = i * MathF.PI / 3f;
-            pts[i] = (cx + MathF.Cos(a) * r, cy + MathF.Sin(a) * r);
-        }
-
-        return pts;
+        using (var nut = Draw.SoftPoly(3, ClockworkKit.HexPoints(w - 40, 128, 11))) { Draw.Part(c, nut, Lobby.Brass, 2.5f); }
     }
 
     private static void FireGlow(SKCanvas c)

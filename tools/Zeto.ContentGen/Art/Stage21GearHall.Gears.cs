@@ -353,21 +353,9 @@ internal static partial class Stage21GearHall
         Wheel(c, g.Sprite / 2f, g.Sprite / 2f, g, phase);
         // the nut holding it on its axle
         float cx = g.Sprite / 2f, cy = g.Sprite / 2f;
-        using var nut = Draw.SoftPoly(2, HexPoints(cx, cy, 8));
+        using var nut = Draw.SoftPoly(2, ClockworkKit.HexPoints(cx, cy, 8));
         Draw.Fill(c, nut, P.SteelLight, P.SteelDark);
         Draw.Outline(c, nut, Edge(P.Steel), 1.5f);
-    }
-
-    private static (float X, float Y)[] HexPoints(float cx, float cy, float r)
-    {
-        var pts = new (float X, float Y)[6];
-        for (int i = 0; i < 6; i++)
-        {
-            float a = i * MathF.PI / 3f;
-            pts[i] = (cx + MathF.Cos(a) * r, cy + MathF.Sin(a) * r);
-        }
-
-        return pts;
     }
 
     /// <summary>The output pinion: 12 brass teeth and the coupling of the drive shaft up to the hatch.</summary>
