@@ -497,13 +497,7 @@ internal static class Stage06Room404
 
             case Sign.Star:
             {
-                var pts = new (float X, float Y)[10];
-                for (int i = 0; i < 10; i++)
-                {
-                    float a = -MathF.PI / 2 + i * MathF.PI / 5;
-                    float rr = i % 2 == 0 ? r : r * 0.45f;
-                    pts[i] = (cx + MathF.Cos(a) * rr, cy + MathF.Sin(a) * rr);
-                }
+                var pts = Items.StarPoints(cx, cy, r, r * 0.45f);
 
                 using var star = Draw.SoftPoly(1.5f, pts);
                 Draw.Fill(c, star, GuestFloors.BrassDark);

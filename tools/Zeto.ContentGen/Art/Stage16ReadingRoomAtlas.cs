@@ -416,13 +416,7 @@ internal static partial class Stage16ReadingRoom
 
     private static void StarMark(SKCanvas c, float cx, float cy, float r, SKColor color)
     {
-        var pts = new (float, float)[10];
-        for (int i = 0; i < 10; i++)
-        {
-            float a = -MathF.PI / 2 + i * MathF.PI / 5;
-            float rr = i % 2 == 0 ? r : r * 0.45f;
-            pts[i] = (cx + MathF.Cos(a) * rr, cy + MathF.Sin(a) * rr);
-        }
+        var pts = Items.StarPoints(cx, cy, r, r * 0.45f);
 
         using var star = Draw.Poly(pts);
         Draw.Fill(c, star, color);

@@ -226,13 +226,7 @@ internal static partial class Stage16ReadingRoom
         {
             case DrawerMark.Star:
             {
-                var pts = new (float, float)[10];
-                for (int i = 0; i < 10; i++)
-                {
-                    float a = -MathF.PI / 2 + i * MathF.PI / 5;
-                    float rr = i % 2 == 0 ? r : r * 0.45f;
-                    pts[i] = (cx + MathF.Cos(a) * rr, cy + MathF.Sin(a) * rr);
-                }
+                var pts = Items.StarPoints(cx, cy, r, r * 0.45f);
 
                 using var star = Draw.Poly(pts);
                 Draw.Fill(c, star, ink);

@@ -357,13 +357,7 @@ internal static partial class Stage18PhotoArchive
 
             case DialSign.Star:
             {
-                var pts = new (float, float)[10];
-                for (int i = 0; i < 10; i++)
-                {
-                    float a = -MathF.PI / 2 + i * MathF.PI / 5;
-                    float rr = i % 2 == 0 ? r : r * 0.42f;
-                    pts[i] = (x + MathF.Cos(a) * rr, y + MathF.Sin(a) * rr);
-                }
+                var pts = Items.StarPoints(x, y, r, r * 0.42f);
 
                 using var star = Draw.Poly(pts);
                 if (width > 0)

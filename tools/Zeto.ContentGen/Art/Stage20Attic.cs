@@ -215,23 +215,7 @@ internal static partial class Stage20Attic
                 break;
             case Face.Star:
             {
-                using var star = new SKPath();
-                for (int i = 0; i < 10; i++)
-                {
-                    float a = -MathF.PI / 2 + i * MathF.PI / 5;
-                    float rr = i % 2 == 0 ? r * 0.9f : r * 0.4f;
-                    float x = cx + MathF.Cos(a) * rr, y = cy + MathF.Sin(a) * rr;
-                    if (i == 0)
-                    {
-                        star.MoveTo(x, y);
-                    }
-                    else
-                    {
-                        star.LineTo(x, y);
-                    }
-                }
-
-                star.Close();
+                using var star = Draw.Poly(Items.StarPoints(cx, cy, r * 0.9f, r * 0.4f));
                 Draw.Fill(c, star, color);
                 break;
             }
