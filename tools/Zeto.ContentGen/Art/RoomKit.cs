@@ -250,6 +250,31 @@ internal static class RoomKit
         }
     }
 
+    /// <summary>
+    /// A table's drawer under a top, centred on <paramref name="m"/>: pulled out from row
+    /// <paramref name="y"/> (its box, dark inside and front with a knob), or shut at <paramref name="shutY"/>.
+    /// </summary>
+    public static void TableDrawer(SKCanvas c, float m, float y, float shutY, float halfWidth, bool open, SKColor wood, SKColor hollow, SKColor knob)
+    {
+        float hw = halfWidth;
+        if (open)
+        {
+            using var box = Draw.SoftPoly(6, (m - hw, y), (m + hw, y), (m + (hw + 14), y + 56), (m - (hw + 14), y + 56));
+            Draw.Body(c, box, wood, 3);
+            using var inside = Draw.SoftPoly(4, (m - (hw - 8), y + 6), (m + (hw - 8), y + 6), (m + (hw + 2), y + 34), (m - (hw + 2), y + 34));
+            Draw.Fill(c, inside, hollow);
+            using var front = Draw.RRect(m - (hw + 16), y + 34, 2 * hw + 32, 30, 6);
+            Draw.Body(c, front, wood, 3);
+            Draw.Circle(c, m, y + 49, 6, knob);
+        }
+        else
+        {
+            using var front = Draw.RRect(m - hw, shutY, 2 * hw, 30, 6);
+            Draw.Body(c, front, wood, 3);
+            Draw.Circle(c, m, shutY + 15, 6, knob);
+        }
+    }
+
     /// <summary>Gentle darkening towards the corners.</summary>
     public static void Vignette(SKCanvas c, float strength = 0.35f)
     {

@@ -517,22 +517,7 @@ internal static class Stage03StaffKitchen
             Draw.Body(c, bowl, Lobby.Coral, 3);
         }
 
-        if (open)
-        {
-            using var box = Draw.SoftPoly(6, (m - 50, 84), (m + 50, 84), (m + 64, 140), (m - 64, 140));
-            Draw.Body(c, box, Lobby.WoodLight, 3);
-            using var inside = Draw.SoftPoly(4, (m - 42, 90), (m + 42, 90), (m + 52, 118), (m - 52, 118));
-            Draw.Fill(c, inside, Ink.Darker(Lobby.WoodDark, 0.4f));
-            using var front = Draw.RRect(m - 66, 118, 132, 30, 6);
-            Draw.Body(c, front, Lobby.WoodLight, 3);
-            Draw.Circle(c, m, 133, 6, Lobby.Brass);
-        }
-        else
-        {
-            using var front = Draw.RRect(m - 50, 84, 100, 30, 6);
-            Draw.Body(c, front, Lobby.WoodLight, 3);
-            Draw.Circle(c, m, 99, 6, Lobby.Brass);
-        }
+        TableDrawer(c, m, 84, 84, 50, open, Lobby.WoodLight, Ink.Darker(Lobby.WoodDark, 0.4f), Lobby.Brass);
 
         Draw.Line(c, 28, 150, w - 28, 150, Ink.Darker(Lobby.WoodDark, 0.2f), 8);
     }

@@ -1182,22 +1182,7 @@ internal static class Stage05BoilerRoom
         Draw.Line(c, w - 36, 20, w - 14, 4, Ink.Darker(Lobby.Steel, 0.2f), 4);
         using (var top = Draw.RRect(6, 40, w - 12, 24, 6)) { Draw.Body(c, top, Lobby.WoodLight, 3.5f); }
         using (var apron = Draw.RRect(20, 62, w - 40, 46, 6)) { Draw.Body(c, apron, Lobby.Wood, 3); }
-        if (open)
-        {
-            using var box = Draw.SoftPoly(6, (m - 52, 72), (m + 52, 72), (m + 66, 128), (m - 66, 128));
-            Draw.Body(c, box, Lobby.WoodLight, 3);
-            using var inside = Draw.SoftPoly(4, (m - 44, 78), (m + 44, 78), (m + 54, 106), (m - 54, 106));
-            Draw.Fill(c, inside, Ink.Darker(Lobby.WoodDark, 0.4f));
-            using var front = Draw.RRect(m - 68, 106, 136, 30, 6);
-            Draw.Body(c, front, Lobby.WoodLight, 3);
-            Draw.Circle(c, m, 121, 6, Lobby.Brass);
-        }
-        else
-        {
-            using var front = Draw.RRect(m - 52, 70, 104, 30, 6);
-            Draw.Body(c, front, Lobby.WoodLight, 3);
-            Draw.Circle(c, m, 85, 6, Lobby.Brass);
-        }
+        TableDrawer(c, m, 72, 70, 52, open, Lobby.WoodLight, Ink.Darker(Lobby.WoodDark, 0.4f), Lobby.Brass);
     }
 
     private enum WrenchPart { Head, Handle, Whole }
