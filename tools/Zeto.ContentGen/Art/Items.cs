@@ -54,6 +54,16 @@ internal static class Items
         return pts;
     }
 
+    /// <summary>A crescent: the disc at (cx, cy) with a bite of radius <paramref name="biteR"/> taken out at (biteX, biteY).</summary>
+    public static SKPath Crescent(float cx, float cy, float r, float biteX, float biteY, float biteR)
+    {
+        using var disc = new SKPath();
+        disc.AddCircle(cx, cy, r);
+        using var bite = new SKPath();
+        bite.AddCircle(biteX, biteY, biteR);
+        return disc.Op(bite, SKPathOp.Difference);
+    }
+
     /// <summary>Round framed vignette used by the loading pictures.</summary>
     public static void Medallion(SKCanvas c, float cx, float cy, float r, SKColor fill, SKColor rim)
     {

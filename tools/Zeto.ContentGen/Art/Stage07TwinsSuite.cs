@@ -297,11 +297,7 @@ internal static class Stage07TwinsSuite
     {
         if (moon)
         {
-            using var m = new SKPath();
-            m.AddCircle(x, y, r);
-            using var bite = new SKPath();
-            bite.AddCircle(x + r * 0.45f, y - r * 0.3f, r * 0.85f);
-            using var crescent = m.Op(bite, SKPathOp.Difference);
+            using var crescent = Items.Crescent(x, y, r, x + r * 0.45f, y - r * 0.3f, r * 0.85f);
             if (crescent != null)
             {
                 Draw.Fill(c, crescent, color);

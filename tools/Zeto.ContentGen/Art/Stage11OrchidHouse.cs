@@ -820,11 +820,7 @@ internal static class Stage11OrchidHouse
                 c.Save();
                 c.Translate(mx, my);
                 c.Scale(sq, 1);
-                using var moon = new SKPath();
-                moon.AddCircle(0, 0, 11);
-                using var bite = new SKPath();
-                bite.AddCircle(5, -3, 9);
-                using var mark = moon.Op(bite, SKPathOp.Difference) ?? moon;
+                using var mark = Items.Crescent(0, 0, 11, 5, -3, 9) ?? Draw.Oval(0, 0, 11, 11);
                 Draw.Fill(c, mark, Cream);
                 c.Restore();
             }

@@ -190,11 +190,7 @@ internal static partial class Stage16ReadingRoom
     /// <summary>The crescent island with its palm tree: the face in front when the globe opens.</summary>
     private static void Crescent(SKCanvas c, float cx, float cy, float s)
     {
-        using var disc = new SKPath();
-        disc.AddCircle(cx, cy, s);
-        using var bite = new SKPath();
-        bite.AddCircle(cx + s * 0.45f, cy - s * 0.3f, s * 0.78f);
-        using var moon = disc.Op(bite, SKPathOp.Difference);
+        using var moon = Items.Crescent(cx, cy, s, cx + s * 0.45f, cy - s * 0.3f, s * 0.78f);
         if (moon != null)
         {
             Draw.Fill(c, moon, Reading.Land, Reading.LandDark);

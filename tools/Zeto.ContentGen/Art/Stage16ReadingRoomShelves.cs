@@ -235,11 +235,7 @@ internal static partial class Stage16ReadingRoom
 
             case DrawerMark.Moon:
             {
-                using var disc = new SKPath();
-                disc.AddCircle(cx, cy, r);
-                using var bite = new SKPath();
-                bite.AddCircle(cx + r * 0.5f, cy - r * 0.25f, r * 0.85f);
-                using var moon = disc.Op(bite, SKPathOp.Difference);
+                using var moon = Items.Crescent(cx, cy, r, cx + r * 0.5f, cy - r * 0.25f, r * 0.85f);
                 if (moon != null)
                 {
                     Draw.Fill(c, moon, ink);

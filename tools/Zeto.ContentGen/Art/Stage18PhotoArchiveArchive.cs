@@ -338,11 +338,7 @@ internal static partial class Stage18PhotoArchive
         {
             case DialSign.Moon:
             {
-                using var moon = new SKPath();
-                moon.AddCircle(x, y, r * 0.9f);
-                using var bite = new SKPath();
-                bite.AddCircle(x + r * 0.45f, y - r * 0.25f, r * 0.75f);
-                using var crescent = moon.Op(bite, SKPathOp.Difference);
+                using var crescent = Items.Crescent(x, y, r * 0.9f, x + r * 0.45f, y - r * 0.25f, r * 0.75f);
                 if (width > 0)
                 {
                     Draw.Outline(c, crescent, ink, w);
