@@ -159,6 +159,21 @@ internal static class RoomKit
         return glass;
     }
 
+    /// <summary>
+    /// Stars scattered over the top <paramref name="band"/> of a window's glass, each 1 to
+    /// 1 + <paramref name="spread"/> pixels across.
+    /// </summary>
+    public static void WindowStars(SKCanvas c, SKRect r, int seed, int count, float band, float spread, SKColor star)
+    {
+        var rng = new Random(seed);
+        for (int i = 0; i < count; i++)
+        {
+            float sx = r.Left + (float)rng.NextDouble() * r.Width;
+            float sy = r.Top + (float)rng.NextDouble() * r.Height * band;
+            Draw.Circle(c, sx, sy, 1 + (float)rng.NextDouble() * spread, star);
+        }
+    }
+
     /// <summary>A window onto the night sea: sky, moon, horizon, glints.</summary>
     public static void NightWindow(SKCanvas c, SKRect r, bool arched, SKColor frame, int seed)
     {
@@ -171,13 +186,7 @@ internal static class RoomKit
         c.Save();
         c.ClipPath(glass, antialias: true);
         Draw.Fill(c, glass, Lobby.Night, Lobby.NightLight);
-        var rng = new Random(seed);
-        for (int i = 0; i < 22; i++)
-        {
-            float sx = r.Left + (float)rng.NextDouble() * r.Width;
-            float sy = r.Top + (float)rng.NextDouble() * r.Height * 0.6f;
-            Draw.Circle(c, sx, sy, 1 + (float)rng.NextDouble() * 1.6f, Ink.Alpha(Lobby.Moon, 0.8f));
-        }
+        WindowStars(c, r, seed, 22, 0.6f, 1.6f, Ink.Alpha(Lobby.Moon, 0.8f));
 
         float mx = r.Left + r.Width * 0.68f, my = r.Top + r.Height * 0.26f;
         Draw.Glow(c, mx, my, r.Width * 0.5f, Lobby.Moon, 0.35f);

@@ -194,12 +194,7 @@ internal static class Stage09MusicRoom
         c.Save();
         c.ClipPath(glass, antialias: true);
         Draw.Fill(c, glass, GF.Dusk, GF.DuskLight);
-        var rng = new Random(919);
-        for (int i = 0; i < 18; i++)
-        {
-            Draw.Circle(c, r.Left + (float)rng.NextDouble() * r.Width, r.Top + (float)rng.NextDouble() * r.Height * 0.55f,
-                1 + (float)rng.NextDouble() * 1.5f, Ink.Alpha(GF.Moon, 0.8f));
-        }
+        WindowStars(c, r, 919, 18, 0.55f, 1.5f, Ink.Alpha(GF.Moon, 0.8f));
 
         float mx = r.Left + r.Width * 0.3f, my = r.Top + r.Height * 0.3f;
         Draw.Glow(c, mx, my, r.Width * 0.55f, GF.Moon, 0.3f);

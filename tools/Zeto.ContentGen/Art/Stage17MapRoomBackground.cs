@@ -174,12 +174,7 @@ internal static partial class Stage17MapRoom
         c.Save();
         c.ClipPath(glass, antialias: true);
         Draw.Fill(c, glass, P.Night, P.NightLight);
-        var rng = new Random(917);
-        for (int i = 0; i < 18; i++)
-        {
-            Draw.Circle(c, r.Left + (float)rng.NextDouble() * r.Width, r.Top + (float)rng.NextDouble() * r.Height * 0.5f,
-                1 + (float)rng.NextDouble() * 1.4f, Ink.Alpha(P.Moon, 0.8f));
-        }
+        WindowStars(c, r, 917, 18, 0.5f, 1.4f, Ink.Alpha(P.Moon, 0.8f));
 
         float sea = r.Top + r.Height * 0.62f;
         using (var water = new SKPath())
