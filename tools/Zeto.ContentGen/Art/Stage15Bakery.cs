@@ -242,11 +242,7 @@ internal static partial class Stage15Bakery
     private static SKPath SoftKeyShape(float cx, float cy, float s)
     {
         using var sharp = KeyShape(cx, cy, s);
-        using var effect = SKPathEffect.CreateCorner(9 * s);
-        using var paint = new SKPaint { PathEffect = effect, Style = SKPaintStyle.Fill };
-        var soft = new SKPath();
-        paint.GetFillPath(sharp, soft);
-        return soft;
+        return Draw.Soften(sharp, 9 * s);
     }
 
     /// <summary>A loaf baked in the key tin, in the crust colour given: a rounded crust, scored, with a bloom on top.</summary>

@@ -193,25 +193,9 @@ internal static partial class Stage22PendulumShaft
 
                 break;
             case Glyph.Gear:
-                using (var gear = new SKPath())
+                const int teeth = 8;
+                using (var gear = Draw.Around(cx, cy, teeth * 4, i => i * MathF.PI / (teeth * 2) - MathF.PI / 2, i => (i % 4) is 1 or 2 ? r * 0.92f : r * 0.7f))
                 {
-                    int teeth = 8;
-                    for (int i = 0; i < teeth * 4; i++)
-                    {
-                        float a = i * MathF.PI / (teeth * 2) - MathF.PI / 2;
-                        float rr = (i % 4) is 1 or 2 ? r * 0.92f : r * 0.7f;
-                        float x = cx + MathF.Cos(a) * rr, y = cy + MathF.Sin(a) * rr;
-                        if (i == 0)
-                        {
-                            gear.MoveTo(x, y);
-                        }
-                        else
-                        {
-                            gear.LineTo(x, y);
-                        }
-                    }
-
-                    gear.Close();
                     Draw.Fill(c, gear, color);
                     Draw.Circle(c, cx, cy, r * 0.28f, hole ?? Ink.Darker(color, 0.6f));
                 }
@@ -234,27 +218,8 @@ internal static partial class Stage22PendulumShaft
         }
     }
 
-    private static SKPath StarPath(float cx, float cy, float outer, float inner, int points)
-    {
-        var p = new SKPath();
-        for (int i = 0; i < points * 2; i++)
-        {
-            float a = i * MathF.PI / points - MathF.PI / 2;
-            float r = i % 2 == 0 ? outer : inner;
-            float x = cx + MathF.Cos(a) * r, y = cy + MathF.Sin(a) * r;
-            if (i == 0)
-            {
-                p.MoveTo(x, y);
-            }
-            else
-            {
-                p.LineTo(x, y);
-            }
-        }
-
-        p.Close();
-        return p;
-    }
+    private static SKPath StarPath(float cx, float cy, float outer, float inner, int points) =>
+        Draw.Around(cx, cy, points * 2, i => i * MathF.PI / points - MathF.PI / 2, i => i % 2 == 0 ? outer : inner);
 
     /// <summary>The great bob: a brass lens with a copper rim, a shine and a rating nut below, centred on (cx, cy).</summary>
     private static void Bob(SKCanvas c, float cx, float cy, float r)
