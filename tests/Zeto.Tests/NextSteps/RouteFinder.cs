@@ -10,12 +10,14 @@ namespace Zeto.Tests.NextSteps;
 /// <summary>
 /// A finder for tests that answers from a real solve of one level: every state on the solver's
 /// shortest route (by the solver's own state key) is mapped to the route's line from it, and the
-/// line is turned into a step against the live stage. A state off the route is an error answer.
-/// The answer completes on the thread pool, and waits for <see cref="Gate"/> when one is set.
+/// line is turned into a step against the live stage; each soft-lock the solver found cannot be
+/// cleared. Any other state is an error answer. The answer completes on the thread pool, and
+/// waits for <see cref="Gate"/> when one is set.
 /// </summary>
 public sealed class RouteFinder : INextStepFinder
 {
     private readonly Dictionary<UInt128, string> _steps = [];
+    private readonly HashSet<UInt128> _softLocks = [];
 
     private RouteFinder(IReadOnlyList<string> route) => Route = route;
 
@@ -27,27 +29,43 @@ public sealed class RouteFinder : INextStepFinder
     /// <summary>When set, each answer waits until it completes.</summary>
     public TaskCompletionSource? Gate { get; set; }
 
-    /// <summary>Solves the level, then walks the route in a stage of its own, noting each state it passes.</summary>
+    /// <summary>Solves the level, then walks the route and the way into each soft-lock in a stage of its own, noting each state.</summary>
     public static RouteFinder Solve(string levelFile)
     {
         var solved = RoomSolver.Solve(levelFile, options: new SolveOptions { Threads = 1 });
-        Assert.True(solved.Clean, "the level does not solve cleanly");
+        Assert.True(solved.Solvable && !solved.CutShort, "the level does not solve");
         var finder = new RouteFinder(solved.Solution.Where(l => !l.StartsWith("expect ", StringComparison.Ordinal)).ToList());
-        using var player = StagePlayer.Start(levelFile);
-        foreach (var line in finder.Route)
+        using (var player = StagePlayer.Start(levelFile))
         {
-            finder._steps[RoomState.Key(player.LevelManager)] = line;
-            player.Perform(ReplayScript.Parse(line, "route").Actions.Single());
+            foreach (var line in finder.Route)
+            {
+                finder._steps[RoomState.Key(player.LevelManager)] = line;
+                Perform(player, line);
+            }
+        }
+
+        foreach (var softLock in solved.SoftLocks)
+        {
+            using var player = StagePlayer.Start(levelFile);
+            foreach (var line in softLock.Path)
+            {
+                Perform(player, line);
+            }
+
+            finder._softLocks.Add(RoomState.Key(player.LevelManager));
         }
 
         return finder;
     }
 
+    private static void Perform(StagePlayer player, string line) => player.Perform(ReplayScript.Parse(line, "route").Actions.Single());
+
     public Task<NextStepAnswer> FindAsync(LevelManager level, CancellationToken cancel)
     {
         Calls++;
-        var answer = _steps.TryGetValue(RoomState.Key(level), out var line)
-            ? NextStepAnswer.Found(StepOf(level, line))
+        var key = RoomState.Key(level);
+        var answer = _steps.TryGetValue(key, out var line) ? NextStepAnswer.Found(StepOf(level, line))
+            : _softLocks.Contains(key) ? NextStepAnswer.CannotClear()
             : NextStepAnswer.Failed("the stage is off the solved route");
         var gate = Gate;
         return Task.Run(async () =>
