@@ -150,6 +150,7 @@ public sealed class NextStepGuide : Component
         Say(NotFoundText);
     }
 
+    // Told in the answer window, opened again if the player closed it while the search ran.
     private void Say(string[] text)
     {
         if (Message != null)
@@ -157,6 +158,8 @@ public sealed class NextStepGuide : Component
             LocalizedText.Set(Message, text);
             Message.Node.SetActive(true);
         }
+
+        Panel?.SetActive(true);
     }
 
     private void Finish()
