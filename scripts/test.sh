@@ -89,16 +89,17 @@ level_checks() {
   timed "lint" "${checker[@]}" lint "${levels[@]}" || rc=1
   timed "replays" side_by_side "$cores" replay_one "${scripts[@]}" || rc=1
   timed "solver" side_by_side "$cores" solve_one "${levels[@]}" || rc=1
-  # From a fresh data folder: the whole game, and stage 1 with the album and both books.
-  timed "whole game" side_by_side 2 game_script_pair whole-game collections || rc=1
+  # From a fresh data folder each: the whole game, stage 1 with the album and both books, and every ending.
+  timed "whole game" side_by_side 3 game_script_by_name whole-game collections all-endings || rc=1
   timed "random play" "${checker[@]}" monkey --actions 3000 || rc=1
   return $rc
 }
 
-game_script_pair() {
+game_script_by_name() {
   case "$1" in
     whole-game) game_script "whole game" content/scripts/whole-game.txt ;;
     collections) game_script "collections" content/scripts/collections.txt ;;
+    all-endings) game_script "all endings" content/scripts/all-endings.txt ;;
   esac
 }
 

@@ -124,9 +124,19 @@ public sealed class TextRenderer : IDisposable
         float height = size.Y * sy / drawScale;
 
         var layout = _layouts.GetValue(text, static _ => new CachedLayout());
-        if (!layout.Matches(text.Value, pixels, width, text.Wrap))
+        if (!layout.Matches(text.Value, pixels, width, text.Wrap, text.ShrinkToFit))
         {
             Relayout(layout, text, font, pixels, width);
+            if (text.ShrinkToFit)
+            {
+                Shrink(layout, text, fonts, pixels, width);
+            }
+        }
+
+        // A shrunk label draws with the smaller font at the same scale, so its box stays where it is.
+        if (layout.DrawnPixels != pixels)
+        {
+            font = fonts.GetFont(layout.DrawnPixels);
         }
 
         var lines = layout.Lines;
@@ -192,11 +202,66 @@ public sealed class TextRenderer : IDisposable
         _fonts?.Dispose();
     }
 
+    /// <summary>
+    /// The pixel size at which <paramref name="value"/>'s widest line fits <paramref name="width"/>
+    /// (at most <paramref name="fontSize"/>), as a shrink-to-fit label is drawn at one window pixel a
+    /// canvas unit; 0 without fonts.
+    /// </summary>
+    public int FittedPixels(string value, float fontSize, float width, bool wrap)
+    {
+        if (Ready() is not { } fonts)
+        {
+            return 0;
+        }
+
+        int pixels = Math.Clamp((int)MathF.Round(fontSize), 1, MaxPixelSize);
+        var layout = new CachedLayout();
+        var probe = new Text { Value = value, Wrap = wrap, ShrinkToFit = true };
+        Relayout(layout, probe, fonts.GetFont(pixels), pixels, width);
+        Shrink(layout, probe, fonts, pixels, width);
+        return layout.DrawnPixels;
+    }
+
     // Kept apart so the measuring closure is only made when a layout is redone.
     private static void Relayout(CachedLayout layout, Text text, SpriteFontBase font, int pixels, float width)
     {
-        layout.Set(text.Value, pixels, width, text.Wrap);
+        layout.Set(text.Value, pixels, width, text.Wrap, text.ShrinkToFit);
         TextLayout.Layout(text.Value, width, text.Wrap, s => font.MeasureString(s).X, layout.Lines);
+    }
+
+    /// <summary>Smaller whole pixel sizes until the widest line fits the width (down to one pixel).</summary>
+    private static void Shrink(CachedLayout layout, Text text, FontSystem fonts, int pixels, float width)
+    {
+        float widest = Widest(layout.Lines);
+        if (widest <= width || widest <= 0f)
+        {
+            return;
+        }
+
+        int drawn = Math.Clamp((int)MathF.Floor(pixels * width / widest), 1, pixels);
+        while (true)
+        {
+            var small = fonts.GetFont(drawn);
+            TextLayout.Layout(text.Value, width, text.Wrap, s => small.MeasureString(s).X, layout.Lines);
+            layout.DrawnPixels = drawn;
+            if (drawn == 1 || Widest(layout.Lines) <= width)
+            {
+                return;
+            }
+
+            drawn--;
+        }
+    }
+
+    private static float Widest(List<TextLine> lines)
+    {
+        float widest = 0f;
+        foreach (var line in lines)
+        {
+            widest = MathF.Max(widest, line.Width);
+        }
+
+        return widest;
     }
 
     private static int Row(TextAlignment a) => (int)a / 3;
@@ -209,19 +274,25 @@ public sealed class TextRenderer : IDisposable
         private int _pixels;
         private float _width;
         private bool _wrap;
+        private bool _shrink;
 
         public List<TextLine> Lines { get; } = [];
 
-        public bool Matches(string value, int pixels, float width, bool wrap) =>
-            _value != null && string.Equals(_value, value, StringComparison.Ordinal) && _pixels == pixels
-            && MathF.Abs(_width - width) < 0.01f && _wrap == wrap;
+        /// <summary>The pixel size the lines were laid out at: the asked one, or smaller for a shrunk label.</summary>
+        public int DrawnPixels { get; set; }
 
-        public void Set(string value, int pixels, float width, bool wrap)
+        public bool Matches(string value, int pixels, float width, bool wrap, bool shrink) =>
+            _value != null && string.Equals(_value, value, StringComparison.Ordinal) && _pixels == pixels
+            && MathF.Abs(_width - width) < 0.01f && _wrap == wrap && _shrink == shrink;
+
+        public void Set(string value, int pixels, float width, bool wrap, bool shrink)
         {
             _value = value;
             _pixels = pixels;
             _width = width;
             _wrap = wrap;
+            _shrink = shrink;
+            DrawnPixels = pixels;
         }
     }
 }

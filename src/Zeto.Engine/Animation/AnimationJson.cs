@@ -676,21 +676,9 @@ public static class AnimationJson
                 throw WrongType(at, what, e);
             }
 
-            var seen = new HashSet<string>(StringComparer.Ordinal);
-            foreach (var member in e.EnumerateObject())
+            foreach (var member in ContentMembers.Known(e, what, known, (name, detail) => Fail(Join(at, name), detail)))
             {
-                string path = Join(at, member.Name);
-                if (Array.IndexOf(known, member.Name) < 0)
-                {
-                    throw Fail(path, $"unknown member ({what} has {string.Join(", ", known)})");
-                }
-
-                if (!seen.Add(member.Name))
-                {
-                    throw Fail(path, "given twice");
-                }
-
-                yield return (member.Name, member.Value, path);
+                yield return (member.Name, member.Value, Join(at, member.Name));
             }
         }
 
@@ -701,18 +689,6 @@ public static class AnimationJson
 
         protected AnimationFormatException Fail(string at, string detail, Exception? inner = null) => new(File, at, detail, inner);
 
-        protected static string Describe(JsonElement e) => e.ValueKind switch
-        {
-            JsonValueKind.Object => "an object",
-            JsonValueKind.Array => "a list",
-            JsonValueKind.String => $"the string \"{Shorten(e.GetString() ?? "")}\"",
-            JsonValueKind.Number => $"the number {Shorten(e.GetRawText())}",
-            JsonValueKind.True => "true",
-            JsonValueKind.False => "false",
-            JsonValueKind.Null => "null",
-            _ => "nothing",
-        };
-
-        private static string Shorten(string text) => text.Length <= 40 ? text : text[..40] + "...";
+        protected static string Describe(JsonElement e) => ContentMembers.Describe(e);
     }
 }

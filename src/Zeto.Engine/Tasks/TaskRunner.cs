@@ -90,6 +90,7 @@ public sealed class TaskRunner
         {
             WaitKind.Seconds => now + TimeEpsilon >= task.ResumeAt,
             WaitKind.Until => wait.Condition == null || wait.Condition(),
+            WaitKind.SecondsOrUntil => now + TimeEpsilon >= task.ResumeAt || wait.Condition?.Invoke() == true,
             _ => true,
         };
     }
@@ -116,7 +117,7 @@ public sealed class TaskRunner
 
         var wait = task.Routine.Current;
         task.Current = wait;
-        if (wait.Kind == WaitKind.Seconds)
+        if (wait.Kind is WaitKind.Seconds or WaitKind.SecondsOrUntil)
         {
             task.ResumeAt = _clock.Now + wait.SecondsToWait;
         }

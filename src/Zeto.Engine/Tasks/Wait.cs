@@ -24,6 +24,9 @@ public readonly struct Wait
 
     /// <summary>Go on in the first frame in which the condition holds (checked once per frame).</summary>
     public static Wait Until(Func<bool> condition) => new(WaitKind.Until, 0, condition);
+
+    /// <summary>Go on once this many seconds have passed, or sooner, in the first frame in which the condition holds.</summary>
+    public static Wait SecondsOrUntil(double seconds, Func<bool> condition) => new(WaitKind.SecondsOrUntil, seconds, condition);
 }
 
 public enum WaitKind
@@ -31,4 +34,5 @@ public enum WaitKind
     Frame,
     Seconds,
     Until,
+    SecondsOrUntil,
 }

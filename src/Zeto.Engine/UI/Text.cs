@@ -58,6 +58,20 @@ public sealed class Text : Graphic
         }
     } = TextAlignment.MiddleCenter;
 
+    /// <summary>Draw the text smaller where its widest line would pass the rectangle's width (never larger).</summary>
+    public bool ShrinkToFit
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                RaiseRedraw();
+            }
+        }
+    }
+
     /// <summary>Break lines at the rectangle's width.</summary>
     public bool Wrap
     {

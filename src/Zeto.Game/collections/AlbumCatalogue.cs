@@ -65,92 +65,20 @@ public sealed class AlbumCatalogue
     /// <summary>The entry of that flag, or null.</summary>
     public AlbumEntry? Find(int index) => _byIndex.GetValueOrDefault(index);
 
-    private void Fill(JsonElement list, AssetCache assets, DevLog log)
-    {
-        int k = 0;
-        foreach (var element in list.EnumerateArray())
+    private static readonly CatalogueField[] Fields =
+    [
+        CatalogueField.Number("index", 0, "an album flag index"),
+        CatalogueField.Picture("picture", " (null while the room is not built)"),
+        CatalogueField.Texts("titles"),
+        CatalogueField.Texts("hints"),
+        CatalogueField.OptionalFlag("large"),
+    ];
+
+    private void Fill(JsonElement list, AssetCache assets, DevLog log) =>
+        CatalogueReader.ReadEntries(list, FileName, "album", Fields, "the entry has no picture", assets, log, values =>
         {
-            string where = $"{FileName}: album[{k++}]";
-            var entry = Entry(element, where, assets, log, out string? problem);
-            if (entry == null)
-            {
-                log.LogError($"{where}{problem} (entry left out)");
-            }
-            else if (!_byIndex.TryAdd(entry.Index, entry))
-            {
-                log.LogError($"{where}.index: {entry.Index} already has an entry (this one is left out)");
-            }
-        }
-    }
-
-    private static AlbumEntry? Entry(JsonElement element, string where, AssetCache assets, DevLog log, out string? problem)
-    {
-        problem = null;
-        if (element.ValueKind != JsonValueKind.Object)
-        {
-            problem = $": expected an object, found {CatalogueJson.Describe(element)}";
-            return null;
-        }
-
-        int? index = null;
-        string? picture = null;
-        bool hasPicture = false, large = false;
-        List<string>? titles = null, hints = null;
-        foreach (var member in element.EnumerateObject())
-        {
-            switch (member.Name)
-            {
-                case "index":
-                    if (!CatalogueJson.TryMemberNumber(member, 0, "an album flag index", out int n, out problem))
-                    {
-                        return null;
-                    }
-
-                    index = n;
-                    break;
-                case "picture":
-                    hasPicture = true;
-                    picture = CatalogueJson.Picture(member.Value, assets, out string? pictureProblem);
-                    if (pictureProblem != null)
-                    {
-                        log.LogError($"{where}.picture{pictureProblem}; the entry has no picture");
-                    }
-
-                    break;
-                case "titles":
-                    if (!CatalogueJson.TryMemberTexts(member, out titles, out problem))
-                    {
-                        return null;
-                    }
-
-                    break;
-                case "hints":
-                    if (!CatalogueJson.TryMemberTexts(member, out hints, out problem))
-                    {
-                        return null;
-                    }
-
-                    break;
-                case "large":
-                    if (member.Value.ValueKind is not (JsonValueKind.True or JsonValueKind.False))
-                    {
-                        problem = $".large: expected true/false, found {CatalogueJson.Describe(member.Value)}";
-                        return null;
-                    }
-
-                    large = member.Value.GetBoolean();
-                    break;
-                default:
-                    problem = $": unknown member '{CatalogueJson.Cut(member.Name)}'";
-                    return null;
-            }
-        }
-
-        problem = index == null ? ".index: missing"
-            : !hasPicture ? ".picture: missing (null while the room is not built)"
-            : titles == null ? ".titles: missing"
-            : hints == null ? ".hints: missing"
-            : null;
-        return problem == null ? new AlbumEntry(index!.Value, picture, titles!, hints!, large) : null;
-    }
+            var entry = new AlbumEntry(values.Number("index"), values.Picture("picture"), values.Texts("titles"),
+                values.Texts("hints"), values.Flag("large"));
+            return _byIndex.TryAdd(entry.Index, entry) ? null : $".index: {entry.Index} already has an entry";
+        });
 }

@@ -5,9 +5,10 @@ using Zeto.Engine.Logging;
 namespace Zeto.Game.Collections;
 
 /// <summary>
-/// Reading helpers shared by the album and character files: each check returns false with a
-/// problem text that starts at the member (".hints[1]: expected a text ...") for the caller to
-/// prefix with the file and entry.
+/// Reading helpers shared by the catalogue files (album, characters, items): the file and its list,
+/// and the value checks, each of which returns false with a problem text that starts after the
+/// member (": expected a text ...") for <see cref="CatalogueReader"/> to prefix with the file,
+/// entry and member.
 /// </summary>
 internal static class CatalogueJson
 {
@@ -120,24 +121,6 @@ internal static class CatalogueJson
 
         texts = list;
         return true;
-    }
-
-    /// <summary><see cref="TryTexts"/> of a member; a problem is named by the member (".hints[1]: ...").</summary>
-    public static bool TryMemberTexts(JsonProperty member, out List<string>? texts, out string? problem) =>
-        Named(member, TryTexts(member.Value, out texts, out problem), ref problem);
-
-    /// <summary><see cref="TryNumber"/> of a member; a problem is named by the member.</summary>
-    public static bool TryMemberNumber(JsonProperty member, int min, string what, out int number, out string? problem) =>
-        Named(member, TryNumber(member.Value, min, what, out number, out problem), ref problem);
-
-    private static bool Named(JsonProperty member, bool ok, ref string? problem)
-    {
-        if (!ok)
-        {
-            problem = "." + member.Name + problem;
-        }
-
-        return ok;
     }
 
     /// <summary>A whole number from <paramref name="min"/> up.</summary>

@@ -61,105 +61,30 @@ public sealed class CharacterCatalogue
         return catalogue;
     }
 
+    private static readonly CatalogueField[] Fields =
+    [
+        CatalogueField.Number("index", 0, "a character flag index"),
+        CatalogueField.Number("unlockedStage", 1, "a stage number"),
+        CatalogueField.Picture("picture"),
+        CatalogueField.Texts("names"),
+        CatalogueField.Texts("short"),
+        CatalogueField.Texts("long"),
+    ];
+
     private void Fill(JsonElement list, AssetCache assets, DevLog log)
     {
         var seen = new HashSet<int>();
-        int k = 0;
-        foreach (var element in list.EnumerateArray())
+        CatalogueReader.ReadEntries(list, FileName, "characters", Fields, "the entry has no portrait", assets, log, values =>
         {
-            string where = $"{FileName}: characters[{k++}]";
-            var entry = Entry(element, where, assets, log, out string? problem);
-            if (entry == null)
+            var entry = new CharacterEntry(values.Number("index"), values.Number("unlockedStage"), values.Picture("picture"),
+                values.Texts("names"), values.Texts("short"), values.Texts("long"));
+            if (!seen.Add(entry.Index))
             {
-                log.LogError($"{where}{problem} (entry left out)");
+                return $".index: {entry.Index} already has an entry";
             }
-            else if (!seen.Add(entry.Index))
-            {
-                log.LogError($"{where}.index: {entry.Index} already has an entry (this one is left out)");
-            }
-            else
-            {
-                _entries.Add(entry);
-            }
-        }
-    }
 
-    private static CharacterEntry? Entry(JsonElement element, string where, AssetCache assets, DevLog log, out string? problem)
-    {
-        problem = null;
-        if (element.ValueKind != JsonValueKind.Object)
-        {
-            problem = $": expected an object, found {CatalogueJson.Describe(element)}";
+            _entries.Add(entry);
             return null;
-        }
-
-        int? index = null, stage = null;
-        string? picture = null;
-        bool hasPicture = false;
-        List<string>? names = null, brief = null, detail = null;
-        foreach (var member in element.EnumerateObject())
-        {
-            switch (member.Name)
-            {
-                case "index":
-                    if (!CatalogueJson.TryMemberNumber(member, 0, "a character flag index", out int n, out problem))
-                    {
-                        return null;
-                    }
-
-                    index = n;
-                    break;
-                case "unlockedStage":
-                    if (!CatalogueJson.TryMemberNumber(member, 1, "a stage number", out int s, out problem))
-                    {
-                        return null;
-                    }
-
-                    stage = s;
-                    break;
-                case "picture":
-                    hasPicture = true;
-                    picture = CatalogueJson.Picture(member.Value, assets, out string? pictureProblem);
-                    if (pictureProblem != null)
-                    {
-                        log.LogError($"{where}.picture{pictureProblem}; the entry has no portrait");
-                    }
-
-                    break;
-                case "names":
-                    if (!CatalogueJson.TryMemberTexts(member, out names, out problem))
-                    {
-                        return null;
-                    }
-
-                    break;
-                case "short":
-                    if (!CatalogueJson.TryMemberTexts(member, out brief, out problem))
-                    {
-                        return null;
-                    }
-
-                    break;
-                case "long":
-                    if (!CatalogueJson.TryMemberTexts(member, out detail, out problem))
-                    {
-                        return null;
-                    }
-
-                    break;
-                default:
-                    problem = $": unknown member '{CatalogueJson.Cut(member.Name)}'";
-                    return null;
-            }
-        }
-
-        problem = index == null ? ".index: missing"
-            : stage == null ? ".unlockedStage: missing"
-            : !hasPicture ? ".picture: missing"
-            : names == null ? ".names: missing"
-            : brief == null ? ".short: missing"
-            : detail == null ? ".long: missing"
-            : null;
-        return problem == null ? new CharacterEntry(index!.Value, stage!.Value, picture, names!, brief!, detail!) : null;
+        });
     }
 }

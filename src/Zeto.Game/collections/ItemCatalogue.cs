@@ -29,16 +29,9 @@ public sealed class ItemCatalogue
 {
     public const string FileName = "items.json";
 
-    /// <summary>The slots every entry fills: 0 Japanese, 1 English.</summary>
-    public const int RequiredSlots = 2;
+    private const string NothingLoaded = "no item names loaded";
 
     private static readonly ConditionalWeakTable<AssetCache, ItemCatalogue> PerContent = new();
-
-    private static readonly JsonDocumentOptions Options = new()
-    {
-        CommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-    };
 
     private readonly Dictionary<string, ItemEntry> _bySprite = new(StringComparer.Ordinal);
     private readonly List<ItemEntry> _entries = [];
@@ -68,80 +61,24 @@ public sealed class ItemCatalogue
             return new ItemCatalogue(hasFile: false);
         }
 
-        string text;
-        try
+        var catalogue = new ItemCatalogue(hasFile: true);
+        using var document = CatalogueJson.Open(assets, log, FileName, "items", NothingLoaded, out var list);
+        if (document != null)
         {
-            text = assets.ReadText(FileName);
-        }
-        catch (Exception e) when (e is AssetException or IOException or UnauthorizedAccessException)
-        {
-            log.LogError($"{FileName}: cannot be read ({e.Message}); item windows show pictures without names");
-            return new ItemCatalogue(hasFile: true);
+            catalogue.Fill(list, assets, log);
         }
 
-        return Parse(text, assets, log);
+        return catalogue;
     }
 
     /// <summary>Builds a catalogue from the file's text; sprite paths are checked against <paramref name="assets"/>.</summary>
     public static ItemCatalogue Parse(string text, AssetCache assets, DevLog log)
     {
         var catalogue = new ItemCatalogue(hasFile: true);
-        JsonDocument document;
-        try
+        using var document = CatalogueJson.Parse(text, log, FileName, "items", NothingLoaded, out var list);
+        if (document != null)
         {
-            document = JsonDocument.Parse(text, Options);
-        }
-        catch (JsonException e)
-        {
-            log.LogError($"{FileName}: not valid JSON at line {e.LineNumber + 1}, position {e.BytePositionInLine + 1}; no item names loaded");
-            return catalogue;
-        }
-
-        if (ContentJson.FindBrokenTexts(text, 1) is [var broken])
-        {
-            log.LogError($"{FileName}: {(broken.Path.Length > 0 ? broken.Path + ": " : "")}{broken.Detail}; no item names loaded");
-            document.Dispose();
-            return catalogue;
-        }
-
-        using (document)
-        {
-            var root = document.RootElement;
-            if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty("items", out var items)
-                || items.ValueKind != JsonValueKind.Array)
-            {
-                log.LogError($"{FileName}: expected an object with an \"items\" list; no item names loaded");
-                return catalogue;
-            }
-
-            foreach (var member in root.EnumerateObject())
-            {
-                if (member.Name != "items")
-                {
-                    log.LogError($"{FileName}: unknown member '{Cut(member.Name)}' (left out)");
-                }
-            }
-
-            int index = 0;
-            foreach (var element in items.EnumerateArray())
-            {
-                string where = $"items[{index++}]";
-                if (TryEntry(element, where, assets, out var entry, out string? problem))
-                {
-                    if (catalogue._bySprite.TryAdd(entry.Sprite, entry))
-                    {
-                        catalogue._entries.Add(entry);
-                    }
-                    else
-                    {
-                        log.LogError($"{FileName}: {where}.sprite: '{entry.Sprite}' already has an entry (this one is left out)");
-                    }
-                }
-                else
-                {
-                    log.LogError($"{FileName}: {where}{problem} (entry left out)");
-                }
-            }
+            catalogue.Fill(list, assets, log);
         }
 
         return catalogue;
@@ -170,94 +107,25 @@ public sealed class ItemCatalogue
         return entry;
     }
 
-    private static bool TryEntry(JsonElement element, string where, AssetCache assets, out ItemEntry entry, out string? problem)
-    {
-        entry = null!;
-        problem = null;
-        if (element.ValueKind != JsonValueKind.Object)
-        {
-            problem = $": expected an object, found {Describe(element)}";
-            return false;
-        }
+    private static readonly CatalogueField[] Fields =
+    [
+        CatalogueField.Sprite("sprite"),
+        CatalogueField.Texts("names"),
+        CatalogueField.Texts("descriptions"),
+        CatalogueField.Number("unlockedStage", 1, "a stage number"),
+    ];
 
-        string? sprite = null;
-        List<string>? names = null, descriptions = null;
-        int? stage = null;
-        foreach (var member in element.EnumerateObject())
+    private void Fill(JsonElement list, AssetCache assets, DevLog log) =>
+        CatalogueReader.ReadEntries(list, FileName, "items", Fields, "the entry has no picture", assets, log, values =>
         {
-            switch (member.Name)
+            var entry = new ItemEntry(values.Picture("sprite")!, values.Texts("names"), values.Texts("descriptions"),
+                values.Number("unlockedStage"));
+            if (!_bySprite.TryAdd(entry.Sprite, entry))
             {
-                case "sprite":
-                    if (member.Value.ValueKind != JsonValueKind.String || string.IsNullOrWhiteSpace(member.Value.GetString()))
-                    {
-                        problem = $".sprite: expected a picture path, found {Describe(member.Value)}";
-                        return false;
-                    }
-
-                    sprite = member.Value.GetString()!;
-                    break;
-                case "names":
-                    if (!CatalogueJson.TryMemberTexts(member, out names, out problem))
-                    {
-                        return false;
-                    }
-
-                    break;
-                case "descriptions":
-                    if (!CatalogueJson.TryMemberTexts(member, out descriptions, out problem))
-                    {
-                        return false;
-                    }
-
-                    break;
-                case "unlockedStage":
-                    if (!member.Value.TryGetInt32(out int n) || n < 1)
-                    {
-                        problem = $".unlockedStage: expected a stage number from 1, found {Describe(member.Value)}";
-                        return false;
-                    }
-
-                    stage = n;
-                    break;
-                default:
-                    problem = $": unknown member '{Cut(member.Name)}'";
-                    return false;
+                return $".sprite: '{entry.Sprite}' already has an entry";
             }
-        }
 
-        problem = sprite == null ? ".sprite: missing"
-            : names == null ? ".names: missing"
-            : descriptions == null ? ".descriptions: missing"
-            : stage == null ? ".unlockedStage: missing"
-            : null;
-        if (problem != null)
-        {
-            return false;
-        }
-
-        string key;
-        try
-        {
-            key = assets.Normalise(sprite!);
-        }
-        catch (AssetException e)
-        {
-            problem = $".sprite: {e.Message}";
-            return false;
-        }
-
-        if (!assets.Exists(key))
-        {
-            problem = $".sprite: picture '{Cut(key)}' does not exist";
-            return false;
-        }
-
-        entry = new ItemEntry(key, names!, descriptions!, stage!.Value);
-        return true;
-    }
-
-    // Value descriptions and cut values are the catalogues' shared ones.
-    private static string Describe(JsonElement value) => CatalogueJson.Describe(value);
-
-    private static string Cut(string text) => CatalogueJson.Cut(text);
+            _entries.Add(entry);
+            return null;
+        });
 }

@@ -10,15 +10,24 @@ namespace VellEditor_Zeto;
 /// Steps read missing argument lists and entries as those of a new step of their kind (see
 /// <see cref="Args"/>): a short or absent list is never an error, and a trigger left without its
 /// names checks one empty name, which no node has, so it drops the rest. A step that throws is
-/// logged and ends the flow as a forced end would.
+/// logged and ends the flow as a forced end would. <see cref="Hurry"/> cuts the running flow's
+/// delays short.
 /// </summary>
 public sealed partial class EventHandler
 {
     private readonly NodeNameIndex _names = new();
+    private readonly Func<bool> _isHurried;
+    private bool _hurried;
+
+    public EventHandler() => _isHurried = () => _hurried;
+
+    /// <summary>The running flow's delay ends in the next frame, and its later delays are not waited.</summary>
+    public void Hurry() => _hurried = true;
 
     public IEnumerator<Wait> CallEvent(LevelManager levelManager, Action? EndEvent, List<EventResourceContainer> resourceContainers,
         List<Node> objects, List<Node> items, LevelData? leveldata)
     {
+        _hurried = false;
         var queue = new Queue<EventResourceContainer>(resourceContainers.Count);
         foreach (var step in resourceContainers)
         {
@@ -38,9 +47,9 @@ public sealed partial class EventHandler
             if (step.Event == VellEvent.イベント遅延)
             {
                 float delay = Args.F(step, 0);
-                if (delay != 0.0f)
+                if (delay != 0.0f && !_hurried)
                 {
-                    yield return Wait.Seconds(delay);
+                    yield return Wait.SecondsOrUntil(delay, _isHurried);
                 }
 
                 continue;

@@ -12,7 +12,7 @@ public sealed partial class EventHandler
     public const string PlayerNodeName = "Player";
 
     /// <summary>Plays the clip once as an effect: volume 1, no delay, pitch 1, not looped.</summary>
-    public void PlaySound(World world, AudioClip? clip) => GameAudio.PlayEffect(world, clip);
+    public void PlaySound(World world, AudioClip? clip) => world.Audio.Effects.Play(clip);
 
     /// <summary>
     /// The player takes the picture the named object shows now, at its native size. The player is

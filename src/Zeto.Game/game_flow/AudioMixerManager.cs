@@ -9,6 +9,14 @@ public sealed class AudioMixerManager : Component
 
     public AudioMixer? audioMixer;
 
+    /// <summary>Sends the music and the effects through the mixer's "Master" group.</summary>
+    public static void RouteToMaster(World world)
+    {
+        var master = world.Audio.Mixer.FindGroup("Master");
+        world.Audio.Music.OutputGroup = master;
+        world.Audio.Effects.OutputGroup = master;
+    }
+
     public static AudioMixerManager? Find(World world) => world.FindObjectOfType<AudioMixerManager>(includeInactive: true);
 
     protected override void Awake() => audioMixer ??= World.Audio.Mixer;

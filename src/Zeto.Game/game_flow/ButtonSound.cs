@@ -33,7 +33,7 @@ public sealed class ButtonSound : Component
     {
         if (sound != null)
         {
-            GameAudio.PlayEffect(World, sound);
+            World.Audio.Effects.Play(sound);
         }
     }
 }

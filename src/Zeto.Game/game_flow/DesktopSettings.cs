@@ -46,6 +46,23 @@ public sealed class DesktopSettings
 
     public bool Fullscreen { get; set; }
 
+    /// <summary>The player's choice: switches the language and keeps it in the desktop settings file.</summary>
+    public static void ChooseLanguage(World world, LocalizeTarget target)
+    {
+        if (!Localization.SetLanguage(target))
+        {
+            world.Log.LogError("language: no GameManager is loaded; the language stays as it is");
+            return;
+        }
+
+        var settings = For(world);
+        if (settings.Language != target)
+        {
+            settings.Language = target;
+            settings.Save(world.Log);
+        }
+    }
+
     /// <summary>The settings of the world's data folder, read the first time they are asked for.</summary>
     public static DesktopSettings For(World world) => PerWorld.GetValue(world, w => Load(PathIn(w), w.Log));
 

@@ -6,19 +6,6 @@ using Zeto.Engine.UI;
 
 namespace Zeto.Game;
 
-/// <summary>Marks a button a key presses: Esc for a window's close or back button, ← / → for screen moves.</summary>
-public sealed class KeyShortcut : Component
-{
-    public GameKey Key { get; set; }
-
-    public static KeyShortcut On(Node button, GameKey key)
-    {
-        var shortcut = button.GetComponent<KeyShortcut>() ?? button.AddComponent<KeyShortcut>();
-        shortcut.Key = key;
-        return shortcut;
-    }
-}
-
 /// <summary>
 /// The game's keys, for the whole run: Esc, ← and → press the front-most shown button marked for
 /// that key that nothing covers (exactly what a tap on it would do, click sound included), so a

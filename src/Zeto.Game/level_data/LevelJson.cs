@@ -96,35 +96,9 @@ public static class LevelJson
     internal static JsonDocument Parse(string json, string fileLabel, bool refuseBrokenText = true) =>
         ContentJson.Parse(json, (at, detail, e) => new LevelFormatException(fileLabel, at, detail, e), refuseBrokenText);
 
-    /// <summary>"a string \"abc\"", "the number 3", "an object", ... for messages.</summary>
-    internal static string Describe(JsonElement e) => e.ValueKind switch
-    {
-        JsonValueKind.Object => "an object",
-        JsonValueKind.Array => "a list",
-        JsonValueKind.String => TryText(e, out string? text) ? $"the string \"{Shorten(text)}\"" : "a string that is no text",
-        JsonValueKind.Number => $"the number {Shorten(e.GetRawText())}",
-        JsonValueKind.True => "true",
-        JsonValueKind.False => "false",
-        JsonValueKind.Null => "null",
-        _ => "nothing",
-    };
+    internal static string Describe(JsonElement e) => ContentMembers.Describe(e);
 
-    /// <summary>The string's text; false for one that holds a lone surrogate escape.</summary>
-    internal static bool TryText(JsonElement e, out string text)
-    {
-        try
-        {
-            text = e.GetString() ?? string.Empty;
-            return true;
-        }
-        catch (InvalidOperationException)
-        {
-            text = string.Empty;
-            return false;
-        }
-    }
-
-    private static string Shorten(string text) => text.Length <= 40 ? text : text[..40] + "...";
+    internal static bool TryText(JsonElement e, out string text) => ContentMembers.TryText(e, out text);
 
     private sealed class Reader(string file, AssetCache assets)
     {
@@ -429,25 +403,9 @@ public static class LevelJson
                 throw WrongType(at, what, e);
             }
 
-            // Each record kind has fewer than 32 members: one bit each.
-            uint seen = 0;
-            foreach (var member in e.EnumerateObject())
+            foreach (var member in ContentMembers.Known(e, what, known, (name, detail) => Fail(at.Member(name), detail)))
             {
-                var path = at.Member(member.Name);
-                int slot = Array.IndexOf(known, member.Name);
-                if (slot < 0)
-                {
-                    throw Fail(path, $"unknown member ({what} has {string.Join(", ", known)})");
-                }
-
-                if ((seen & (1u << slot)) != 0)
-                {
-                    throw Fail(path, "given twice");
-                }
-
-                seen |= 1u << slot;
-
-                yield return (member.Name, member.Value, path);
+                yield return (member.Name, member.Value, at.Member(member.Name));
             }
         }
 

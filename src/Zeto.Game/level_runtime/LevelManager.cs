@@ -30,10 +30,12 @@ public sealed class LevelManager : Component
     private Zeto.Engine.Assets.AudioClip? _refuseSound;
     private readonly Action _endEvent;
     private readonly Action _moveStageEvent;
+    private bool _flowRunning;
+    private Action? _afterFlow;
 
     public LevelManager()
     {
-        _endEvent = () => _isPlayingEvent = false;
+        _endEvent = EndFlow;
         _moveStageEvent = MoveStageEvent;
     }
 
@@ -99,6 +101,7 @@ public sealed class LevelManager : Component
 
         _isPlayingEvent = true;
         Changes++;
+        _flowRunning = true;
         StartTask(_EventHandler.CallEvent(this, _endEvent, resourceContainers, _Objects, _Items, StageData));
     }
 
@@ -246,21 +249,50 @@ public sealed class LevelManager : Component
         _uiHandler?.CloseWindow();
     }
 
-    public void RetryScene() => StageLoadManager.Find(World)?.StartStage();
+    public void RetryScene() => AfterFlow(() => StageLoadManager.Find(World)?.StartStage());
 
-    public void BackToStageSelect()
+    public void BackToStageSelect() => AfterFlow(() =>
     {
         var flow = StageLoadManager.Find(World);
         flow?.StartTask(flow.LoadStageSelectTask(false));
         UIHandler.isOpenHint = false;
         UIHandler.isOpenAnswer = false;
-    }
+    });
 
-    public void NextStage()
+    public void NextStage() => AfterFlow(() =>
     {
         if (StageData != null)
         {
             StageLoadManager.Find(World)?.LoadContinue(StageData);
+        }
+    });
+
+    /// <summary>
+    /// A result window's button. Pressed while the flow that opened the window still runs (the
+    /// roof's clear goes on into the ending), that flow's delays are cut short and the button's
+    /// move waits for its end; a flow that has begun a scene load by then leads there instead.
+    /// </summary>
+    private void AfterFlow(Action move)
+    {
+        if (!_flowRunning)
+        {
+            move();
+            return;
+        }
+
+        _afterFlow = move;
+        _EventHandler.Hurry();
+    }
+
+    private void EndFlow()
+    {
+        _isPlayingEvent = false;
+        _flowRunning = false;
+        var move = _afterFlow;
+        _afterFlow = null;
+        if (move != null && StageLoadManager.Find(World) is not { isRunning: true })
+        {
+            move();
         }
     }
 
@@ -291,6 +323,8 @@ public sealed class LevelManager : Component
         }
 
         _isPlayingEvent = false;
+        _flowRunning = false;
+        _afterFlow = null;
         _catchItem = null;
     }
 

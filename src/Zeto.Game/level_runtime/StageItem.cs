@@ -99,7 +99,7 @@ public sealed class StageItem : Component, IPointerDownHandler, IDragHandler, IP
     /// <summary>No combination for the pair: the item shakes its head with a short sound on its way back.</summary>
     private void Refuse(LevelManager levelManager)
     {
-        Zeto.Game.Platform.GameAudio.PlayEffect(World, levelManager.RefuseSound);
+        World.Audio.Effects.Play(levelManager.RefuseSound);
         StartTask(Shake());
     }
 

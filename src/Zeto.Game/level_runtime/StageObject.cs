@@ -30,7 +30,18 @@ public sealed class StageObject : Component, IPointerClickHandler
 
     private StageObjectEventResources? CurrentState => HasState(_state) ? _objectData.StageObjectEventResource[_state] : null;
 
-    private LevelManager? FindLevelManager() => World.FindObjectOfType<LevelManager>();
+    private LevelManager? _levelManager;
+
+    // Taps, drops and screen moves all go through the stage's one level manager: found once, again only when it is gone.
+    private LevelManager? FindLevelManager()
+    {
+        if (_levelManager is not { IsAlive: true } || _levelManager.World != World)
+        {
+            _levelManager = World.FindObjectOfType<LevelManager>();
+        }
+
+        return _levelManager;
+    }
 
     public void OnPointerClick(PointerEventData eventData)
     {

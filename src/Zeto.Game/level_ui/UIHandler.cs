@@ -364,6 +364,10 @@ public sealed partial class UIHandler : Component
             }
 
             answerLock?.SetActive(false);
+            if (answerField?.Parent is { } answer)
+            {
+                GameSceneBuilder.CentreCaption(answer);
+            }
         }
 
         if (isOpenAnswer)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zeto.Engine;
+using Zeto.Engine.Tasks;
 using Zeto.Engine.Assets;
 using Zeto.Engine.UI;
 
@@ -38,6 +39,9 @@ public sealed class MediationAdSdk : SingletonComponent<MediationAdSdk>
 
     /// <summary>Seconds before an interstitial can be closed.</summary>
     public double InterstitialSeconds = 5.0;
+
+    /// <summary>The rewarded video's line for a placement, per language slot; the app that shows it gives its own words.</summary>
+    public Func<string?, string[]> RewardPrompt = _ => ["最後まで見て特典を受け取ろう", "Watch to the end for your reward"];
 
     /// <summary>Seconds a rewarded video runs before it pays.</summary>
     public double RewardedSeconds = 15.0;
@@ -417,7 +421,7 @@ public sealed class MediationAdSdk : SingletonComponent<MediationAdSdk>
             HouseAds.Wear(creative.GetComponent<Image>()!, HouseAds.Load(sdk.World, sdk._art, rewarded ? HouseAds.Rewarded : HouseAds.Interstitial),
                 HouseAds.Backing);
             HouseAds.Label(creative, "Line", new Vector2(0, 390), new Vector2(560, 60),
-                rewarded ? RewardPlacement.Prompt(placement) : ["ホテル・ゼト　今夜も開館中", "Hotel Zeto: open again tonight"], 34, HouseAds.Cream);
+                rewarded ? sdk.RewardPrompt(placement) : ["ホテル・ゼト　今夜も開館中", "Hotel Zeto: open again tonight"], 34, HouseAds.Cream);
             creative.AddComponent<Button>().AddListener(() =>
                 sdk.Routines.Invoke(() => Deliver(IsRewarded ? OnRewardedAdClickedEvent : OnInterstitialClickedEvent, Unit), 0));
             HouseAds.Label(Root, "Tag", new Vector2(-290, 590), new Vector2(120, 50), rewarded ? ["動画広告", "VIDEO AD"] : ["広告", "AD"], 26, HouseAds.Cream,

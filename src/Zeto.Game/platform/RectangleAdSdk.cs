@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zeto.Engine;
+using Zeto.Engine.Tasks;
 using Zeto.Engine.Assets;
 using Zeto.Engine.UI;
 

@@ -112,6 +112,39 @@ public static class GameSceneBuilder
     }
 
     public const string AnswerLockName = "AnswerLock";
+
+    /// <summary>The padlock on the locked answer button, this far in from the button's left edge.</summary>
+    public static readonly Vector2 LockMarkSize = new(22, 26);
+    public const float LockMarkInset = 10f;
+
+    /// <summary>Space between the padlock and the caption's box, and between the box and the button's right edge.</summary>
+    public const float LockedCaptionGap = 4f;
+    public const float LockedCaptionRightInset = 8f;
+
+    /// <summary>The padlock's centre on a button of that size.</summary>
+    public static Vector2 LockMarkPosition(Vector2 buttonSize) => new(-buttonSize.X / 2 + LockMarkInset + LockMarkSize.X / 2, 0);
+
+    /// <summary>
+    /// Where the caption goes while the padlock shows: the part of the button right of it. The
+    /// caption shrinks to fit that box (it is measured with the real font where it is drawn), so
+    /// a longer word in any language stays clear of the padlock.
+    /// </summary>
+    public static (Vector2 Centre, Vector2 Size) LockedCaptionBox(Vector2 buttonSize)
+    {
+        float left = LockMarkPosition(buttonSize).X + LockMarkSize.X / 2 + LockedCaptionGap;
+        float right = buttonSize.X / 2 - LockedCaptionRightInset;
+        return (new Vector2((left + right) / 2, 0), new Vector2(right - left, buttonSize.Y));
+    }
+
+    /// <summary>The answer button's caption back across the whole button, once its padlock goes.</summary>
+    public static void CentreCaption(Node answerButton)
+    {
+        if (answerButton.FindChild("Label") is { } label)
+        {
+            label.LocalPosition = Vector3.Zero;
+            label.Size = answerButton.Size;
+        }
+    }
     public const string LadderNoticeName = "LadderNotice";
     public static readonly string[] LadderNoticeText = ["まずヒントから。答えはその次に開きます", "The hint comes first, then the answer."];
 
@@ -127,12 +160,22 @@ public static class GameSceneBuilder
         // The button's own shape, darkened.
         UiFactory.Face(cover, UiSprites.ButtonCalm);
         cover.GetComponent<Image>()!.Color = new ColorRgba(0.12f, 0.09f, 0.08f, 0.6f);
-        var mark = UiFactory.Panel(cover, "LockMark", new Vector2(-answerButton.Size.X / 2 + 22, 0), new Vector2(24, 28), Cream);
+        var mark = UiFactory.Panel(cover, "LockMark", LockMarkPosition(answerButton.Size), LockMarkSize, Cream);
         var picture = SceneArt.Picture(answerButton.World, SceneArt.LockPicture, SceneName);
         if (picture != null)
         {
             mark.GetComponent<Image>()!.Sprite = picture;
             mark.GetComponent<Image>()!.Color = ColorRgba.White;
+        }
+
+        // The caption, in either language, beside the padlock and never under it.
+        if (answerButton.FindChild("Label") is { } label && label.GetComponent<Text>() is { } text)
+        {
+            var (centre, size) = LockedCaptionBox(answerButton.Size);
+            label.LocalPosition = new Vector3(centre, 0);
+            label.Size = size;
+            text.Wrap = false;
+            text.ShrinkToFit = true;
         }
 
         return cover;

@@ -39,7 +39,7 @@ public static class SettingPanel
     public static SettingManager Build(World world, Node header, int sortOrder, bool outOfStage = false)
     {
         Button Styled(Node parent, string name, Vector2 position, Vector2 size, string[] caption, ColorRgba color, string? face,
-            Action onClick, float fontSize = 30) => StyledButton(parent, name, position, size, caption, color, face, onClick, fontSize, outOfStage);
+            Action onClick, float fontSize = 30) => StyledButton(parent, name, position, size, caption, color, face, onClick, fontSize, outOfStage, out _);
 
         var canvas = UiFactory.Canvas(world, CanvasName, sortOrder);
         var panel = UiFactory.Panel(canvas, PanelName, Vector2.Zero, new Vector2(Canvas.ReferenceWidth, Canvas.ReferenceHeight), Dim,
@@ -65,9 +65,8 @@ public static class SettingPanel
         var languages = panel.AddComponent<LanguageButtons>();
         foreach (var (target, name, x) in new[] { (LocalizeTarget.日本, "日本語", 40f), (LocalizeTarget.米国, "English", 210f) })
         {
-            var button = Styled(panel, LanguageButtons.ButtonName(target), new Vector2(x, 150), new Vector2(160, 80), [name], Calm,
-                UiSprites.ButtonCalm, () => Localization.Choose(world, target), 28);
-            var label = button.Node.FindChild("Label")!.GetComponent<Text>()!;
+            var button = StyledButton(panel, LanguageButtons.ButtonName(target), new Vector2(x, 150), new Vector2(160, 80), [name], Calm,
+                UiSprites.ButtonCalm, () => DesktopSettings.ChooseLanguage(world, target), 28, outOfStage, out var label);
             LocalizedText.Endonym(label, name);
             languages.Add(target, button.Node);
         }
@@ -107,9 +106,9 @@ public static class SettingPanel
     }
 
     private static Button StyledButton(Node parent, string name, Vector2 position, Vector2 size, string[] caption, ColorRgba color,
-        string? face, Action onClick, float fontSize, bool outOfStage)
+        string? face, Action onClick, float fontSize, bool outOfStage, out Text label)
     {
-        var button = UiFactory.Button(parent, name, position, size, caption, color, onClick, fontSize, outOfStage);
+        var button = UiFactory.Button(parent, name, position, size, caption, color, onClick, out label, fontSize, outOfStage);
         if (face != null)
         {
             UiFactory.Face(button.Node, face);

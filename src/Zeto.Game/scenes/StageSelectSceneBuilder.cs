@@ -168,7 +168,8 @@ public static class StageSelectSceneBuilder
     private static LoaderButton_OPED ReplayButton(World world, Node canvas, string name, float x, string icon, string[] labels,
         Zeto.Engine.Assets.Sprite? lockPicture)
     {
-        var button = UiFactory.Button(canvas, name, new Vector2(x, ReplayY), ReplaySize, string.Empty, Plaque, null, 28, outOfStage: true);
+        var button = UiFactory.Button(canvas, name, new Vector2(x, ReplayY), ReplaySize, [string.Empty], Plaque, null, out var label, 28,
+            outOfStage: true);
         UiFactory.Face(button.Node, UiSprites.ButtonCalm);
         var picture = UiFactory.Picture(button.Node, "Icon", new Vector2(-72, 0), new Vector2(48, 48));
         if (SceneArt.Picture(world, icon, SceneName) is { } sprite)
@@ -180,7 +181,6 @@ public static class StageSelectSceneBuilder
             picture.GetComponent<Image>()!.Color = Brass;
         }
 
-        var label = button.Node.FindChild("Label")!.GetComponent<Text>()!;
         LocalizedText.Set(label, labels);
         label.Node.LocalPosition = new System.Numerics.Vector3(24, 0, 0);
         label.Node.Size = new Vector2(150, 56);
@@ -246,11 +246,11 @@ public static class StageSelectSceneBuilder
 
     private static Node Arrow(Node canvas, string name, float x, string face, string caption, Action onClick)
     {
-        var arrow = UiFactory.Button(canvas, name, new Vector2(x, 30), ArrowSize, caption, ColorRgba.FromBytes(63, 34, 57, 200), onClick,
-            44, outOfStage: true);
+        var arrow = UiFactory.Button(canvas, name, new Vector2(x, 30), ArrowSize, [caption], ColorRgba.FromBytes(63, 34, 57, 200), onClick,
+            out var label, 44, outOfStage: true);
         if (UiFactory.Face(arrow.Node, face))
         {
-            LocalizedText.Same(arrow.Node.FindChild("Label")!.GetComponent<Text>()!, string.Empty);
+            LocalizedText.Same(label, string.Empty);
         }
 
         return arrow.Node;

@@ -105,7 +105,12 @@ public static class UiFactory
 
     /// <summary>A button with its caption in every language slot.</summary>
     public static Button Button(Node parent, string name, Vector2 position, Vector2 size, string[] caption, ColorRgba face,
-        Action? onClick, float fontSize = 30, bool outOfStage = false)
+        Action? onClick, float fontSize = 30, bool outOfStage = false) =>
+        Button(parent, name, position, size, caption, face, onClick, out _, fontSize, outOfStage);
+
+    /// <summary>The same, handing over the caption's label for the caller to restyle.</summary>
+    public static Button Button(Node parent, string name, Vector2 position, Vector2 size, string[] caption, ColorRgba face,
+        Action? onClick, out Text label, float fontSize = 30, bool outOfStage = false)
     {
         var node = Panel(parent, name, position, size, face, raycastTarget: true);
         var button = node.AddComponent<Button>();
@@ -119,7 +124,7 @@ public static class UiFactory
             button.AddListener(onClick);
         }
 
-        Label(node, "Label", Vector2.Zero, size, caption, fontSize, ColorRgba.White);
+        label = Label(node, "Label", Vector2.Zero, size, caption, fontSize, ColorRgba.White);
         return button;
     }
 }

@@ -158,11 +158,11 @@ public sealed class CollectionLanguageTests : IDisposable
         ShowSlot(labels, Localization.Japanese, panel + " in Japanese");
 
         // What the settings panel's language buttons call; nothing steps between the switch and the checks.
-        Localization.Choose(World, LocalizeTarget.米国);
+        DesktopSettings.ChooseLanguage(World, LocalizeTarget.米国);
         ShowSlot(labels, Localization.English, panel + " switched to English");
         EnglishCheck.AllTexts(World, panel + " switched to English");
 
-        Localization.Choose(World, LocalizeTarget.日本);
+        DesktopSettings.ChooseLanguage(World, LocalizeTarget.日本);
         ShowSlot(labels, Localization.Japanese, panel + " switched back to Japanese");
     }
 
@@ -180,12 +180,12 @@ public sealed class CollectionLanguageTests : IDisposable
 
         // Scrolled to the end, then switched: the range is the English text's and the content stays inside it.
         Run.Host.Wheel(new System.Numerics.Vector2(scroll.Node.Position.X, scroll.Node.Position.Y), -100);
-        Localization.Choose(World, LocalizeTarget.米国);
+        DesktopSettings.ChooseLanguage(World, LocalizeTarget.米国);
         Assert.Equal(Math.Max(scroll.Node.Size.Y, Range(character.Long[1])), scroll.contentHeight, 3);
         Assert.InRange(scroll.Offset, 0f, scroll.MaxOffset);
         Assert.Equal(scroll.contentHeight, label.Node.Size.Y, 3);
 
-        Localization.Choose(World, LocalizeTarget.日本);
+        DesktopSettings.ChooseLanguage(World, LocalizeTarget.日本);
         Assert.Equal(Math.Max(scroll.Node.Size.Y, Range(character.Long[0])), scroll.contentHeight, 3);
     }
 

@@ -76,6 +76,30 @@ public sealed class FrameTaskTests : IDisposable
         Assert.Equal(["a", "b"], log);
     }
 
+    [Theory]
+    [InlineData(-1, 150)]  // never cut: the seconds run out in the frame a seconds wait ends
+    [InlineData(40, 41)]   // cut after 40 frames: it goes on in the 41st
+    [InlineData(0, 1)]     // cut before the first frame: it goes on in the first
+    public void A_seconds_wait_with_a_condition_ends_at_its_time_or_in_the_first_frame_the_condition_holds(int cutAfter, int goesOnIn)
+    {
+        var owner = _f.World.CreateNode("o").AddComponent<Owner>();
+        var log = new List<string>();
+        bool cut = false;
+        owner.StartTask(Steps(log, Wait.SecondsOrUntil(2.5, () => cut)));
+        for (int frame = 1; frame <= 160 && log.Count < 2; frame++)
+        {
+            if (frame - 1 == cutAfter)
+            {
+                cut = true;
+            }
+
+            _f.Host.Step();
+            Assert.Equal(frame >= goesOnIn ? ["a", "b"] : ["a"], log);
+        }
+
+        Assert.Equal(["a", "b"], log);
+    }
+
     [Fact]
     public void Tasks_stop_when_their_owner_node_is_destroyed_and_delayed_calls_fire_once()
     {

@@ -129,9 +129,9 @@ public sealed class ItemCatalogueTests : IDisposable
 
     [Theory]
     [InlineData("{\"items\": [", "items.json: not valid JSON at line 1")]
-    [InlineData("{\"things\": []}", "items.json: expected an object with an \"items\" list")]
-    [InlineData("[]", "items.json: expected an object with an \"items\" list")]
-    [InlineData("{\"items\": {}}", "items.json: expected an object with an \"items\" list")]
+    [InlineData("{\"things\": []}", "items.json: expected an object with the \"items\" list")]
+    [InlineData("[]", "items.json: expected an object with the \"items\" list")]
+    [InlineData("{\"items\": {}}", "items.json: expected an object with the \"items\" list")]
     [InlineData("{\"items\": [{\"sprite\": \"sprites/item_a.png\", \"names\": [\"\\ud800\"]}]}", "items.json: items[0].names[0]: line 1, position 56: the text holds \\ud800")]
     public void A_broken_file_is_one_error_and_an_empty_catalogue(string text, string message)
     {

@@ -52,6 +52,9 @@ public sealed class GameCommandTests : IDisposable
     [InlineData("expect saved stageAchivement[0]", "expected expect saved PATH VALUE")]
     [InlineData("jump 3", "unknown action \"jump\" (press NAME")]
     [InlineData("tapat x 1", "X and Y must be numbers")]
+    [InlineData("expect album 30", "expected expect album N of M")]
+    [InlineData("expect album 31 of 30", "N at most M")]
+    [InlineData("expect characters nine of 9", "N and M whole numbers")]
     public void A_bad_line_is_refused_before_anything_runs(string line, string why)
     {
         var e = Assert.Throws<ReplayScriptException>(() => GameScript.Parse("expect scene TitleScene\n" + line, "t.txt"));

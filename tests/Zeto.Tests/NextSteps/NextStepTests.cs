@@ -256,7 +256,7 @@ public sealed class NextStepTests : IClassFixture<SolvedLuggageRoom>, IDisposabl
 
         var message = World.Find(NextStepPanel.MessageName)!.GetComponent<Text>()!;
         Assert.Equal(NextStepGuide.UnclearableText[0], message.Value);
-        Localization.Choose(World, LocalizeTarget.米国);
+        DesktopSettings.ChooseLanguage(World, LocalizeTarget.米国);
         Assert.Equal(NextStepGuide.UnclearableText[1], message.Value);
         Assert.False(Shown(NextStepPanel.ButtonName));
         Assert.False(Glow.IsShowing);

@@ -165,6 +165,29 @@ public sealed class HintLadderTests : IDisposable
     }
 
     [Fact]
+    public void The_locked_answer_caption_sits_beside_its_padlock_and_goes_back_across_the_button_once_the_hint_opens()
+    {
+        var button = AnswerButton.Node;
+        var caption = button.FindChild("Label")!;
+        var mark = Ui.answerLock!.FindChild("LockMark")!;
+        Assert.True(mark.ActiveInHierarchy);
+        float markRight = mark.Position.X + mark.Size.X / 2;
+        float captionLeft = caption.Position.X - caption.Size.X / 2;
+        Assert.True(captionLeft >= markRight, $"the caption's box starts at {captionLeft}, the padlock ends at {markRight}");
+        Assert.True(caption.Position.X + caption.Size.X / 2 <= button.Position.X + button.Size.X / 2);
+        var text = caption.GetComponent<Text>()!;
+        Assert.True(text.ShrinkToFit);
+        Assert.False(text.Wrap);
+
+        Ads.ToggleAdsSkipMode();
+        _run.Press("HintButton");
+        _run.Press("HintCloseButton");
+        Assert.False(mark.ActiveInHierarchy);
+        Assert.Equal(button.Position.X, caption.Position.X, 3);
+        Assert.Equal(button.Size, caption.Size);
+    }
+
+    [Fact]
     public void Presses_while_no_video_is_ready_leave_one_pair_of_handlers_so_the_next_video_opens_only_the_hint()
     {
         Assert.False(MediationAdSdk.IsRewardedAdReady(Ads.rewardedAdUnitId));

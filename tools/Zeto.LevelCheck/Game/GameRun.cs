@@ -101,6 +101,9 @@ public sealed class GameRun : IDisposable
             case ExpectSavedAction a:
                 ExpectSaved(a.Path, a.Value);
                 break;
+            case ExpectOpenAction a:
+                ShownEntries.Expect(World, a);
+                break;
             case ExpectSentAction a:
                 if (!_sent.Exists(e => e.Name == a.EventId || e.Detail == a.EventId))
                 {

@@ -18,14 +18,27 @@ public sealed record ExpectSavedAction(int Line, string Text, string Path, strin
 public sealed record ExpectSentAction(int Line, string Text, string EventId) : ReplayAction(Line, Text);
 
 /// <summary>
+/// The album (both tabs) or the picture book's character tab must be shown with <paramref name="Open"/>
+/// of its <paramref name="Of"/> entries open, as the screen shows them: the picture out, the lock off.
+/// </summary>
+public sealed record ExpectOpenAction(int Line, string Text, OpenCollection Collection, int Open, int Of) : ReplayAction(Line, Text);
+
+public enum OpenCollection
+{
+    Album,
+    Characters,
+}
+
+/// <summary>
 /// A whole-game script: <c>play</c>'s actions (for the stage loaded at that moment) plus
 /// <c>press NAME</c>, <c>wait scene NAME</c>, <c>wait seconds S</c>, <c>expect scene NAME</c>,
-/// <c>expect saved PATH VALUE</c> and <c>expect sent EVENT-ID</c>. Same comments and quoting.
+/// <c>expect saved PATH VALUE</c>, <c>expect sent EVENT-ID</c> and <c>expect album|characters N of M</c>.
+/// Same comments and quoting.
 /// </summary>
 public sealed class GameScript
 {
     public const string Verbs = "press NAME, wait scene NAME, wait seconds S, expect scene NAME, expect saved PATH VALUE, "
-        + "expect sent EVENT-ID, and play's tap, tapat, drag, dragat, combine, move, close, wait SECONDS, expect clear|over|held|notheld|shown|hidden|state";
+        + "expect sent EVENT-ID, expect album|characters N of M, and play's tap, tapat, drag, dragat, combine, move, close, wait SECONDS, expect clear|over|held|notheld|shown|hidden|state";
 
     private GameScript(string file, IReadOnlyList<ReplayAction> actions)
     {
@@ -143,9 +156,29 @@ public sealed class GameScript
                 return Args(w, 4, "expect saved PATH VALUE", ref why) ? new ExpectSavedAction(n, raw, w[2], w[3]) : null;
             case "expect" when what == "sent":
                 return Args(w, 3, "expect sent EVENT-ID", ref why) ? new ExpectSentAction(n, raw, w[2]) : null;
+            case "expect" when what is "album" or "characters":
+                return ExpectOpen(n, raw, w, ref why);
             default:
                 return null;
         }
+    }
+
+    private static ExpectOpenAction? ExpectOpen(int n, string raw, List<string> w, ref string why)
+    {
+        string usage = $"expect {w[1]} N of M";
+        if (!Args(w, 5, usage, ref why))
+        {
+            return null;
+        }
+
+        if (w[3] != "of" || !int.TryParse(w[2], NumberStyles.None, CultureInfo.InvariantCulture, out int open)
+            || !int.TryParse(w[4], NumberStyles.None, CultureInfo.InvariantCulture, out int of) || open > of)
+        {
+            why = $"expected {usage} with N and M whole numbers, N at most M, not \"{InputFile.Cut(raw)}\"";
+            return null;
+        }
+
+        return new ExpectOpenAction(n, raw, w[1] == "album" ? OpenCollection.Album : OpenCollection.Characters, open, of);
     }
 
     private static bool Args(List<string> w, int words, string usage, ref string why)

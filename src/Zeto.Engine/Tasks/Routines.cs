@@ -1,17 +1,16 @@
 using Zeto.Engine;
 using Zeto.Engine.Logging;
-using Zeto.Engine.Tasks;
 
-namespace Zeto.Game.Platform;
+namespace Zeto.Engine.Tasks;
 
 /// <summary>
-/// Frame tasks and delayed calls of the ad layer, advanced by their owner's per-frame update rather
-/// than the engine's task list: the ads run for the whole process, and the engine's count of
-/// running tasks stays the stage's own (tools read it as "the stage is at rest"). Same rules as
+/// Frame tasks and delayed calls advanced by their owner's per-frame update rather than the
+/// world's task list: for services that run for the whole process (the ad layer), so that the
+/// world's count of running tasks stays the stage's own (tools read it as "the stage is at rest"). Same rules as
 /// engine tasks: starting runs a routine at once up to its first wait, a routine started in a frame
 /// goes on in a later one, seconds are game time.
 /// </summary>
-internal sealed class Routines
+public sealed class Routines
 {
     private const double TimeEpsilon = 1e-6;
 
@@ -68,6 +67,7 @@ internal sealed class Routines
     {
         WaitKind.Seconds => _clock.Now + TimeEpsilon >= e.ResumeAt,
         WaitKind.Until => e.Wait.Condition == null || e.Wait.Condition(),
+        WaitKind.SecondsOrUntil => _clock.Now + TimeEpsilon >= e.ResumeAt || e.Wait.Condition?.Invoke() == true,
         _ => true,
     };
 

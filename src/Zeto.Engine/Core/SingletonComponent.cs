@@ -1,6 +1,5 @@
-using Zeto.Engine;
 
-namespace Zeto.Game.Platform;
+namespace Zeto.Engine;
 
 /// <summary>
 /// One process-wide instance of a component. The first instance to wake up becomes
