@@ -48,7 +48,7 @@ public sealed class FlowScene : IDisposable
     public void Run()
     {
         Manager.StartEvent(Flow);
-        if (Manager._isPlayingEvent)
+        if (StageInspection.IsFlowRunning(Manager))
         {
             throw new InvalidOperationException("the flow did not finish at once");
         }

@@ -32,7 +32,7 @@ public static class Probe
 
         if (what is "solve" or "all")
         {
-            SolverRuns.Probe(5, [1, 2, 3], [LevelCheck.Solver.RestoreMode.Snapshot, LevelCheck.Solver.RestoreMode.Replay]);
+            SolverRuns.Probe(5, [1, 2, 3], [Search.RestoreMode.Snapshot, Search.RestoreMode.Replay]);
         }
 
         if (what is "build-shown")

@@ -96,7 +96,7 @@ public static class Smoke
 
         Check("layer sort order", SortOrder.Check);
 
-        Check("solve stage 1", () => SolverRuns.Solve(1, LevelCheck.Solver.RestoreMode.Snapshot));
+        Check("solve stage 1", () => SolverRuns.Solve(1, Search.RestoreMode.Snapshot));
 
         Check("allocation probe", () => Probe.Frames(warmup: 200, blocks: 3, framesPerBlock: 100));
 

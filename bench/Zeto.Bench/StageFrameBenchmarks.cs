@@ -66,10 +66,10 @@ public sealed class StageFrameScene : ISteadyScene
     public void CheckStillBusy()
     {
         int held = Manager.Items.Count(n => n.ActiveSelf);
-        if (!Manager._isPlayingEvent || World.Tweens.Count != 2 || held != HeldItems || Manager.UiHandler?.activeWindow != null)
+        if (!StageInspection.IsFlowRunning(Manager) || World.Tweens.Count != 2 || held != HeldItems || Manager.UiHandler?.activeWindow != null)
         {
             throw new InvalidOperationException(
-                $"stage not in its steady state: flow {Manager._isPlayingEvent}, tweens {World.Tweens.Count}, held {held}");
+                $"stage not in its steady state: flow {StageInspection.IsFlowRunning(Manager)}, tweens {World.Tweens.Count}, held {held}");
         }
     }
 

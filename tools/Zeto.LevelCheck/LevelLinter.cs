@@ -36,18 +36,7 @@ public static class LevelLinter
     /// The content folder of a level file: the parent of the nearest folder named "LevelDatas"
     /// that holds it, or null.
     /// </summary>
-    public static string? FindContentRoot(string levelFile)
-    {
-        for (var dir = new FileInfo(levelFile).Directory; dir != null; dir = dir.Parent)
-        {
-            if (dir.Name == "LevelDatas" && dir.Parent != null)
-            {
-                return dir.Parent.FullName;
-            }
-        }
-
-        return null;
-    }
+    public static string? FindContentRoot(string levelFile) => InputFile.FindContentRoot(levelFile);
 
     /// <summary>
     /// Reads and checks one level file, named relative to content/ in the problems. An unreadable

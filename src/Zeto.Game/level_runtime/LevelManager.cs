@@ -11,9 +11,11 @@ namespace VellEditor_Zeto;
 /// </summary>
 public sealed class LevelManager : Component
 {
-    public static LevelData? StageData;
+    /// <summary>The level of the stage scene loaded last (<see cref="StageInspection.CurrentLevel"/>).</summary>
+    public static LevelData? StageData { get; private set; }
 
-    public bool _isPlayingEvent;
+    /// <summary>The gate: a flow or a screen move is running (<see cref="StageInspection.IsFlowRunning"/>).</summary>
+    internal bool _isPlayingEvent;
 
     private LevelData? _debugLevelData;
     private Node? _stage;
@@ -301,19 +303,14 @@ public sealed class LevelManager : Component
     public LevelData? GetLevelData() => StageData;
 
     /// <summary>
-    /// For tools that put a stage back as it was at rest (the solver's snapshots): the window shown
+    /// Puts a stage back as it was at rest (<see cref="StageInspection.RestoreAtRest"/>): the window shown
     /// and the queue behind it, the advertising that goes with them; no flow running and no item held.
     /// </summary>
-    public void RestoreAtRest(Node? activeWindow, IEnumerable<Node> queuedWindows)
+    internal void RestoreAtRest(Node? activeWindow, IEnumerable<Node> queuedWindows)
     {
         if (_uiHandler != null)
         {
-            _uiHandler.activeWindow = activeWindow;
-            _uiHandler.nextActiveWindows.Clear();
-            foreach (var window in queuedWindows)
-            {
-                _uiHandler.nextActiveWindows.Enqueue(window);
-            }
+            _uiHandler.RestoreWindows(activeWindow, queuedWindows);
 
             // The advertising overlays live outside the stage scene: set them as the windows say.
             var ui = _uiHandler;

@@ -49,8 +49,13 @@ public sealed partial class UIHandler : Component
     // The reward and display-failure handlers on the SDK's rewarded-video events; whichever runs withdraws both.
     private RewardedVideoPurchase? _purchase;
 
-    public Node? activeWindow;
-    public readonly Queue<Node> nextActiveWindows = new();
+    private readonly Queue<Node> _nextActiveWindows = new();
+
+    /// <summary>The window shown over the stage, or null; opened and closed through <see cref="OpenWindow"/> and <see cref="CloseWindow"/>.</summary>
+    public Node? activeWindow { get; private set; }
+
+    /// <summary>The windows waiting behind <see cref="activeWindow"/>, first to show first.</summary>
+    public IReadOnlyCollection<Node> nextActiveWindows => _nextActiveWindows;
 
     public Node? RMoveButton { get => _RMoveButton; set => _RMoveButton = value; }
 
@@ -172,12 +177,23 @@ public sealed partial class UIHandler : Component
 
         if (activeWindow != null)
         {
-            nextActiveWindows.Enqueue(gameObject);
+            _nextActiveWindows.Enqueue(gameObject);
             return;
         }
 
         activeWindow = gameObject;
         gameObject.SetActive(true);
+    }
+
+    /// <summary>Sets the window shown and the queue behind it as they were at rest (a stage put back from a snapshot).</summary>
+    internal void RestoreWindows(Node? shown, IEnumerable<Node> queued)
+    {
+        activeWindow = shown;
+        _nextActiveWindows.Clear();
+        foreach (var window in queued)
+        {
+            _nextActiveWindows.Enqueue(window);
+        }
     }
 
     /// <summary>Closes the shown window and shows the next queued one. With no window shown it does nothing.</summary>
@@ -189,9 +205,9 @@ public sealed partial class UIHandler : Component
         }
 
         activeWindow.SetActive(false);
-        if (nextActiveWindows.Count > 0)
+        if (_nextActiveWindows.Count > 0)
         {
-            activeWindow = nextActiveWindows.Dequeue();
+            activeWindow = _nextActiveWindows.Dequeue();
             activeWindow.SetActive(true);
         }
         else

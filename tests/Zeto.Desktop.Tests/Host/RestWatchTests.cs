@@ -89,10 +89,11 @@ public sealed class RestWatchTests : IDisposable
         Assert.Equal(StageLoadManager.GameSceneName, _host.World.Scenes.ActiveScene.Name);
 
         var manager = _host.World.FindObjectOfType<LevelManager>()!;
-        manager._isPlayingEvent = true;
+        manager.StartEvent([new EventResourceContainer(VellEvent.イベント遅延) { FloatResources = [0.5f] }]);
+        Assert.True(StageInspection.IsFlowRunning(manager));
         Assert.False(RestWatch.IsAtRest(_host.World));
-        manager._isPlayingEvent = false;
-        Assert.True(RestWatch.IsAtRest(_host.World));
+        Assert.True(_host.RunUntil(() => RestWatch.IsAtRest(_host.World), 120));
+        Assert.False(StageInspection.IsFlowRunning(manager));
 
         // Next: the loading screen waits for the player's press, and that is rest.
         manager.NextStage();

@@ -55,9 +55,9 @@ public sealed class RuntimeSnapshotTests
     {
         string level = Path.Combine(LevelCheckPaths.ShippedContent, "LevelDatas", "stage03.json");
         using var player = StagePlayer.Start(level);
-        var layout = Zeto.LevelCheck.Solver.SceneLayout.Of(player.World);
-        var start = Zeto.LevelCheck.Solver.RuntimeSnapshot.Capture(layout, player.LevelManager);
-        var startKey = Zeto.LevelCheck.Solver.RoomState.Key(player.LevelManager);
+        var layout = Zeto.Search.SceneLayout.Of(player.World);
+        var start = Zeto.Search.RuntimeSnapshot.Capture(layout, player.LevelManager);
+        var startKey = Zeto.Search.RoomState.Key(player.LevelManager);
         var ads = player.World.FindObjectOfType<AdsManager>(includeInactive: true)!;
         Assert.False(ads.IsRectangleShown);
 
@@ -74,6 +74,6 @@ public sealed class RuntimeSnapshotTests
 
         Assert.Null(player.Ui.activeWindow);
         Assert.False(ads.IsRectangleShown);
-        Assert.Equal(startKey, Zeto.LevelCheck.Solver.RoomState.Key(player.LevelManager));
+        Assert.Equal(startKey, Zeto.Search.RoomState.Key(player.LevelManager));
     }
 }

@@ -197,7 +197,7 @@ public sealed class GameRun : IDisposable
     {
         var flow = StageLoadManager.Find(World);
         bool flowIdle = flow == null || !flow.isRunning || flow.WaitingOnLoadingScreen;
-        bool stageIdle = World.FindObjectOfType<LevelManager>() is not { _isPlayingEvent: true };
+        bool stageIdle = World.FindObjectOfType<LevelManager>() is not { } lm || !StageInspection.IsFlowRunning(lm);
         return flowIdle && stageIdle && !World.Scenes.IsLoading && World.Tweens.Count == 0;
     }
 

@@ -1,7 +1,7 @@
 using System.Reflection;
 using System.Runtime.Loader;
 
-namespace Zeto.LevelCheck.Solver;
+namespace Zeto.Search;
 
 /// <summary>
 /// A search worker in a load context of its own: the engine, the game and this tool loaded afresh,

@@ -6,7 +6,7 @@ using Zeto.Engine;
 using Zeto.Engine.Logging;
 using Zeto.Engine.UI;
 
-namespace Zeto.LevelCheck;
+namespace Zeto.Search;
 
 public sealed record ObjectSnapshot(
     [property: JsonPropertyName("name")] string Name,
@@ -97,7 +97,7 @@ public sealed record StageSnapshot(
         var log = world.Log.Lines
             .Select(l => new LogSnapshot(l.Level == LogLevel.Error ? "error" : "info", l.Text))
             .ToList();
-        return new StageSnapshot(world.Time.Now, levelManager?.Stage?.LocalX ?? 0f, levelManager?._isPlayingEvent ?? false, objects,
+        return new StageSnapshot(world.Time.Now, levelManager?.Stage?.LocalX ?? 0f, levelManager != null && StageInspection.IsFlowRunning(levelManager), objects,
             items, player, window, fade, buttons, log);
     }
 

@@ -1,4 +1,6 @@
-namespace Zeto.LevelCheck.Solver;
+using VellEditor_Zeto;
+
+namespace Zeto.Search;
 
 /// <summary>
 /// One stage of the search's own: puts a state back, finds the player's actions there, performs
@@ -76,7 +78,7 @@ public sealed class SearchWorker : IDisposable
             outcomes[a] = [lines.ToArray(), null, hi, lo, (int)ending, RoomSolver.EndingCause(actions[a], lm), taken, runs];
 
             // A clear that goes on to the ending leaves its flow running: a restore would not stop it, a fresh build does.
-            if (ending != RoomEnding.None && (lm._isPlayingEvent || _player.World.Tasks.Count > 0))
+            if (ending != RoomEnding.None && (StageInspection.IsFlowRunning(lm) || _player.World.Tasks.Count > 0))
             {
                 Reset();
             }

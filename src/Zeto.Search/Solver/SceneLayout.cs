@@ -1,7 +1,7 @@
 using Zeto.Engine;
 using Zeto.Engine.UI;
 
-namespace Zeto.LevelCheck.Solver;
+namespace Zeto.Search;
 
 /// <summary>
 /// The nodes and graphics of one world's loaded scenes, numbered in the order of a walk of the

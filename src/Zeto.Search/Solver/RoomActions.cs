@@ -5,7 +5,7 @@ using Zeto.Engine;
 using Zeto.Engine.UI;
 using Zeto.Game.Scenes;
 
-namespace Zeto.LevelCheck.Solver;
+namespace Zeto.Search;
 
 /// <summary>
 /// A flow a player action starts: the tap flow or one drop flow of an object's state, or one of the

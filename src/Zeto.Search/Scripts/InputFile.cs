@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Text;
 using System.Text.RegularExpressions;
 
-namespace Zeto.LevelCheck;
+namespace Zeto.Search;
 
 /// <summary>A file the checker was given that it cannot read; the message names it and says why.</summary>
 public sealed class InputFileException(string file, string reason) : Exception($"{file}: {reason}")
@@ -21,6 +21,20 @@ public sealed class InputFileException(string file, string reason) : Exception($
 /// </summary>
 public static partial class InputFile
 {
+    /// <summary>The content folder of a level file: the parent of the "LevelDatas" folder holding it, or null.</summary>
+    public static string? FindContentRoot(string levelFile)
+    {
+        for (var dir = new FileInfo(levelFile).Directory; dir != null; dir = dir.Parent)
+        {
+            if (dir.Name == "LevelDatas" && dir.Parent != null)
+            {
+                return dir.Parent.FullName;
+            }
+        }
+
+        return null;
+    }
+
     /// <summary>Largest level file read (the shipped ones are a few tens of KB).</summary>
     public const long MaxLevelBytes = 4 * 1024 * 1024;
 

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 
-namespace Zeto.LevelCheck;
+namespace Zeto.Search;
 
 /// <summary>One action of a replay script, with the line it came from.</summary>
 public abstract record ReplayAction(int Line, string Text);
@@ -103,7 +103,7 @@ public sealed class ReplayScript
     /// </summary>
     public static ReplayScript Load(string path, string? contentRoot = null)
     {
-        string label = InputFile.Label(path, contentRoot ?? LevelLinter.FindContentRoot(path));
+        string label = InputFile.Label(path, contentRoot ?? InputFile.FindContentRoot(path));
         return Parse(InputFile.ReadText(path, label, InputFile.MaxScriptBytes), label);
     }
 
@@ -329,7 +329,7 @@ public sealed class ReplayScript
         double.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out value) && double.IsFinite(value);
 
     /// <summary>Splits on blanks; "double quotes" keep blanks in a word; a word starting with '#' ends the line.</summary>
-    internal static bool TryTokenize(string line, out List<string> words, out string why)
+    public static bool TryTokenize(string line, out List<string> words, out string why)
     {
         words = [];
         why = string.Empty;

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Zeto.LevelCheck;
+namespace Zeto.Search;
 
 /// <summary>
 /// The game time one replay or whole-game script may simulate: two hours, more than forty times

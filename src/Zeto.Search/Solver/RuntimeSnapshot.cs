@@ -3,7 +3,7 @@ using VellEditor_Zeto;
 using Zeto.Engine;
 using Zeto.Engine.UI;
 
-namespace Zeto.LevelCheck.Solver;
+namespace Zeto.Search;
 
 /// <summary>
 /// The mutable part of a stage scene at rest, to put it back later: every node of the loaded
@@ -97,8 +97,8 @@ public sealed class RuntimeSnapshot
             }
 
             var ui = levelManager.UiHandler;
-            w.Write(layout.IndexOf(ui?.activeWindow));
-            var queue = ui?.nextActiveWindows.ToArray() ?? [];
+            w.Write(layout.IndexOf(StageInspection.ShownWindow(levelManager)));
+            var queue = StageInspection.QueuedWindows(levelManager).ToArray();
             w.Write(queue.Length);
             foreach (var window in queue)
             {
@@ -208,7 +208,7 @@ public sealed class RuntimeSnapshot
             queue[i] = layout.Nodes[r.ReadInt32()];
         }
 
-        levelManager.RestoreAtRest(active < 0 ? null : layout.Nodes[active], queue);
+        StageInspection.RestoreAtRest(levelManager, active < 0 ? null : layout.Nodes[active], queue);
     }
 
     private static void Write(BinaryWriter w, Vector3 v)

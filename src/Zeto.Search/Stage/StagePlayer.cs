@@ -9,7 +9,7 @@ using Zeto.Game;
 using Zeto.Game.Platform;
 using Zeto.Game.Scenes;
 
-namespace Zeto.LevelCheck;
+namespace Zeto.Search;
 
 /// <summary>An action that cannot be performed, or an expectation that does not hold.</summary>
 public sealed class StageActionException(string message) : Exception(message);
@@ -69,7 +69,7 @@ public sealed class StagePlayer : IDisposable
     /// </summary>
     public static StagePlayer Start(string levelFile, string? contentRoot = null)
     {
-        string? found = contentRoot ?? LevelLinter.FindContentRoot(levelFile);
+        string? found = contentRoot ?? InputFile.FindContentRoot(levelFile);
         string label = InputFile.Label(levelFile, found);
         string text;
         try
@@ -141,7 +141,7 @@ public sealed class StagePlayer : IDisposable
     public static StagePlayer Attach(HeadlessHost host)
     {
         var flow = StageLoadManager.Find(host.World) ?? throw new StageActionException("no scene flow is loaded");
-        var level = LevelManager.StageData ?? throw new StageActionException("no stage has been loaded");
+        var level = StageInspection.CurrentLevel ?? throw new StageActionException("no stage has been loaded");
         return new StagePlayer(host, flow, level, ownsDataFolder: false);
     }
 
@@ -385,12 +385,12 @@ public sealed class StagePlayer : IDisposable
     public bool IsAtRest()
     {
         var lm = World.FindObjectOfType<LevelManager>();
-        if (lm != null && ClearStartsEnding && Solver.RoomState.Ending(lm) == Solver.RoomEnding.Success)
+        if (lm != null && ClearStartsEnding && RoomState.Ending(lm) == RoomEnding.Success)
         {
             return true;
         }
 
-        return (lm == null || !lm._isPlayingEvent) && World.Tweens.Count == 0 && World.Tasks.Count == 0 && !World.Scenes.IsLoading;
+        return StageInspection.IsAtRest(World);
     }
 
     public StageSnapshot Snapshot() => StageSnapshot.Capture(World, World.FindObjectOfType<LevelManager>());
@@ -558,7 +558,7 @@ public sealed class StagePlayer : IDisposable
     private string Busy()
     {
         var parts = new List<string>();
-        if (World.FindObjectOfType<LevelManager>() is { _isPlayingEvent: true })
+        if (World.FindObjectOfType<LevelManager>() is { } lm && StageInspection.IsFlowRunning(lm))
         {
             parts.Add("a flow or move is running");
         }

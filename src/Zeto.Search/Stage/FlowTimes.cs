@@ -1,6 +1,6 @@
 using VellEditor_Zeto;
 
-namespace Zeto.LevelCheck;
+namespace Zeto.Search;
 
 /// <summary>A flow of a level with its member path.</summary>
 public sealed record LevelFlow(string Path, List<EventResourceContainer> Steps);

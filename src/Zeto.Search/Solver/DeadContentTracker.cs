@@ -1,7 +1,7 @@
 using System.Globalization;
 using VellEditor_Zeto;
 
-namespace Zeto.LevelCheck.Solver;
+namespace Zeto.Search;
 
 /// <summary>
 /// What the search saw of a level's content, frame by frame: objects shown, object states entered,

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using VellEditor_Zeto;
 
-namespace Zeto.LevelCheck.Solver;
+namespace Zeto.Search;
 
 /// <summary>How the search gets back to a state before trying its next action.</summary>
 public enum RestoreMode

@@ -5,7 +5,7 @@ using VellEditor_Zeto;
 using Zeto.Engine;
 using Zeto.Engine.UI;
 
-namespace Zeto.LevelCheck.Solver;
+namespace Zeto.Search;
 
 /// <summary>How a room at rest has ended, if it has.</summary>
 public enum RoomEnding
