@@ -2,7 +2,6 @@ using VellEditor_Zeto;
 using Zeto.Engine;
 using Zeto.Engine.Hosting;
 using Zeto.Game;
-using Zeto.LevelCheck;
 using Zeto.Tests.LevelCheck;
 
 namespace Zeto.Tests.NextSteps;

@@ -7,7 +7,6 @@ using Zeto.Engine.Logging;
 using Zeto.Engine.UI;
 using Zeto.Game;
 using Zeto.Game.Scenes;
-using Zeto.LevelCheck;
 using Zeto.LevelCheck.Game;
 
 namespace Zeto.Tests.NextSteps;

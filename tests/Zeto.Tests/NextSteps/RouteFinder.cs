@@ -2,8 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using VellEditor_Zeto;
 using Zeto.Engine;
-using Zeto.LevelCheck;
-using Zeto.LevelCheck.Solver;
 
 namespace Zeto.Tests.NextSteps;
 
