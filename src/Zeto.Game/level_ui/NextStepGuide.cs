@@ -22,6 +22,8 @@ public sealed class NextStepGuide : Component
     private CancellationTokenSource? _cancel;
     private Task<NextStepAnswer>? _task;
     private FrameTask? _search;
+    private bool _asked;
+    private double _waitedForRest;
 
     public INextStepFinder? Finder { get; set; }
 
@@ -39,7 +41,7 @@ public sealed class NextStepGuide : Component
     public NextStepGlow? Glow { get; set; }
 
     /// <summary>A search has been asked for and its answer is not in yet.</summary>
-    public bool IsSearching => _search is { IsDone: false };
+    public bool IsSearching => _asked || _search is { IsDone: false };
 
     /// <summary>The step shown in the room now, if any.</summary>
     public NextStep? Shown { get; private set; }
@@ -69,29 +71,61 @@ public sealed class NextStepGuide : Component
             NextButton.Interactable = false;
         }
 
-        _search = StartTask(Search(level, Finder));
+        _asked = true;
+        _waitedForRest = 0;
+    }
+
+    /// <summary>Seconds a press waits for the stage to come to rest before it gives up.</summary>
+    public const double RestWaitSeconds = 30;
+
+    // The finder is asked from here, not from a frame task: the stage at rest has none running.
+    protected override void Update()
+    {
+        if (!_asked || Finder is not { } finder || Level is not { } level)
+        {
+            return;
+        }
+
+        if (!StageInspection.IsAtRest(World) || World.Input.PrimaryHeld)
+        {
+            _waitedForRest += Time.DeltaTime;
+            if (_waitedForRest > RestWaitSeconds)
+            {
+                _asked = false;
+                Finish();
+                NotFound($"the stage did not come to rest within {RestWaitSeconds} s");
+            }
+
+            return;
+        }
+
+        _asked = false;
+        Begin(level, finder);
     }
 
     protected override void OnDestroy() => Abandon();
 
-    private IEnumerator<Wait> Search(LevelManager level, INextStepFinder finder)
+    /// <summary>Asks the finder, the stage at rest, then waits on a frame task for its answer.</summary>
+    private void Begin(LevelManager level, INextStepFinder finder)
     {
-        // The finder reads the stage at rest: no flow or screen move running, no item in hand.
-        yield return Wait.Until(() => !level._isPlayingEvent && !World.Input.PrimaryHeld);
         int changes = level.Changes;
         _cancel = new CancellationTokenSource();
-        Task<NextStepAnswer> task;
         try
         {
-            task = _task = finder.FindAsync(level, _cancel.Token);
+            _task = finder.FindAsync(level, _cancel.Token);
         }
         catch (Exception e)
         {
             Finish();
             NotFound(e.Message);
-            yield break;
+            return;
         }
 
+        _search = StartTask(Answer(level, _task, changes));
+    }
+
+    private IEnumerator<Wait> Answer(LevelManager level, Task<NextStepAnswer> task, int changes)
+    {
         yield return Wait.Until(() => task.IsCompleted || level.Changes != changes);
         if (level.Changes != changes)
         {

@@ -61,6 +61,11 @@ public sealed class RouteFinder : INextStepFinder
     public Task<NextStepAnswer> FindAsync(LevelManager level, CancellationToken cancel)
     {
         Calls++;
+        if (!StageInspection.IsAtRest(level.World))
+        {
+            return Task.FromResult(NextStepAnswer.Failed("asked while the stage is not at rest"));
+        }
+
         var key = RoomState.Key(level);
         var answer = _steps.TryGetValue(key, out var line) ? NextStepAnswer.Found(StepOf(level, line))
             : _softLocks.Contains(key) ? NextStepAnswer.CannotClear()
