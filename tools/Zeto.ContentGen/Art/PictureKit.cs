@@ -34,7 +34,7 @@ internal static class PictureKit
         }
 
         Draw.Outline(c, clip, paper, 6);
-        foreach (var (x, y, r) in new[] { (0f, 0f, 0f), (560f, 0f, 90f), (560f, 400f, 180f), (0f, 400f, 270f) })
+        foreach (var (x, y, r) in new[] { (0f, 0f, 0f), (PrintWidth, 0f, 90f), (PrintWidth, PrintHeight, 180f), (0f, PrintHeight, 270f) })
         {
             c.Save();
             c.RotateDegrees(r, x, y);
