@@ -54,6 +54,7 @@ public sealed class ZetoGame : Microsoft.Xna.Framework.Game
         [Keys.Left] = GameKey.Left,
         [Keys.Right] = GameKey.Right,
         [Keys.M] = GameKey.M,
+        [Keys.N] = GameKey.N,
     };
     private readonly KeyFeed _keys = new();
     private readonly Action<string>? _trace;

@@ -38,15 +38,16 @@ public static class GameBoot
     }
 
     /// <summary>The game as a player starts it: "TitleScene".</summary>
-    public static StageLoadManager StartTitle(World world) => StartTitle(world, null);
+    public static StageLoadManager StartTitle(World world, GameBootOptions? options = null) => Boot(world, null, options);
 
-    private static StageLoadManager StartTitle(World world, List<LevelData>? stages)
+    private static StageLoadManager Boot(World world, List<LevelData>? stages, GameBootOptions? options)
     {
         if (stages != null)
         {
             TitleSceneBuilder.UseStages(world, stages);
         }
 
+        GameBootOptions.Set(world, options ?? new GameBootOptions());
         LevelLoader.Assets = world.Assets;
         RegisterScenes(world);
         GameManager.Initialize(world);
@@ -62,9 +63,10 @@ public static class GameBoot
     /// The title, then, after its first frame, stage <paramref name="stageNumber"/> (1-based) of the
     /// stage list through the loading screen, which <paramref name="pass"/> presses on.
     /// </summary>
-    public static StageLoadManager Start(World world, int stageNumber = 1, LoadingScreenPass pass = LoadingScreenPass.Every)
+    public static StageLoadManager Start(World world, int stageNumber = 1, LoadingScreenPass pass = LoadingScreenPass.Every,
+        GameBootOptions? options = null)
     {
-        var flow = StartTitle(world);
+        var flow = StartTitle(world, options);
         if (flow.levelDatas.Count == 0)
         {
             world.Log.LogError("no stages listed in " + StageList.ListFile);
@@ -82,9 +84,9 @@ public static class GameBoot
     }
 
     /// <summary>The title with one given level as the whole stage list, then that level (tools and tests).</summary>
-    public static StageLoadManager Start(World world, LevelData level)
+    public static StageLoadManager Start(World world, LevelData level, GameBootOptions? options = null)
     {
-        var flow = StartTitle(world, [level]);
+        var flow = Boot(world, [level], options);
         DevStart.Add(world, f => f.StartStage(level), LoadingScreenPass.Every);
         return flow;
     }
@@ -94,9 +96,9 @@ public static class GameBoot
     /// scene flow ("Opening" and "Ending" as their stage-select replays, other story scenes as
     /// introductions, "GameScene" as stage 1). False, with an error line, for a scene that is not registered.
     /// </summary>
-    public static bool StartScene(World world, string sceneName)
+    public static bool StartScene(World world, string sceneName, GameBootOptions? options = null)
     {
-        StartTitle(world);
+        StartTitle(world, options);
         if (sceneName == TitleSceneBuilder.SceneName)
         {
             return true;

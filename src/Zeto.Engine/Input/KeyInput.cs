@@ -7,6 +7,9 @@ public enum GameKey
     Left,
     Right,
     M,
+
+    /// <summary>The answer window's next step.</summary>
+    N,
 }
 
 /// <summary>

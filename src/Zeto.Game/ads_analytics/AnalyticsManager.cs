@@ -78,6 +78,9 @@ public sealed class AnalyticsManager : Component
 
     public void SendViewAnswerAnalytics(LevelData levelData) => SendWithCode("View Answer: ", levelData);
 
+    /// <summary>The answer window's next step was asked for.</summary>
+    public void SendViewNextStepAnalytics(LevelData levelData) => SendWithCode("View Next Step: ", levelData);
+
     public void SendViewAlbumAnalytics(LevelData levelData) => SendWithCode("View Album: ", levelData);
 
     public void SendViewAlbumHintAnalytics(LevelData levelData) => SendWithCode("View Album Hint: ", levelData);

@@ -60,6 +60,9 @@ public sealed class LevelManager : Component
     /// <summary>Played when an item is dropped on a held item it does not combine with.</summary>
     public Zeto.Engine.Assets.AudioClip? RefuseSound { get => _refuseSound; set => _refuseSound = value; }
 
+    /// <summary>Counts what can change the stage: each flow started, screen move begun and window closed.</summary>
+    public int Changes { get; private set; }
+
     public List<Node> Objects => _Objects;
 
     public List<Node> Items => _Items;
@@ -103,6 +106,7 @@ public sealed class LevelManager : Component
         }
 
         _isPlayingEvent = true;
+        Changes++;
         _flowRunning = true;
         StartTask(_EventHandler.CallEvent(this, _endEvent, resourceContainers, _Objects, _Items, StageData));
     }
@@ -148,6 +152,7 @@ public sealed class LevelManager : Component
         }
 
         _isPlayingEvent = true;
+        Changes++;
         StartTask(_uiHandler.MoveStage(_moveStageEvent, _stage, _stageMoveTime, direction));
     }
 
@@ -178,6 +183,7 @@ public sealed class LevelManager : Component
             return;
         }
 
+        Changes++;
         StartTask(_uiHandler.MoveStage(null, _stage, time, direction));
     }
 
@@ -243,7 +249,11 @@ public sealed class LevelManager : Component
 
     public void ViewPlayer() => _Generator.ViewPlayer();
 
-    public void CloseWindow() => _uiHandler?.CloseWindow();
+    public void CloseWindow()
+    {
+        Changes++;
+        _uiHandler?.CloseWindow();
+    }
 
     public void RetryScene() => AfterFlow(() => StageLoadManager.Find(World)?.StartStage());
 

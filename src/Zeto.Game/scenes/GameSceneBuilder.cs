@@ -103,6 +103,11 @@ public static class GameSceneBuilder
         ui.HintText = hintText;
         ui.AnswerText = answerText;
         ui.answerLock = AnswerLock(answerButton.Node, ui);
+        if (GameBootOptions.For(uiCanvas.World).NextStepFinder is { } finder)
+        {
+            NextStepPanel.Build(UIHandler.PanelOf(ui.answerField)!, levelManager, finder);
+        }
+
         ui.ladderNotice = Notice(uiCanvas, LadderNoticeName, LadderNoticeText);
     }
 

@@ -31,8 +31,8 @@ public static class SettingPanel
     /// <summary>The keyboard's controls, as the panel lists them.</summary>
     public static readonly string[] KeysHelp =
     [
-        "Esc 閉じる・戻る　← → 画面の移動\nM サウンド　F11 全画面",
-        "Esc close / back   ← → move\nM sound   F11 fullscreen",
+        "Esc 閉じる・戻る　← → 画面の移動\nM サウンド　N 次の一歩　F11 全画面",
+        "Esc close / back   ← → move\nM sound   N next step   F11 fullscreen",
     ];
 
     /// <param name="outOfStage">Outside a stage the buttons always click (there is no flow to keep quiet for).</param>

@@ -25,6 +25,8 @@ public static class UiSprites
     public const string ButtonClose = Folder + "/button_close.png";
     public const string ItemBack = Folder + "/item_back.png";
     public const string Ripple = Folder + "/ripple.png";
+    public const string Glow = Folder + "/glow.png";
+    public const string Dot = Folder + "/dot.png";
 
     private sealed class Loaded
     {

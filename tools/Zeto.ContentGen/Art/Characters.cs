@@ -400,24 +400,7 @@ internal static class Characters
     /// <summary>A cog wheel: teeth round a rim, a hole in the middle.</summary>
     private static void Gear(SKCanvas c, float cx, float cy, float r, int teeth, SKColor color)
     {
-        using var p = new SKPath();
-        for (int i = 0; i < teeth * 2; i++)
-        {
-            float a0 = i * MathF.PI / teeth, a1 = (i + 1) * MathF.PI / teeth;
-            float rr = i % 2 == 0 ? r : r * 0.8f;
-            if (i == 0)
-            {
-                p.MoveTo(cx + MathF.Cos(a0) * rr, cy + MathF.Sin(a0) * rr);
-            }
-            else
-            {
-                p.LineTo(cx + MathF.Cos(a0) * rr, cy + MathF.Sin(a0) * rr);
-            }
-
-            p.LineTo(cx + MathF.Cos(a1) * rr, cy + MathF.Sin(a1) * rr);
-        }
-
-        p.Close();
+        using var p = ClockworkKit.SquareCog(cx, cy, r, teeth, 0.8f);
         Draw.Fill(c, p, color);
         Draw.Outline(c, p, Ink.Alpha(Ink.Mix(color, Lobby.InkLine, 0.6f), color.Alpha / 255f), 2.5f);
         Draw.Circle(c, cx, cy, r * 0.3f, Ink.Alpha(Lobby.InkLine, color.Alpha / 255f * 0.6f));

@@ -39,6 +39,38 @@ internal static class Draw
     public static SKPath SoftPoly(float radius, params (float X, float Y)[] pts)
     {
         using var sharp = Poly(pts);
+        return Soften(sharp, radius);
+    }
+
+    /// <summary>
+    /// A closed path through <paramref name="count"/> points around (cx, cy), point i at
+    /// <paramref name="angle"/>(i) radians and <paramref name="radius"/>(i) from the centre: stars, cogs, rims.
+    /// </summary>
+    public static SKPath Around(float cx, float cy, int count, Func<int, float> angle, Func<int, float> radius)
+    {
+        var p = new SKPath();
+        for (int i = 0; i < count; i++)
+        {
+            float a = angle(i);
+            float rr = radius(i);
+            float x = cx + MathF.Cos(a) * rr, y = cy + MathF.Sin(a) * rr;
+            if (i == 0)
+            {
+                p.MoveTo(x, y);
+            }
+            else
+            {
+                p.LineTo(x, y);
+            }
+        }
+
+        p.Close();
+        return p;
+    }
+
+    /// <summary>A copy of <paramref name="sharp"/> with every corner rounded by <paramref name="radius"/>.</summary>
+    public static SKPath Soften(SKPath sharp, float radius)
+    {
         using var effect = SKPathEffect.CreateCorner(radius);
         using var paint = new SKPaint { PathEffect = effect, Style = SKPaintStyle.Fill };
         var soft = new SKPath();

@@ -113,13 +113,7 @@ internal static class GuestRoomKit
         c.Save();
         c.ClipPath(glass, antialias: true);
         Draw.Fill(c, glass, GuestFloors.Dusk, Ink.Mix(GuestFloors.Lilac, GuestFloors.DuskLight, 0.4f));
-        var rng = new Random(seed);
-        for (int i = 0; i < 26; i++)
-        {
-            float sx = r.Left + (float)rng.NextDouble() * r.Width;
-            float sy = r.Top + (float)rng.NextDouble() * r.Height * 0.55f;
-            Draw.Circle(c, sx, sy, 1 + (float)rng.NextDouble() * 1.6f, Ink.Alpha(GuestFloors.Moon, 0.85f));
-        }
+        WindowStars(c, r, seed, 26, 0.55f, 1.6f, Ink.Alpha(GuestFloors.Moon, 0.85f));
 
         float mx = r.Left + r.Width * 0.34f, my = r.Top + r.Height * 0.28f;
         Draw.Glow(c, mx, my, r.Width * 0.6f, GuestFloors.LilacLight, 0.4f);

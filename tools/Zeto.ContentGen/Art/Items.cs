@@ -40,6 +40,30 @@ internal static class Items
         c.Restore();
     }
 
+    /// <summary>The ten corners of a five-pointed star standing on two points, tips at <paramref name="outer"/>.</summary>
+    public static (float X, float Y)[] StarPoints(float cx, float cy, float outer, float inner)
+    {
+        var pts = new (float X, float Y)[10];
+        for (int i = 0; i < 10; i++)
+        {
+            float a = -MathF.PI / 2 + i * MathF.PI / 5;
+            float rr = i % 2 == 0 ? outer : inner;
+            pts[i] = (cx + MathF.Cos(a) * rr, cy + MathF.Sin(a) * rr);
+        }
+
+        return pts;
+    }
+
+    /// <summary>A crescent: the disc at (cx, cy) with a bite of radius <paramref name="biteR"/> taken out at (biteX, biteY).</summary>
+    public static SKPath Crescent(float cx, float cy, float r, float biteX, float biteY, float biteR)
+    {
+        using var disc = new SKPath();
+        disc.AddCircle(cx, cy, r);
+        using var bite = new SKPath();
+        bite.AddCircle(biteX, biteY, biteR);
+        return disc.Op(bite, SKPathOp.Difference);
+    }
+
     /// <summary>Round framed vignette used by the loading pictures.</summary>
     public static void Medallion(SKCanvas c, float cx, float cy, float r, SKColor fill, SKColor rim)
     {

@@ -146,20 +146,39 @@ internal static class RoomKit
         Draw.Fill(c, foot, Ink.Darker(color, 0.15f));
     }
 
+    /// <summary>A round-topped window's glass: straight sides and a half circle over <paramref name="r"/>.</summary>
+    public static SKPath ArchedGlass(SKRect r)
+    {
+        var glass = new SKPath();
+        float rad = r.Width / 2;
+        glass.MoveTo(r.Left, r.Bottom);
+        glass.LineTo(r.Left, r.Top + rad);
+        glass.ArcTo(new SKRect(r.Left, r.Top, r.Right, r.Top + 2 * rad), 180, 180, false);
+        glass.LineTo(r.Right, r.Bottom);
+        glass.Close();
+        return glass;
+    }
+
+    /// <summary>
+    /// Stars scattered over the top <paramref name="band"/> of a window's glass, each 1 to
+    /// 1 + <paramref name="spread"/> pixels across.
+    /// </summary>
+    public static void WindowStars(SKCanvas c, SKRect r, int seed, int count, float band, float spread, SKColor star)
+    {
+        var rng = new Random(seed);
+        for (int i = 0; i < count; i++)
+        {
+            float sx = r.Left + (float)rng.NextDouble() * r.Width;
+            float sy = r.Top + (float)rng.NextDouble() * r.Height * band;
+            Draw.Circle(c, sx, sy, 1 + (float)rng.NextDouble() * spread, star);
+        }
+    }
+
     /// <summary>A window onto the night sea: sky, moon, horizon, glints.</summary>
     public static void NightWindow(SKCanvas c, SKRect r, bool arched, SKColor frame, int seed)
     {
-        using var glass = new SKPath();
-        if (arched)
-        {
-            float rad = r.Width / 2;
-            glass.MoveTo(r.Left, r.Bottom);
-            glass.LineTo(r.Left, r.Top + rad);
-            glass.ArcTo(new SKRect(r.Left, r.Top, r.Right, r.Top + 2 * rad), 180, 180, false);
-            glass.LineTo(r.Right, r.Bottom);
-            glass.Close();
-        }
-        else
+        using var glass = arched ? ArchedGlass(r) : new SKPath();
+        if (!arched)
         {
             glass.AddRoundRect(r, 10, 10);
         }
@@ -167,13 +186,7 @@ internal static class RoomKit
         c.Save();
         c.ClipPath(glass, antialias: true);
         Draw.Fill(c, glass, Lobby.Night, Lobby.NightLight);
-        var rng = new Random(seed);
-        for (int i = 0; i < 22; i++)
-        {
-            float sx = r.Left + (float)rng.NextDouble() * r.Width;
-            float sy = r.Top + (float)rng.NextDouble() * r.Height * 0.6f;
-            Draw.Circle(c, sx, sy, 1 + (float)rng.NextDouble() * 1.6f, Ink.Alpha(Lobby.Moon, 0.8f));
-        }
+        WindowStars(c, r, seed, 22, 0.6f, 1.6f, Ink.Alpha(Lobby.Moon, 0.8f));
 
         float mx = r.Left + r.Width * 0.68f, my = r.Top + r.Height * 0.26f;
         Draw.Glow(c, mx, my, r.Width * 0.5f, Lobby.Moon, 0.35f);
@@ -243,6 +256,31 @@ internal static class RoomKit
         using (var shade = Draw.SoftPoly(6, (x - 26, y - 20), (x + 26, y - 20), (x + 18, y + 10), (x - 18, y + 10)))
         {
             Draw.Fill(c, shade, Lobby.Lamp, Ink.Mix(Lobby.Lamp, Lobby.Brass, 0.5f));
+        }
+    }
+
+    /// <summary>
+    /// A table's drawer under a top, centred on <paramref name="m"/>: pulled out from row
+    /// <paramref name="y"/> (its box, dark inside and front with a knob), or shut at <paramref name="shutY"/>.
+    /// </summary>
+    public static void TableDrawer(SKCanvas c, float m, float y, float shutY, float halfWidth, bool open, SKColor wood, SKColor hollow, SKColor knob)
+    {
+        float hw = halfWidth;
+        if (open)
+        {
+            using var box = Draw.SoftPoly(6, (m - hw, y), (m + hw, y), (m + (hw + 14), y + 56), (m - (hw + 14), y + 56));
+            Draw.Body(c, box, wood, 3);
+            using var inside = Draw.SoftPoly(4, (m - (hw - 8), y + 6), (m + (hw - 8), y + 6), (m + (hw + 2), y + 34), (m - (hw + 2), y + 34));
+            Draw.Fill(c, inside, hollow);
+            using var front = Draw.RRect(m - (hw + 16), y + 34, 2 * hw + 32, 30, 6);
+            Draw.Body(c, front, wood, 3);
+            Draw.Circle(c, m, y + 49, 6, knob);
+        }
+        else
+        {
+            using var front = Draw.RRect(m - hw, shutY, 2 * hw, 30, 6);
+            Draw.Body(c, front, wood, 3);
+            Draw.Circle(c, m, shutY + 15, 6, knob);
         }
     }
 

@@ -518,10 +518,7 @@ internal static class Stage02LuggageRoom
 
     private static void Clear(SKCanvas c)
     {
-        using var clip = Draw.RRect(0, 0, 560, 400, 28);
-        Draw.Fill(c, clip, Ink.Rgb(0x3B2230), Ink.Rgb(0x6B3A2E));
-        c.Save();
-        c.ClipPath(clip, antialias: true);
+        using var clip = PictureKit.BeginPrint(c, Ink.Rgb(0x3B2230), Ink.Rgb(0x6B3A2E));
         // the staff stairs going up, lantern light
         for (int i = 8; i >= 0; i--)
         {

@@ -517,22 +517,7 @@ internal static class Stage03StaffKitchen
             Draw.Body(c, bowl, Lobby.Coral, 3);
         }
 
-        if (open)
-        {
-            using var box = Draw.SoftPoly(6, (m - 50, 84), (m + 50, 84), (m + 64, 140), (m - 64, 140));
-            Draw.Body(c, box, Lobby.WoodLight, 3);
-            using var inside = Draw.SoftPoly(4, (m - 42, 90), (m + 42, 90), (m + 52, 118), (m - 52, 118));
-            Draw.Fill(c, inside, Ink.Darker(Lobby.WoodDark, 0.4f));
-            using var front = Draw.RRect(m - 66, 118, 132, 30, 6);
-            Draw.Body(c, front, Lobby.WoodLight, 3);
-            Draw.Circle(c, m, 133, 6, Lobby.Brass);
-        }
-        else
-        {
-            using var front = Draw.RRect(m - 50, 84, 100, 30, 6);
-            Draw.Body(c, front, Lobby.WoodLight, 3);
-            Draw.Circle(c, m, 99, 6, Lobby.Brass);
-        }
+        TableDrawer(c, m, 84, 84, 50, open, Lobby.WoodLight, Ink.Darker(Lobby.WoodDark, 0.4f), Lobby.Brass);
 
         Draw.Line(c, 28, 150, w - 28, 150, Ink.Darker(Lobby.WoodDark, 0.2f), 8);
     }
@@ -717,10 +702,7 @@ internal static class Stage03StaffKitchen
 
     private static void Clear(SKCanvas c)
     {
-        using var clip = Draw.RRect(0, 0, 560, 400, 28);
-        Draw.Fill(c, clip, Ink.Rgb(0x4A2A3C), Ink.Rgb(0x7A4A4C));
-        c.Save();
-        c.ClipPath(clip, antialias: true);
+        using var clip = PictureKit.BeginPrint(c, Ink.Rgb(0x4A2A3C), Ink.Rgb(0x7A4A4C));
         // the dumbwaiter shaft, the little car going up with Mio squeezed inside
         using (var shaft = Draw.RRect(170, -20, 220, 460, 10)) { Draw.Fill(c, shaft, Ink.Rgb(0x3A2430), Ink.Rgb(0x2A1A24)); }
         Draw.Line(c, 280, -20, 280, 60, Ink.Alpha(Lobby.Cream, 0.7f), 4);
@@ -748,10 +730,7 @@ internal static class Stage03StaffKitchen
 
     private static void Over(SKCanvas c)
     {
-        using var clip = Draw.RRect(0, 0, 560, 400, 28);
-        Draw.Fill(c, clip, Ink.Rgb(0x9ED3EA), Ink.Rgb(0x3F7FA8));
-        c.Save();
-        c.ClipPath(clip, antialias: true);
+        using var clip = PictureKit.BeginPrint(c, Ink.Rgb(0x9ED3EA), Ink.Rgb(0x3F7FA8));
         foreach (float shelfY in new[] { 140f, 260f })
         {
             using var shelf = Draw.RRect(0, shelfY, 560, 12, 3);

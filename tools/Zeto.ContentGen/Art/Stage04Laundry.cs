@@ -1079,10 +1079,7 @@ internal static class Stage04Laundry
 
     private static void Escape(SKCanvas c, bool window)
     {
-        using var clip = Draw.RRect(0, 0, 560, 400, 28);
-        Draw.Fill(c, clip, Ink.Rgb(0x3A2030), Ink.Rgb(0x8A4438));
-        c.Save();
-        c.ClipPath(clip, antialias: true);
+        using var clip = PictureKit.BeginPrint(c, Ink.Rgb(0x3A2030), Ink.Rgb(0x8A4438));
         // down the chute, a steel slide curving into the boiler room's glow
         Draw.Glow(c, 470, 390, 300, Lobby.Coral, 0.55f);
         using (var slide = new SKPath())
@@ -1111,23 +1108,7 @@ internal static class Stage04Laundry
         Draw.Sparkle(c, 500, 220, 12, Lobby.BrassLight);
         Draw.Sparkle(c, 120, 300, 10, Lobby.Paper);
         c.Restore();
-        if (window)
-        {
-            Draw.Outline(c, clip, Lobby.Brass, 8);
-        }
-        else
-        {
-            // the album's print: a thin cream border and photo corners
-            Draw.Outline(c, clip, Lobby.Cream, 6);
-            foreach (var (x, y, r) in new[] { (0f, 0f, 0f), (560f, 0f, 90f), (560f, 400f, 180f), (0f, 400f, 270f) })
-            {
-                c.Save();
-                c.RotateDegrees(r, x, y);
-                using var corner = Draw.Poly((x, y), (x + 54, y), (x, y + 54));
-                Draw.Fill(c, corner, Lobby.BrassDark);
-                c.Restore();
-            }
-        }
+        PictureKit.PrintFrame(c, clip, window, Lobby.Brass, Lobby.Cream, Lobby.BrassDark);
     }
 
     private static void Loading(SKCanvas c)

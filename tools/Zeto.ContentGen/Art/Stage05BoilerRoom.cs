@@ -501,7 +501,7 @@ internal static class Stage05BoilerRoom
 
             // the latch: a hex nut on a bar
             Draw.Line(c, 36, 108, w - 36, 108, Ink.Darker(Iron, 0.35f), 10);
-            using (var nut = Draw.SoftPoly(3, Hexagon(w - 40, 108, 14)))
+            using (var nut = Draw.SoftPoly(3, ClockworkKit.HexPoints(w - 40, 108, 14)))
             {
                 Draw.Part(c, nut, state == 3 ? Lobby.BrassLight : Lobby.Brass, 2.5f);
             }
@@ -544,19 +544,7 @@ internal static class Stage05BoilerRoom
             Draw.Body(c, shelf, Ink.Darker(Iron, 0.1f), 3);
         }
 
-        using (var nut = Draw.SoftPoly(3, Hexagon(w - 40, 128, 11))) { Draw.Part(c, nut, Lobby.Brass, 2.5f); }
-    }
-
-    private static (float X, float Y)[] Hexagon(float cx, float cy, float r)
-    {
-        var pts = new (float X, float Y)[6];
-        for (int i = 0; i < 6; i++)
-        {
-            float a = i * MathF.PI / 3f;
-            pts[i] = (cx + MathF.Cos(a) * r, cy + MathF.Sin(a) * r);
-        }
-
-        return pts;
+        using (var nut = Draw.SoftPoly(3, ClockworkKit.HexPoints(w - 40, 128, 11))) { Draw.Part(c, nut, Lobby.Brass, 2.5f); }
     }
 
     private static void FireGlow(SKCanvas c)
@@ -1194,22 +1182,7 @@ internal static class Stage05BoilerRoom
         Draw.Line(c, w - 36, 20, w - 14, 4, Ink.Darker(Lobby.Steel, 0.2f), 4);
         using (var top = Draw.RRect(6, 40, w - 12, 24, 6)) { Draw.Body(c, top, Lobby.WoodLight, 3.5f); }
         using (var apron = Draw.RRect(20, 62, w - 40, 46, 6)) { Draw.Body(c, apron, Lobby.Wood, 3); }
-        if (open)
-        {
-            using var box = Draw.SoftPoly(6, (m - 52, 72), (m + 52, 72), (m + 66, 128), (m - 66, 128));
-            Draw.Body(c, box, Lobby.WoodLight, 3);
-            using var inside = Draw.SoftPoly(4, (m - 44, 78), (m + 44, 78), (m + 54, 106), (m - 54, 106));
-            Draw.Fill(c, inside, Ink.Darker(Lobby.WoodDark, 0.4f));
-            using var front = Draw.RRect(m - 68, 106, 136, 30, 6);
-            Draw.Body(c, front, Lobby.WoodLight, 3);
-            Draw.Circle(c, m, 121, 6, Lobby.Brass);
-        }
-        else
-        {
-            using var front = Draw.RRect(m - 52, 70, 104, 30, 6);
-            Draw.Body(c, front, Lobby.WoodLight, 3);
-            Draw.Circle(c, m, 85, 6, Lobby.Brass);
-        }
+        TableDrawer(c, m, 72, 70, 52, open, Lobby.WoodLight, Ink.Darker(Lobby.WoodDark, 0.4f), Lobby.Brass);
     }
 
     private enum WrenchPart { Head, Handle, Whole }
@@ -1324,10 +1297,7 @@ internal static class Stage05BoilerRoom
 
     private static void Clear(SKCanvas c)
     {
-        using var clip = Draw.RRect(0, 0, 560, 400, 28);
-        Draw.Fill(c, clip, Ink.Rgb(0x4A2A3C), Ink.Rgb(0x7A4A4C));
-        c.Save();
-        c.ClipPath(clip, antialias: true);
+        using var clip = PictureKit.BeginPrint(c, Ink.Rgb(0x4A2A3C), Ink.Rgb(0x7A4A4C));
         // the stairs up out of the boiler room, warm light above
         using (var well = Draw.RRect(120, -20, 360, 460, 10)) { Draw.Fill(c, well, Ink.Rgb(0xFFE2A8), Ink.Rgb(0xB5704A)); }
         for (int i = 0; i < 8; i++)
@@ -1358,10 +1328,7 @@ internal static class Stage05BoilerRoom
 
     private static void Over(SKCanvas c)
     {
-        using var clip = Draw.RRect(0, 0, 560, 400, 28);
-        Draw.Fill(c, clip, Ink.Darker(Brick, 0.3f), Ink.Darker(Brick, 0.55f));
-        c.Save();
-        c.ClipPath(clip, antialias: true);
+        using var clip = PictureKit.BeginPrint(c, Ink.Darker(Brick, 0.3f), Ink.Darker(Brick, 0.55f));
         // the flue and the red wheel, a black cloud bursting out of its soot door
         using (var flue = Draw.RRect(70, -20, 80, 440, 6)) { Draw.FillH(c, flue, Ink.Darker(Iron, 0.1f), Ink.Darker(Iron, 0.55f)); }
         HandWheel(c, 110, 150, 46, SootRed);

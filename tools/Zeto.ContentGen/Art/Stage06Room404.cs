@@ -497,13 +497,7 @@ internal static class Stage06Room404
 
             case Sign.Star:
             {
-                var pts = new (float X, float Y)[10];
-                for (int i = 0; i < 10; i++)
-                {
-                    float a = -MathF.PI / 2 + i * MathF.PI / 5;
-                    float rr = i % 2 == 0 ? r : r * 0.45f;
-                    pts[i] = (cx + MathF.Cos(a) * rr, cy + MathF.Sin(a) * rr);
-                }
+                var pts = Items.StarPoints(cx, cy, r, r * 0.45f);
 
                 using var star = Draw.SoftPoly(1.5f, pts);
                 Draw.Fill(c, star, GuestFloors.BrassDark);
@@ -664,10 +658,7 @@ internal static class Stage06Room404
 
     private static void Clear(SKCanvas c)
     {
-        using var clip = Draw.RRect(0, 0, 560, 400, 28);
-        Draw.Fill(c, clip, GuestFloors.Dusk, Ink.Mix(GuestFloors.Lilac, GuestFloors.Dusk, 0.4f));
-        c.Save();
-        c.ClipPath(clip, antialias: true);
+        using var clip = PictureKit.BeginPrint(c, GuestFloors.Dusk, Ink.Mix(GuestFloors.Lilac, GuestFloors.Dusk, 0.4f));
         // the corridor beyond the open door of 404, runner and wall lamps going away
         using (var wall = new SKPath())
         {

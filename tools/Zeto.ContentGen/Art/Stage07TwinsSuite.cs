@@ -297,11 +297,7 @@ internal static class Stage07TwinsSuite
     {
         if (moon)
         {
-            using var m = new SKPath();
-            m.AddCircle(x, y, r);
-            using var bite = new SKPath();
-            bite.AddCircle(x + r * 0.45f, y - r * 0.3f, r * 0.85f);
-            using var crescent = m.Op(bite, SKPathOp.Difference);
+            using var crescent = Items.Crescent(x, y, r, x + r * 0.45f, y - r * 0.3f, r * 0.85f);
             if (crescent != null)
             {
                 Draw.Fill(c, crescent, color);
@@ -1038,10 +1034,7 @@ internal static class Stage07TwinsSuite
 
     private static void Clear(SKCanvas c)
     {
-        using var clip = Draw.RRect(0, 0, 560, 400, 28);
-        Draw.Fill(c, clip, Ink.Lighter(GuestFloors.Lamp, 0.3f), Ink.Mix(GuestFloors.Lamp, GuestFloors.Coral, 0.4f));
-        c.Save();
-        c.ClipPath(clip, antialias: true);
+        using var clip = PictureKit.BeginPrint(c, Ink.Lighter(GuestFloors.Lamp, 0.3f), Ink.Mix(GuestFloors.Lamp, GuestFloors.Coral, 0.4f));
         // the secret passage: a lit corridor, a runner to the far end
         using (var runner = Draw.Poly((250, 170), (310, 170), (520, 400), (40, 400)))
         {

@@ -1111,10 +1111,7 @@ internal static class Stage08HoneymoonRoom
 
     private static void Clear(SKCanvas c)
     {
-        using var clip = Draw.RRect(0, 0, 560, 400, 28);
-        Draw.Fill(c, clip, GuestFloors.Dusk, Ink.Mix(GuestFloors.Wall, GuestFloors.Dusk, 0.4f));
-        c.Save();
-        c.ClipPath(clip, antialias: true);
+        using var clip = PictureKit.BeginPrint(c, GuestFloors.Dusk, Ink.Mix(GuestFloors.Wall, GuestFloors.Dusk, 0.4f));
         // the open door and the lit corridor beyond
         using (var frame = Draw.RRect(300, 30, 200, 380, 10)) { Draw.Fill(c, frame, GuestFloors.RosewoodLight, GuestFloors.RosewoodDark); }
         using (var light = Draw.RRect(316, 44, 168, 366, 6)) { Draw.Fill(c, light, Ink.Rgb(0xFFEDB8), Ink.Rgb(0xE09A5C)); }
@@ -1139,10 +1136,7 @@ internal static class Stage08HoneymoonRoom
 
     private static void Over(SKCanvas c)
     {
-        using var clip = Draw.RRect(0, 0, 560, 400, 28);
-        Draw.Fill(c, clip, GuestFloors.WallDark, GuestFloors.Carpet);
-        c.Save();
-        c.ClipPath(clip, antialias: true);
+        using var clip = PictureKit.BeginPrint(c, GuestFloors.WallDark, GuestFloors.Carpet);
         Wallpaper(c, 0, 260, Ink.Alpha(GuestFloors.Pattern, 0.9f), 60);
         using (var floor = new SKPath())
         {

@@ -190,22 +190,11 @@ internal static class Stage09MusicRoom
 
     private static void DuskWindow(SKCanvas c, SKRect r)
     {
-        using var glass = new SKPath();
-        float rad = r.Width / 2;
-        glass.MoveTo(r.Left, r.Bottom);
-        glass.LineTo(r.Left, r.Top + rad);
-        glass.ArcTo(new SKRect(r.Left, r.Top, r.Right, r.Top + 2 * rad), 180, 180, false);
-        glass.LineTo(r.Right, r.Bottom);
-        glass.Close();
+        using var glass = ArchedGlass(r);
         c.Save();
         c.ClipPath(glass, antialias: true);
         Draw.Fill(c, glass, GF.Dusk, GF.DuskLight);
-        var rng = new Random(919);
-        for (int i = 0; i < 18; i++)
-        {
-            Draw.Circle(c, r.Left + (float)rng.NextDouble() * r.Width, r.Top + (float)rng.NextDouble() * r.Height * 0.55f,
-                1 + (float)rng.NextDouble() * 1.5f, Ink.Alpha(GF.Moon, 0.8f));
-        }
+        WindowStars(c, r, 919, 18, 0.55f, 1.5f, Ink.Alpha(GF.Moon, 0.8f));
 
         float mx = r.Left + r.Width * 0.3f, my = r.Top + r.Height * 0.3f;
         Draw.Glow(c, mx, my, r.Width * 0.55f, GF.Moon, 0.3f);
@@ -1251,10 +1240,7 @@ internal static class Stage09MusicRoom
     /// <summary>The door open on the warm corridor, Mio stepping out, the song following her; the album adds Madame Sora singing.</summary>
     private static void Escape(SKCanvas c, bool withSora)
     {
-        using var clip = Draw.RRect(0, 0, 560, 400, 28);
-        Draw.Fill(c, clip, GF.WallLight, GF.WallDark);
-        c.Save();
-        c.ClipPath(clip, antialias: true);
+        using var clip = PictureKit.BeginPrint(c, GF.WallLight, GF.WallDark);
         Wallpaper(c, 0, 300, Ink.Alpha(GF.Pattern, 0.9f), 70);
         using (var floor = new SKPath())
         {

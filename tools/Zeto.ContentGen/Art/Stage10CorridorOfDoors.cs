@@ -335,23 +335,6 @@ internal static class Stage10CorridorOfDoors
         Draw.Fill(c, pot, Ink.Mix(GuestFloors.Brass, GuestFloors.WallDark, 0.4f), Ink.Mix(GuestFloors.BrassDark, GuestFloors.WallDark, 0.5f));
     }
 
-    // ---- digits for the door plates ----
-
-    private static readonly (float X, float Y)[][][] Glyphs =
-    [
-        [[(0.5f, 0), (0.85f, 0.2f), (0.85f, 0.8f), (0.5f, 1), (0.15f, 0.8f), (0.15f, 0.2f), (0.5f, 0)]],
-        [[(0.28f, 0.22f), (0.56f, 0), (0.56f, 1)], [(0.28f, 1), (0.82f, 1)]],
-        [[(0.14f, 0.24f), (0.34f, 0.03f), (0.66f, 0.03f), (0.86f, 0.24f), (0.8f, 0.46f), (0.14f, 1), (0.88f, 1)]],
-        [[(0.14f, 0.06f), (0.84f, 0.06f), (0.46f, 0.42f), (0.8f, 0.56f), (0.86f, 0.82f), (0.6f, 1), (0.34f, 1), (0.12f, 0.86f)]],
-        [[(0.68f, 1), (0.68f, 0), (0.1f, 0.68f), (0.9f, 0.68f)]],
-        [[(0.84f, 0.02f), (0.22f, 0.02f), (0.16f, 0.46f), (0.56f, 0.38f), (0.86f, 0.6f), (0.8f, 0.9f), (0.5f, 1), (0.14f, 0.9f)]],
-        [[(0.8f, 0.06f), (0.44f, 0.1f), (0.16f, 0.5f), (0.18f, 0.84f), (0.48f, 1), (0.82f, 0.84f), (0.8f, 0.58f), (0.5f, 0.46f), (0.18f, 0.62f)]],
-        [[(0.12f, 0.02f), (0.88f, 0.02f), (0.4f, 1)]],
-        [[(0.5f, 0.46f), (0.2f, 0.3f), (0.24f, 0.06f), (0.5f, 0), (0.76f, 0.06f), (0.8f, 0.3f), (0.5f, 0.46f), (0.16f, 0.64f),
-          (0.2f, 0.92f), (0.5f, 1), (0.8f, 0.92f), (0.84f, 0.64f), (0.5f, 0.46f)]],
-        [[(0.82f, 0.38f), (0.5f, 0.54f), (0.18f, 0.4f), (0.2f, 0.14f), (0.5f, 0), (0.82f, 0.16f), (0.82f, 0.5f), (0.58f, 0.9f), (0.2f, 0.98f)]],
-    ];
-
     /// <summary>A number in the plate lettering, centred at (cx, cy), h high; '?' is a smudge.</summary>
     private static void Number(SKCanvas c, float cx, float cy, float h, string text, SKColor color, float width)
     {
@@ -367,17 +350,7 @@ internal static class Stage10CorridorOfDoors
             }
             else if (ch is >= '0' and <= '9')
             {
-                foreach (var stroke in Glyphs[ch - '0'])
-                {
-                    using var p = new SKPath();
-                    p.MoveTo(x + stroke[0].X * w, cy - h / 2 + stroke[0].Y * h);
-                    for (int i = 1; i < stroke.Length; i++)
-                    {
-                        p.LineTo(x + stroke[i].X * w, cy - h / 2 + stroke[i].Y * h);
-                    }
-
-                    Draw.Stroke(c, p, color, width);
-                }
+                PlateNumerals.Figure(c, ch - '0', x, cy, w, h, color, width);
             }
 
             x += w + gap;
@@ -980,10 +953,7 @@ internal static class Stage10CorridorOfDoors
 
     private static void Escape(SKCanvas c, bool window)
     {
-        using var clip = Draw.RRect(0, 0, 560, 400, 28);
-        Draw.Fill(c, clip, Ink.Rgb(0x3A1A24), Ink.Rgb(0x6A2A30));
-        c.Save();
-        c.ClipPath(clip, antialias: true);
+        using var clip = PictureKit.BeginPrint(c, Ink.Rgb(0x3A1A24), Ink.Rgb(0x6A2A30));
         // up the back stairs by torchlight, the red corridor falling away below
         Draw.Glow(c, 330, 110, 320, GuestFloors.Lamp, 0.45f);
         for (int i = 0; i < 9; i++)
@@ -1012,15 +982,12 @@ internal static class Stage10CorridorOfDoors
         Draw.Sparkle(c, 470, 260, 12, GuestFloors.BrassLight);
         Draw.Sparkle(c, 130, 90, 10, GuestFloors.Paper);
         c.Restore();
-        Frame(c, clip, window, GuestFloors.Brass);
+        PictureKit.PrintFrame(c, clip, window, GuestFloors.Brass, GuestFloors.Cream, GuestFloors.BrassDark);
     }
 
     private static void Avalanche(SKCanvas c, bool window)
     {
-        using var clip = Draw.RRect(0, 0, 560, 400, 28);
-        Draw.Fill(c, clip, GuestFloors.WallDark, GuestFloors.Wall);
-        c.Save();
-        c.ClipPath(clip, antialias: true);
+        using var clip = PictureKit.BeginPrint(c, GuestFloors.WallDark, GuestFloors.Wall);
         Wallpaper(c, 0, 300, Ink.Alpha(GuestFloors.Pattern, 0.9f), 56);
         using (var floor = Draw.RRect(-10, 300, 580, 120, 0)) { Draw.Fill(c, floor, GuestFloors.CarpetRed, Ink.Darker(GuestFloors.CarpetRed, 0.3f)); }
         // the cupboard burst open, its door hanging off one hinge
@@ -1060,26 +1027,7 @@ internal static class Stage10CorridorOfDoors
         }
 
         c.Restore();
-        Frame(c, clip, window, GuestFloors.Lilac);
-    }
-
-    private static void Frame(SKCanvas c, SKPath clip, bool window, SKColor rim)
-    {
-        if (window)
-        {
-            Draw.Outline(c, clip, rim, 8);
-            return;
-        }
-
-        Draw.Outline(c, clip, GuestFloors.Cream, 6);
-        foreach (var (x, y, r) in new[] { (0f, 0f, 0f), (560f, 0f, 90f), (560f, 400f, 180f), (0f, 400f, 270f) })
-        {
-            c.Save();
-            c.RotateDegrees(r, x, y);
-            using var corner = Draw.Poly((x, y), (x + 54, y), (x, y + 54));
-            Draw.Fill(c, corner, GuestFloors.BrassDark);
-            c.Restore();
-        }
+        PictureKit.PrintFrame(c, clip, window, GuestFloors.Lilac, GuestFloors.Cream, GuestFloors.BrassDark);
     }
 
     private static void Loading(SKCanvas c)

@@ -820,11 +820,7 @@ internal static class Stage11OrchidHouse
                 c.Save();
                 c.Translate(mx, my);
                 c.Scale(sq, 1);
-                using var moon = new SKPath();
-                moon.AddCircle(0, 0, 11);
-                using var bite = new SKPath();
-                bite.AddCircle(5, -3, 9);
-                using var mark = moon.Op(bite, SKPathOp.Difference) ?? moon;
+                using var mark = Items.Crescent(0, 0, 11, 5, -3, 9) ?? Draw.Oval(0, 0, 11, 11);
                 Draw.Fill(c, mark, Cream);
                 c.Restore();
             }
@@ -1677,10 +1673,7 @@ internal static class Stage11OrchidHouse
 
     private static void Escape(SKCanvas c, bool window)
     {
-        using var clip = Draw.RRect(0, 0, 560, 400, 28);
-        Draw.Fill(c, clip, NightDeep, Ink.Mix(NightGlass, LeafDark, 0.4f));
-        c.Save();
-        c.ClipPath(clip, antialias: true);
+        using var clip = PictureKit.BeginPrint(c, NightDeep, Ink.Mix(NightGlass, LeafDark, 0.4f));
         Stars(c, new SKRect(0, 0, 560, 180), 40, 131);
         MoonDisc(c, 470, 70, 30);
         // the orchid house behind, its pane lit with the four shadows
@@ -1728,21 +1721,7 @@ internal static class Stage11OrchidHouse
         Draw.Sparkle(c, 120, 120, 10, Paper);
         Draw.Sparkle(c, 520, 180, 8, MoonGlow);
         c.Restore();
-        if (window)
-        {
-            Draw.Outline(c, clip, Brass, 8);
-            return;
-        }
-
-        Draw.Outline(c, clip, Cream, 6);
-        foreach (var (x, y, r) in new[] { (0f, 0f, 0f), (560f, 0f, 90f), (560f, 400f, 180f), (0f, 400f, 270f) })
-        {
-            c.Save();
-            c.RotateDegrees(r, x, y);
-            using var corner = Draw.Poly((x, y), (x + 54, y), (x, y + 54));
-            Draw.Fill(c, corner, Copper);
-            c.Restore();
-        }
+        PictureKit.PrintFrame(c, clip, window, Brass, Cream, Copper);
     }
 
     private static void Loading(SKCanvas c)

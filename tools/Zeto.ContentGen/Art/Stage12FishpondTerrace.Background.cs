@@ -499,37 +499,10 @@ internal static partial class Stage12FishpondTerrace
         }
     }
 
-    // ---- digits for the gauges and the note ----
-
-    private static readonly (float X, float Y)[][][] Glyphs =
-    [
-        [[(0.5f, 0), (0.85f, 0.2f), (0.85f, 0.8f), (0.5f, 1), (0.15f, 0.8f), (0.15f, 0.2f), (0.5f, 0)]],
-        [[(0.28f, 0.22f), (0.56f, 0), (0.56f, 1)], [(0.28f, 1), (0.82f, 1)]],
-        [[(0.14f, 0.24f), (0.34f, 0.03f), (0.66f, 0.03f), (0.86f, 0.24f), (0.8f, 0.46f), (0.14f, 1), (0.88f, 1)]],
-        [[(0.14f, 0.06f), (0.84f, 0.06f), (0.46f, 0.42f), (0.8f, 0.56f), (0.86f, 0.82f), (0.6f, 1), (0.34f, 1), (0.12f, 0.86f)]],
-        [[(0.68f, 1), (0.68f, 0), (0.1f, 0.68f), (0.9f, 0.68f)]],
-        [[(0.84f, 0.02f), (0.22f, 0.02f), (0.16f, 0.46f), (0.56f, 0.38f), (0.86f, 0.6f), (0.8f, 0.9f), (0.5f, 1), (0.14f, 0.9f)]],
-        [[(0.8f, 0.06f), (0.44f, 0.1f), (0.16f, 0.5f), (0.18f, 0.84f), (0.48f, 1), (0.82f, 0.84f), (0.8f, 0.58f), (0.5f, 0.46f), (0.18f, 0.62f)]],
-        [[(0.12f, 0.02f), (0.88f, 0.02f), (0.4f, 1)]],
-        [[(0.5f, 0.46f), (0.2f, 0.3f), (0.24f, 0.06f), (0.5f, 0), (0.76f, 0.06f), (0.8f, 0.3f), (0.5f, 0.46f), (0.16f, 0.64f),
-          (0.2f, 0.92f), (0.5f, 1), (0.8f, 0.92f), (0.84f, 0.64f), (0.5f, 0.46f)]],
-        [[(0.82f, 0.38f), (0.5f, 0.54f), (0.18f, 0.4f), (0.2f, 0.14f), (0.5f, 0), (0.82f, 0.16f), (0.82f, 0.5f), (0.58f, 0.9f), (0.2f, 0.98f)]],
-    ];
-
     /// <summary>One figure centred at (cx, cy), h high, drawn as a stroke.</summary>
     private static void Digit(SKCanvas c, float cx, float cy, float h, int n, SKColor color)
     {
-        float w = h * 0.62f, x = cx - w / 2;
-        foreach (var stroke in Glyphs[n])
-        {
-            using var p = new SKPath();
-            p.MoveTo(x + stroke[0].X * w, cy - h / 2 + stroke[0].Y * h);
-            for (int i = 1; i < stroke.Length; i++)
-            {
-                p.LineTo(x + stroke[i].X * w, cy - h / 2 + stroke[i].Y * h);
-            }
-
-            Draw.Stroke(c, p, color, Math.Max(2.5f, h * 0.16f));
-        }
+        float w = h * 0.62f;
+        PlateNumerals.Figure(c, n, cx - w / 2, cy, w, h, color, Math.Max(2.5f, h * 0.16f));
     }
 }

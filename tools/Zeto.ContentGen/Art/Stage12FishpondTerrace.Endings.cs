@@ -7,10 +7,7 @@ internal static partial class Stage12FishpondTerrace
 {
     private static void Escape(SKCanvas c, bool window)
     {
-        using var clip = Draw.RRect(0, 0, 560, 400, 28);
-        Draw.Fill(c, clip, P.Sky, P.SkyLow);
-        c.Save();
-        c.ClipPath(clip, antialias: true);
+        using var clip = PictureKit.BeginPrint(c, P.Sky, P.SkyLow);
         Draw.Glow(c, 470, 70, 140, P.Moon, 0.35f);
         Draw.Circle(c, 470, 70, 26, P.Moon);
         // the fence and the garden gate standing open on a lamplit path
@@ -65,15 +62,12 @@ internal static partial class Stage12FishpondTerrace
         Draw.Sparkle(c, 520, 240, 12, P.LampLight);
         Draw.Sparkle(c, 230, 110, 9, P.Paper);
         c.Restore();
-        Frame(c, clip, window, P.Copper);
+        PictureKit.PrintFrame(c, clip, window, P.Copper, P.Cream, P.CopperDark);
     }
 
     private static void Splash(SKCanvas c, bool window)
     {
-        using var clip = Draw.RRect(0, 0, 560, 400, 28);
-        Draw.Fill(c, clip, P.SkyLow, P.StoneDark);
-        c.Save();
-        c.ClipPath(clip, antialias: true);
+        using var clip = PictureKit.BeginPrint(c, P.SkyLow, P.StoneDark);
         // the sign that warned her, in the background
         using (var stake = Draw.RRect(66, 130, 12, 120, 4)) { Draw.Fill(c, stake, P.WoodDark); }
         using (var board = Draw.RRect(20, 70, 104, 72, 8)) { Draw.Body(c, board, P.WoodLight, 3); }
@@ -116,26 +110,7 @@ internal static partial class Stage12FishpondTerrace
         KoiFish(c, 480, 100, 0.9f, false, P.KoiOrange, false);
         KoiFish(c, 510, 150, 0.8f, false, P.KoiRed, false);
         c.Restore();
-        Frame(c, clip, window, P.Verdigris);
-    }
-
-    private static void Frame(SKCanvas c, SKPath clip, bool window, SKColor rim)
-    {
-        if (window)
-        {
-            Draw.Outline(c, clip, rim, 8);
-            return;
-        }
-
-        Draw.Outline(c, clip, P.Cream, 6);
-        foreach (var (x, y, r) in new[] { (0f, 0f, 0f), (560f, 0f, 90f), (560f, 400f, 180f), (0f, 400f, 270f) })
-        {
-            c.Save();
-            c.RotateDegrees(r, x, y);
-            using var corner = Draw.Poly((x, y), (x + 54, y), (x, y + 54));
-            Draw.Fill(c, corner, P.CopperDark);
-            c.Restore();
-        }
+        PictureKit.PrintFrame(c, clip, window, P.Verdigris, P.Cream, P.CopperDark);
     }
 
     private static void Loading(SKCanvas c)

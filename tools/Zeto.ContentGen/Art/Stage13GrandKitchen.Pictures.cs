@@ -12,10 +12,7 @@ internal static partial class Stage13GrandKitchen
     /// </summary>
     private static void Escape(SKCanvas c, bool withAoi)
     {
-        using var clip = Draw.RRect(0, 0, 560, 400, 28);
-        Draw.Fill(c, clip, K.TileDark, K.StoneDark);
-        c.Save();
-        c.ClipPath(clip, antialias: true);
+        using var clip = PictureKit.BeginPrint(c, K.TileDark, K.StoneDark);
         // the kitchen wall behind, green tiles
         for (float y = 0; y < 260; y += 26)
         {

@@ -520,7 +520,10 @@ internal static partial class Stage13GrandKitchen
             Draw.Outline(c, plaque, Edge(K.Brass), 2.5f);
         }
 
-        using (var jar = Draw.RRect(48, 180, 20, 28, 5)) { Draw.Fill(c, jar, Ink.Alpha(K.Glass, 0.9f)); }
+        using (var jar = Draw.RRect(48, 182, 20, 26, 5)) { Draw.Fill(c, jar, Ink.Alpha(K.Glass, 0.9f)); }
+        // the jar's lid and shine, so the plaque reads as a pantry sign, not a green thing to find
+        using (var lid = Draw.RRect(46, 176, 24, 8, 3)) { Draw.Fill(c, lid, K.OakDark); }
+        Draw.Line(c, 53, 188, 53, 202, Ink.Alpha(SKColors.White, 0.6f), 2);
         FlourSack(c, 84, 210, 0.55f, false);
         // ring handle
         Draw.Circle(c, 112, 250, 6, K.IronDark);

@@ -99,7 +99,7 @@ internal static partial class Stage14WineCellar
         // the bolt on the lock rail, hung from the chain that comes down the arch
         float boltX = hinge + width * 0.5f;
         float boltTop = open ? 205 : 262;
-        ChainLinksLocal(c, 105, 0, boltX, boltTop);
+        ChainLinks(c, 105, 0, boltX, boltTop, Cellar.IronLight, Ink.Darker(Cellar.IronLight, 0.2f), 3.5f);
         using (var socket = Draw.RRect(boltX - 16, 440, 32, 18, 5))
         {
             Draw.Part(c, socket, Ink.Darker(Cellar.Iron, 0.2f), 2.5f);
@@ -130,31 +130,6 @@ internal static partial class Stage14WineCellar
         Draw.Stroke(c, p, iron, 4);
         Draw.Circle(c, x - r, y + r, 4, iron);
         Draw.Circle(c, x + r, y + r, 4, iron);
-    }
-
-    private static void ChainLinksLocal(SKCanvas c, float x0, float y0, float x1, float y1)
-    {
-        float len = MathF.Max(1, MathF.Sqrt((x1 - x0) * (x1 - x0) + (y1 - y0) * (y1 - y0)));
-        float ux = (x1 - x0) / len, uy = (y1 - y0) / len;
-        var metal = Cellar.IronLight;
-        int k = 0;
-        for (float d = 0; d < len; d += 13, k++)
-        {
-            float x = x0 + ux * d, y = y0 + uy * d;
-            if (k % 2 == 0)
-            {
-                c.Save();
-                c.Translate(x, y);
-                c.RotateRadians(MathF.Atan2(uy, ux));
-                using var link = Draw.RRect(-9, -5, 18, 10, 5);
-                Draw.Outline(c, link, Ink.Darker(metal, 0.2f), 3.5f);
-                c.Restore();
-            }
-            else
-            {
-                Draw.Line(c, x - ux * 6, y - uy * 6, x + ux * 6, y + uy * 6, metal, 3);
-            }
-        }
     }
 
     /// <summary>The oak wall cabinet: shut (its lock is the wheel plate below), open on the corkscrew, open and empty.</summary>
@@ -684,7 +659,7 @@ internal static partial class Stage14WineCellar
         Draw.Contact(c, 90, 326, 88, 5, 0.5f);
         // the column and dial on the right, the chain going up from it
         bool balanced = cups == 4;
-        ChainLinksLocal(c, 160, 0, 160, 22);
+        ChainLinks(c, 160, 0, 160, 22, Cellar.IronLight, Ink.Darker(Cellar.IronLight, 0.2f), 3.5f);
         using (var column = Draw.RRect(152, 80, 16, 224, 5)) { Draw.Body(c, column, Cellar.BrassDark, 3); }
         if (balanced)
         {

@@ -44,10 +44,7 @@ internal static partial class Stage14WineCellar
     /// <summary>Up the cellar stairs towards the kitchen's light; below, the gate open and the jug at four cups.</summary>
     private static void Escape(SKCanvas c, bool window)
     {
-        using var clip = Draw.RRect(0, 0, 560, 400, 28);
-        Draw.Fill(c, clip, Cellar.StoneDark, Ink.Darker(Cellar.StoneDark, 0.4f));
-        c.Save();
-        c.ClipPath(clip, antialias: true);
+        using var clip = PictureKit.BeginPrint(c, Cellar.StoneDark, Ink.Darker(Cellar.StoneDark, 0.4f));
         // the kitchen door at the top of the stairs, warm light pouring down
         Draw.Glow(c, 470, 60, 300, Cellar.Candle, 0.55f);
         using (var door = Draw.RRect(420, -20, 120, 150, 14)) { Draw.Fill(c, door, Ink.Lighter(Cellar.Candle, 0.4f), Cellar.Candle); }
@@ -75,37 +72,17 @@ internal static partial class Stage14WineCellar
         Candle(c, 40, 390, 50, 12);
         Mio.Paint(c, 250, 40, 0.56f, MioLook.Waving);
         // Tama already at the top, as ever
-        TamaSilhouette(c, 470, 132);
+        PictureKit.TamaSilhouette(c, 470, 132, Ink.Alpha(Cellar.InkLine, 0.85f));
         Draw.Sparkle(c, 380, 70, 12, Cellar.Paper);
         Draw.Sparkle(c, 200, 150, 9, Cellar.BrassLight);
         c.Restore();
-        Frame(c, clip, window, Cellar.Copper);
-    }
-
-    /// <summary>The cat sitting, as a dark shape against the light.</summary>
-    private static void TamaSilhouette(SKCanvas c, float x, float y)
-    {
-        var shade = Ink.Alpha(Cellar.InkLine, 0.85f);
-        using (var body = Draw.Oval(x, y - 18, 16, 20)) { Draw.Fill(c, body, shade); }
-        Draw.Circle(c, x, y - 44, 11, shade);
-        using (var ears = Draw.Poly((x - 10, y - 50), (x - 8, y - 62), (x - 2, y - 53), (x + 2, y - 53), (x + 8, y - 62), (x + 10, y - 50)))
-        {
-            Draw.Fill(c, ears, shade);
-        }
-
-        using var tail = new SKPath();
-        tail.MoveTo(x + 12, y - 4);
-        tail.CubicTo(x + 34, y - 2, x + 36, y - 30, x + 24, y - 36);
-        Draw.Stroke(c, tail, shade, 5);
+        PictureKit.PrintFrame(c, clip, window, Cellar.Copper, Cellar.Paper, Cellar.CopperDark);
     }
 
     /// <summary>The great cask's tap blown out: a flood of grape juice, and Mio afloat in the washtub.</summary>
     private static void Flood(SKCanvas c, bool window)
     {
-        using var clip = Draw.RRect(0, 0, 560, 400, 28);
-        Draw.Fill(c, clip, Cellar.Stone, Cellar.StoneDark);
-        c.Save();
-        c.ClipPath(clip, antialias: true);
+        using var clip = PictureKit.BeginPrint(c, Cellar.Stone, Cellar.StoneDark);
         var rng = new Random(25);
         for (float y = 0; y < 260; y += 40)
         {
@@ -179,26 +156,7 @@ internal static partial class Stage14WineCellar
         }
 
         c.Restore();
-        Frame(c, clip, window, Cellar.Juice);
-    }
-
-    private static void Frame(SKCanvas c, SKPath clip, bool window, SKColor rim)
-    {
-        if (window)
-        {
-            Draw.Outline(c, clip, rim, 8);
-            return;
-        }
-
-        Draw.Outline(c, clip, Cellar.Paper, 6);
-        foreach (var (x, y, r) in new[] { (0f, 0f, 0f), (560f, 0f, 90f), (560f, 400f, 180f), (0f, 400f, 270f) })
-        {
-            c.Save();
-            c.RotateDegrees(r, x, y);
-            using var corner = Draw.Poly((x, y), (x + 54, y), (x, y + 54));
-            Draw.Fill(c, corner, Cellar.CopperDark);
-            c.Restore();
-        }
+        PictureKit.PrintFrame(c, clip, window, Cellar.Juice, Cellar.Paper, Cellar.CopperDark);
     }
 
     /// <summary>The loading picture: the 3-cup measure pouring into the 5-cup jug, grapes and a candle.</summary>

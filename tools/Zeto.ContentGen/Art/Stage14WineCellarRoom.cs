@@ -382,9 +382,10 @@ internal static partial class Stage14WineCellar
         [
             (560, -130), (560, -40), (690, -40), (690, 430), (-390, 430), (-390, 175),
         ];
+        var metal = Ink.Mix(Cellar.IronLight, Cellar.StoneDark, 0.2f);
         for (int i = 0; i + 1 < run.Length; i++)
         {
-            ChainLinks(c, Px(run[i].X), Py(run[i].Y), Px(run[i + 1].X), Py(run[i + 1].Y));
+            ChainLinks(c, Px(run[i].X), Py(run[i].Y), Px(run[i + 1].X), Py(run[i + 1].Y), metal, metal, 3);
         }
 
         foreach (var (x, y) in new[] { (560f, -40f), (690f, -40f), (690f, 430f), (-390f, 430f) })
@@ -395,11 +396,11 @@ internal static partial class Stage14WineCellar
         }
     }
 
-    private static void ChainLinks(SKCanvas c, float x0, float y0, float x1, float y1)
+    /// <summary>A chain from (x0, y0) to (x1, y1): flat links outlined in <paramref name="ring"/>, every other one edge-on.</summary>
+    private static void ChainLinks(SKCanvas c, float x0, float y0, float x1, float y1, SKColor metal, SKColor ring, float ringWidth)
     {
-        float len = MathF.Sqrt((x1 - x0) * (x1 - x0) + (y1 - y0) * (y1 - y0));
+        float len = MathF.Max(1, MathF.Sqrt((x1 - x0) * (x1 - x0) + (y1 - y0) * (y1 - y0)));
         float ux = (x1 - x0) / len, uy = (y1 - y0) / len;
-        var metal = Ink.Mix(Cellar.IronLight, Cellar.StoneDark, 0.2f);
         int k = 0;
         for (float d = 0; d < len; d += 13, k++)
         {
@@ -410,7 +411,7 @@ internal static partial class Stage14WineCellar
                 c.Translate(x, y);
                 c.RotateRadians(MathF.Atan2(uy, ux));
                 using var link = Draw.RRect(-9, -5, 18, 10, 5);
-                Draw.Outline(c, link, metal, 3);
+                Draw.Outline(c, link, ring, ringWidth);
                 c.Restore();
             }
             else

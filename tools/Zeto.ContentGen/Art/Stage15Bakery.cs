@@ -85,23 +85,13 @@ internal static partial class Stage15Bakery
         public static readonly SKColor Wine = Ink.Rgb(0x8E2F45);
     }
 
-    private static SKColor Edge(SKColor c) => Ink.Mix(c, P.InkLine, 0.62f);
+    private static readonly RoomInk Inked = new(P.InkLine);
 
-    /// <summary>A body in this room's ink: light-to-dark fill and a warm dark outline.</summary>
-    private static void Body(SKCanvas c, SKPath path, SKColor color, float outline = 4f)
-    {
-        Draw.Fill(c, path, Ink.Lighter(color, 0.18f), Ink.Darker(color, 0.12f));
-        Draw.Outline(c, path, Edge(color), outline);
-    }
+    private static SKColor Edge(SKColor c) => Inked.Edge(c);
 
-    private static void Part(SKCanvas c, SKPath path, SKColor color, float outline = 3f)
-    {
-        Draw.Fill(c, path, color);
-        if (outline > 0)
-        {
-            Draw.Outline(c, path, Edge(color), outline);
-        }
-    }
+    private static void Body(SKCanvas c, SKPath path, SKColor color, float outline = 4f) => Inked.Body(c, path, color, outline);
+
+    private static void Part(SKCanvas c, SKPath path, SKColor color, float outline = 3f) => Inked.Part(c, path, color, outline);
 
     /// <summary>What a bowl holds, one picture per step of the recipe.</summary>
     private enum Mix
@@ -252,11 +242,7 @@ internal static partial class Stage15Bakery
     private static SKPath SoftKeyShape(float cx, float cy, float s)
     {
         using var sharp = KeyShape(cx, cy, s);
-        using var effect = SKPathEffect.CreateCorner(9 * s);
-        using var paint = new SKPaint { PathEffect = effect, Style = SKPaintStyle.Fill };
-        var soft = new SKPath();
-        paint.GetFillPath(sharp, soft);
-        return soft;
+        return Draw.Soften(sharp, 9 * s);
     }
 
     /// <summary>A loaf baked in the key tin, in the crust colour given: a rounded crust, scored, with a bloom on top.</summary>
@@ -312,29 +298,6 @@ internal static partial class Stage15Bakery
     }
 
     /// <summary>Bricks in courses over a rectangle, each a little different, with darker mortar.</summary>
-    private static void Bricks(SKCanvas c, SKRect r, SKColor brick, int seed, float bw = 58, float bh = 26)
-    {
-        c.Save();
-        c.ClipRect(r, antialias: true);
-        using (var mortar = new SKPaint { Color = Ink.Mix(brick, P.Mortar, 0.7f) })
-        {
-            c.DrawRect(r, mortar);
-        }
-
-        var rng = new Random(seed);
-        int row = 0;
-        for (float y = r.Top; y < r.Bottom; y += bh, row++)
-        {
-            float shift = row % 2 == 0 ? 0 : bw / 2;
-            for (float x = r.Left - bw + shift; x < r.Right; x += bw)
-            {
-                float t = (float)rng.NextDouble();
-                var col = t < 0.33f ? Ink.Lighter(brick, 0.06f) : t < 0.66f ? brick : Ink.Darker(brick, 0.1f);
-                using var b = Draw.RRect(x + 2, y + 2, bw - 4, bh - 4, 4);
-                Draw.Fill(c, b, Ink.Lighter(col, 0.04f), Ink.Darker(col, 0.06f));
-            }
-        }
-
-        c.Restore();
-    }
+    private static void Bricks(SKCanvas c, SKRect r, SKColor brick, int seed, float bw = 58, float bh = 26) =>
+        Masonry.Courses(c, r, brick, Ink.Mix(brick, P.Mortar, 0.7f), seed, new Coursing(bw, bh, 2, 4, 0.06f, 0.1f, 0.04f, 0.06f));
 }

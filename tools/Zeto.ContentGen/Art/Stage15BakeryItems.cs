@@ -252,10 +252,7 @@ internal static partial class Stage15Bakery
     /// <summary>Up the dumbwaiter shaft in the lit car, the bakery's glow below; the album's has the morning's bread too.</summary>
     private static void Escape(SKCanvas c, bool withBread)
     {
-        using var clip = Draw.RRect(0, 0, 560, 400, 28);
-        Draw.Fill(c, clip, Ink.Darker(P.BrickDark, 0.2f), P.Soot);
-        c.Save();
-        c.ClipPath(clip, antialias: true);
+        using var clip = PictureKit.BeginPrint(c, Ink.Darker(P.BrickDark, 0.2f), P.Soot);
         Bricks(c, new SKRect(0, 0, 560, 400), Ink.Darker(P.Brick, 0.35f), 1530, 50, 24);
         // the shaft: dark, with its guide rails and rope, light from the floor above and the oven below
         using (var shaft = new SKPath())

@@ -190,11 +190,7 @@ internal static partial class Stage16ReadingRoom
     /// <summary>The crescent island with its palm tree: the face in front when the globe opens.</summary>
     private static void Crescent(SKCanvas c, float cx, float cy, float s)
     {
-        using var disc = new SKPath();
-        disc.AddCircle(cx, cy, s);
-        using var bite = new SKPath();
-        bite.AddCircle(cx + s * 0.45f, cy - s * 0.3f, s * 0.78f);
-        using var moon = disc.Op(bite, SKPathOp.Difference);
+        using var moon = Items.Crescent(cx, cy, s, cx + s * 0.45f, cy - s * 0.3f, s * 0.78f);
         if (moon != null)
         {
             Draw.Fill(c, moon, Reading.Land, Reading.LandDark);
@@ -416,13 +412,7 @@ internal static partial class Stage16ReadingRoom
 
     private static void StarMark(SKCanvas c, float cx, float cy, float r, SKColor color)
     {
-        var pts = new (float, float)[10];
-        for (int i = 0; i < 10; i++)
-        {
-            float a = -MathF.PI / 2 + i * MathF.PI / 5;
-            float rr = i % 2 == 0 ? r : r * 0.45f;
-            pts[i] = (cx + MathF.Cos(a) * rr, cy + MathF.Sin(a) * rr);
-        }
+        var pts = Items.StarPoints(cx, cy, r, r * 0.45f);
 
         using var star = Draw.Poly(pts);
         Draw.Fill(c, star, color);

@@ -106,10 +106,7 @@ internal static partial class Stage16ReadingRoom
     /// <summary>Into the archive: Mio in the open door, the aisle of box files lit ahead, the reading room's fire out behind her.</summary>
     private static void Escape(SKCanvas c)
     {
-        using var clip = Draw.RRect(0, 0, 560, 400, 28);
-        Draw.Fill(c, clip, Reading.WallGreenDark, Reading.WallGreen);
-        c.Save();
-        c.ClipPath(clip, antialias: true);
+        using var clip = PictureKit.BeginPrint(c, Reading.WallGreenDark, Reading.WallGreen);
 
         // the reading room on the left: shelves, the desk lamp still glowing
         for (int i = 0; i < 3; i++)

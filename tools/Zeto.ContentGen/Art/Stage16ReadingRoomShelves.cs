@@ -226,13 +226,7 @@ internal static partial class Stage16ReadingRoom
         {
             case DrawerMark.Star:
             {
-                var pts = new (float, float)[10];
-                for (int i = 0; i < 10; i++)
-                {
-                    float a = -MathF.PI / 2 + i * MathF.PI / 5;
-                    float rr = i % 2 == 0 ? r : r * 0.45f;
-                    pts[i] = (cx + MathF.Cos(a) * rr, cy + MathF.Sin(a) * rr);
-                }
+                var pts = Items.StarPoints(cx, cy, r, r * 0.45f);
 
                 using var star = Draw.Poly(pts);
                 Draw.Fill(c, star, ink);
@@ -241,11 +235,7 @@ internal static partial class Stage16ReadingRoom
 
             case DrawerMark.Moon:
             {
-                using var disc = new SKPath();
-                disc.AddCircle(cx, cy, r);
-                using var bite = new SKPath();
-                bite.AddCircle(cx + r * 0.5f, cy - r * 0.25f, r * 0.85f);
-                using var moon = disc.Op(bite, SKPathOp.Difference);
+                using var moon = Items.Crescent(cx, cy, r, cx + r * 0.5f, cy - r * 0.25f, r * 0.85f);
                 if (moon != null)
                 {
                     Draw.Fill(c, moon, ink);

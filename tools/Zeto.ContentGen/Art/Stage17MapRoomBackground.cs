@@ -170,22 +170,11 @@ internal static partial class Stage17MapRoom
     private static void SeaWindow(SKCanvas c)
     {
         var r = new SKRect(Px(WindowGlass.Left), Py(WindowGlass.Top), Px(WindowGlass.Right), Py(WindowGlass.Bottom));
-        using var glass = new SKPath();
-        float rad = r.Width / 2;
-        glass.MoveTo(r.Left, r.Bottom);
-        glass.LineTo(r.Left, r.Top + rad);
-        glass.ArcTo(new SKRect(r.Left, r.Top, r.Right, r.Top + 2 * rad), 180, 180, false);
-        glass.LineTo(r.Right, r.Bottom);
-        glass.Close();
+        using var glass = ArchedGlass(r);
         c.Save();
         c.ClipPath(glass, antialias: true);
         Draw.Fill(c, glass, P.Night, P.NightLight);
-        var rng = new Random(917);
-        for (int i = 0; i < 18; i++)
-        {
-            Draw.Circle(c, r.Left + (float)rng.NextDouble() * r.Width, r.Top + (float)rng.NextDouble() * r.Height * 0.5f,
-                1 + (float)rng.NextDouble() * 1.4f, Ink.Alpha(P.Moon, 0.8f));
-        }
+        WindowStars(c, r, 917, 18, 0.5f, 1.4f, Ink.Alpha(P.Moon, 0.8f));
 
         float sea = r.Top + r.Height * 0.62f;
         using (var water = new SKPath())

@@ -96,10 +96,7 @@ internal static partial class Stage17MapRoom
     /// <summary>Through the door into the library, where Professor Fumi looks at the mended chart and its route.</summary>
     private static void Escape(SKCanvas c, bool window)
     {
-        using var clip = Draw.RRect(0, 0, 560, 400, 28);
-        Draw.Fill(c, clip, Ink.Darker(P.Wall, 0.3f), P.Wall);
-        c.Save();
-        c.ClipPath(clip, antialias: true);
+        using var clip = PictureKit.BeginPrint(c, Ink.Darker(P.Wall, 0.3f), P.Wall);
         // the library's shelves, lamps lit along them
         for (int bay = 0; bay < 5; bay++)
         {
@@ -162,7 +159,7 @@ internal static partial class Stage17MapRoom
         Draw.Sparkle(c, 370, 180, 12, P.BrassLight);
         Draw.Sparkle(c, 196, 188, 9, P.PaperLight);
         c.Restore();
-        Frame(c, clip, window);
+        PictureKit.PrintFrame(c, clip, window, P.Brass, P.Paper, P.BrassDark);
     }
 
     /// <summary>Professor Fumi standing, seen to the knees: bob, round spectacles, cardigan, the pencil behind her ear.</summary>
@@ -223,10 +220,7 @@ internal static partial class Stage17MapRoom
     /// <summary>The mishap: the wall map snapped up and rolled Mio inside it; she hangs under the roller.</summary>
     private static void Rolled(SKCanvas c, bool window)
     {
-        using var clip = Draw.RRect(0, 0, 560, 400, 28);
-        Draw.Fill(c, clip, P.WallDark, P.Wall);
-        c.Save();
-        c.ClipPath(clip, antialias: true);
+        using var clip = PictureKit.BeginPrint(c, P.WallDark, P.Wall);
         ChartWallpaperBand(c, 560, 400);
         // the roller's brackets high on the wall, the spring sprung loose
         c.Save();
@@ -257,7 +251,7 @@ internal static partial class Stage17MapRoom
 
         Lettering.Centred(c, "ビヨーン！", 480, 60, 26, P.BrassLight, 140, bold: true);
         c.Restore();
-        Frame(c, clip, window);
+        PictureKit.PrintFrame(c, clip, window, P.Brass, P.Paper, P.BrassDark);
     }
 
     private static void ChartWallpaperBand(SKCanvas c, float w, float h)
@@ -270,26 +264,6 @@ internal static partial class Stage17MapRoom
         for (float x = 40; x < w; x += 80)
         {
             Draw.Line(c, x, 0, x, h, Ink.Alpha(Ink.Lighter(P.Wall, 0.18f), 0.55f), 1.5f);
-        }
-    }
-
-    /// <summary>The clear window's picture has a plain rim; the album's has brass corners.</summary>
-    private static void Frame(SKCanvas c, SKPath clip, bool window)
-    {
-        if (window)
-        {
-            Draw.Outline(c, clip, P.Brass, 8);
-            return;
-        }
-
-        Draw.Outline(c, clip, P.Paper, 6);
-        foreach (var (x, y, r) in new[] { (0f, 0f, 0f), (560f, 0f, 90f), (560f, 400f, 180f), (0f, 400f, 270f) })
-        {
-            c.Save();
-            c.RotateDegrees(r, x, y);
-            using var corner = Draw.Poly((x, y), (x + 54, y), (x, y + 54));
-            Draw.Fill(c, corner, P.BrassDark);
-            c.Restore();
         }
     }
 

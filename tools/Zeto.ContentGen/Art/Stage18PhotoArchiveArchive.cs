@@ -338,11 +338,7 @@ internal static partial class Stage18PhotoArchive
         {
             case DialSign.Moon:
             {
-                using var moon = new SKPath();
-                moon.AddCircle(x, y, r * 0.9f);
-                using var bite = new SKPath();
-                bite.AddCircle(x + r * 0.45f, y - r * 0.25f, r * 0.75f);
-                using var crescent = moon.Op(bite, SKPathOp.Difference);
+                using var crescent = Items.Crescent(x, y, r * 0.9f, x + r * 0.45f, y - r * 0.25f, r * 0.75f);
                 if (width > 0)
                 {
                     Draw.Outline(c, crescent, ink, w);
@@ -357,13 +353,7 @@ internal static partial class Stage18PhotoArchive
 
             case DialSign.Star:
             {
-                var pts = new (float, float)[10];
-                for (int i = 0; i < 10; i++)
-                {
-                    float a = -MathF.PI / 2 + i * MathF.PI / 5;
-                    float rr = i % 2 == 0 ? r : r * 0.42f;
-                    pts[i] = (x + MathF.Cos(a) * rr, y + MathF.Sin(a) * rr);
-                }
+                var pts = Items.StarPoints(x, y, r, r * 0.42f);
 
                 using var star = Draw.Poly(pts);
                 if (width > 0)

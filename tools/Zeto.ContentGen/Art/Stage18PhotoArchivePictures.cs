@@ -144,10 +144,7 @@ internal static partial class Stage18PhotoArchive
     /// <summary>Out through the archive door: the history wall whole at last, the darkroom's red glow behind the curtain.</summary>
     private static void Escape(SKCanvas c, bool window)
     {
-        using var clip = Draw.RRect(0, 0, 560, 400, 28);
-        Draw.Fill(c, clip, Darkroom.Wall, Darkroom.WallDark);
-        c.Save();
-        c.ClipPath(clip, antialias: true);
+        using var clip = PictureKit.BeginPrint(c, Darkroom.Wall, Darkroom.WallDark);
         using (var stripes = new SKPaint { IsAntialias = true, Color = Ink.Alpha(Darkroom.WallLight, 0.35f) })
         {
             for (float x = 10; x < 560; x += 40)
@@ -218,46 +215,11 @@ internal static partial class Stage18PhotoArchive
         c.Restore();
         Mio.Paint(c, 176, 120, 0.62f, MioLook.Waving);
         // Tama already through the door, as ever
-        TamaSilhouette(c, 96, 300);
+        PictureKit.TamaSilhouette(c, 96, 300, Ink.Alpha(Darkroom.InkLine, 0.9f));
         Draw.Sparkle(c, 360, 150, 12, Darkroom.PaperLight);
         Draw.Sparkle(c, 120, 60, 9, Darkroom.BrassLight);
         c.Restore();
-        EscapeFrame(c, clip, window);
-    }
-
-    private static void TamaSilhouette(SKCanvas c, float x, float y)
-    {
-        var shade = Ink.Alpha(Darkroom.InkLine, 0.9f);
-        using (var body = Draw.Oval(x, y - 18, 16, 20)) { Draw.Fill(c, body, shade); }
-        Draw.Circle(c, x, y - 44, 11, shade);
-        using (var ears = Draw.Poly((x - 10, y - 50), (x - 8, y - 62), (x - 2, y - 53), (x + 2, y - 53), (x + 8, y - 62), (x + 10, y - 50)))
-        {
-            Draw.Fill(c, ears, shade);
-        }
-
-        using var tail = new SKPath();
-        tail.MoveTo(x + 12, y - 4);
-        tail.CubicTo(x + 34, y - 2, x + 36, y - 30, x + 24, y - 36);
-        Draw.Stroke(c, tail, shade, 5);
-    }
-
-    private static void EscapeFrame(SKCanvas c, SKPath clip, bool window)
-    {
-        if (window)
-        {
-            Draw.Outline(c, clip, Darkroom.Brass, 8);
-            return;
-        }
-
-        Draw.Outline(c, clip, Darkroom.Paper, 6);
-        foreach (var (x, y, r) in new[] { (0f, 0f, 0f), (560f, 0f, 90f), (560f, 400f, 180f), (0f, 400f, 270f) })
-        {
-            c.Save();
-            c.RotateDegrees(r, x, y);
-            using var corner = Draw.Poly((x, y), (x + 54, y), (x, y + 54));
-            Draw.Fill(c, corner, Darkroom.SepiaDark);
-            c.Restore();
-        }
+        PictureKit.PrintFrame(c, clip, window, Darkroom.Brass, Darkroom.Paper, Darkroom.SepiaDark);
     }
 
     /// <summary>The loading picture: the safelight over a tray, a print of the great clock coming up in it.</summary>

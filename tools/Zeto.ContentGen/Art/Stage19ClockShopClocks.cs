@@ -178,25 +178,9 @@ internal static partial class Stage19ClockShop
     {
         float cx = KnobSize / 2f, cy = KnobSize / 2f;
         using (var shadow = Draw.Oval(cx + 2, cy + 4, 31, 31)) { Draw.Shadow(c, shadow, 4, Ink.Alpha(P.InkLine, 0.45f)); }
-        using (var rim = new SKPath())
+        const int teeth = 28;
+        using (var rim = Draw.Around(cx, cy, teeth * 2, i => i * MathF.PI / teeth, i => i % 2 == 0 ? 32f : 29.5f))
         {
-            const int teeth = 28;
-            for (int i = 0; i < teeth * 2; i++)
-            {
-                float a = i * MathF.PI / teeth;
-                float r = i % 2 == 0 ? 32f : 29.5f;
-                float x = cx + MathF.Cos(a) * r, y = cy + MathF.Sin(a) * r;
-                if (i == 0)
-                {
-                    rim.MoveTo(x, y);
-                }
-                else
-                {
-                    rim.LineTo(x, y);
-                }
-            }
-
-            rim.Close();
             Draw.Fill(c, rim, P.BrassLight, P.BrassDark);
             Draw.Outline(c, rim, Edge(P.Brass), 2.5f);
         }
@@ -461,23 +445,7 @@ internal static partial class Stage19ClockShop
     /// <summary>A plain gear: teeth round a disc, with a hole.</summary>
     private static void GearShape(SKCanvas c, float cx, float cy, float r, int teeth, SKColor color, bool outlineOnly = false)
     {
-        using var path = new SKPath();
-        for (int i = 0; i < teeth * 4; i++)
-        {
-            float a = i * MathF.PI * 2 / (teeth * 4);
-            float rr = (i % 4) is 0 or 1 ? r : r * 0.78f;
-            float x = cx + MathF.Cos(a) * rr, y = cy + MathF.Sin(a) * rr;
-            if (i == 0)
-            {
-                path.MoveTo(x, y);
-            }
-            else
-            {
-                path.LineTo(x, y);
-            }
-        }
-
-        path.Close();
+        using var path = Draw.Around(cx, cy, teeth * 4, i => i * MathF.PI * 2 / (teeth * 4), i => (i % 4) is 0 or 1 ? r : r * 0.78f);
         if (outlineOnly)
         {
             using var dash = SKPathEffect.CreateDash([3f, 3f], 0);

@@ -140,10 +140,7 @@ internal static partial class Stage19ClockShop
     /// </summary>
     private static void Escape(SKCanvas c, bool window)
     {
-        using var clip = Draw.RRect(0, 0, 560, 400, 28);
-        Draw.Fill(c, clip, P.WallDark, P.Wall);
-        c.Save();
-        c.ClipPath(clip, antialias: true);
+        using var clip = PictureKit.BeginPrint(c, P.WallDark, P.Wall);
         GearPaper(c, 0, 300);
         using (var floor = new SKPath())
         {
@@ -179,7 +176,7 @@ internal static partial class Stage19ClockShop
         Draw.Sparkle(c, 180, 170, 9, P.BrassLight);
         Draw.Sparkle(c, 420, 260, 8, P.BrassLight);
         c.Restore();
-        Frame(c, clip, window);
+        PictureKit.PrintFrame(c, clip, window, P.Brass, P.Paper, P.BrassDark);
     }
 
     /// <summary>
@@ -188,10 +185,7 @@ internal static partial class Stage19ClockShop
     /// </summary>
     private static void Springs(SKCanvas c, bool window)
     {
-        using var clip = Draw.RRect(0, 0, 560, 400, 28);
-        Draw.Fill(c, clip, P.Wall, P.WallDark);
-        c.Save();
-        c.ClipPath(clip, antialias: true);
+        using var clip = PictureKit.BeginPrint(c, P.Wall, P.WallDark);
         GearPaper(c, 0, 300);
         using (var floor = new SKPath())
         {
@@ -241,27 +235,7 @@ internal static partial class Stage19ClockShop
         }
 
         c.Restore();
-        Frame(c, clip, window);
-    }
-
-    /// <summary>A window's plain rim, or the album's paper edge with brass corners.</summary>
-    private static void Frame(SKCanvas c, SKPath clip, bool window)
-    {
-        if (window)
-        {
-            Draw.Outline(c, clip, P.Brass, 8);
-            return;
-        }
-
-        Draw.Outline(c, clip, P.Paper, 6);
-        foreach (var (x, y, r) in new[] { (0f, 0f, 0f), (560f, 0f, 90f), (560f, 400f, 180f), (0f, 400f, 270f) })
-        {
-            c.Save();
-            c.RotateDegrees(r, x, y);
-            using var corner = Draw.Poly((x, y), (x + 54, y), (x, y + 54));
-            Draw.Fill(c, corner, P.BrassDark);
-            c.Restore();
-        }
+        PictureKit.PrintFrame(c, clip, window, P.Brass, P.Paper, P.BrassDark);
     }
 
     /// <summary>The loading picture: the cuckoo calling, with gears, a setting knob and the loupe about it.</summary>

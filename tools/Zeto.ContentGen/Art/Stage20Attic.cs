@@ -129,23 +129,13 @@ internal static partial class Stage20Attic
 
     // ---------------------------------------------------------------- shared shapes
 
-    private static SKColor Edge(SKColor c) => Ink.Mix(c, P.InkLine, 0.62f);
+    private static readonly RoomInk Inked = new(P.InkLine);
 
-    /// <summary>A body in this room's ink: light-to-dark fill and a warm dark outline.</summary>
-    private static void Body(SKCanvas c, SKPath path, SKColor color, float outline = 4f)
-    {
-        Draw.Fill(c, path, Ink.Lighter(color, 0.18f), Ink.Darker(color, 0.12f));
-        Draw.Outline(c, path, Edge(color), outline);
-    }
+    private static SKColor Edge(SKColor c) => Inked.Edge(c);
 
-    private static void Part(SKCanvas c, SKPath path, SKColor color, float outline = 3f)
-    {
-        Draw.Fill(c, path, color);
-        if (outline > 0)
-        {
-            Draw.Outline(c, path, Edge(color), outline);
-        }
-    }
+    private static void Body(SKCanvas c, SKPath path, SKColor color, float outline = 4f) => Inked.Body(c, path, color, outline);
+
+    private static void Part(SKCanvas c, SKPath path, SKColor color, float outline = 3f) => Inked.Part(c, path, color, outline);
 
     /// <summary>The stage y of the slope's lower edge above stage x.</summary>
     private static float SlopeY(float x) => SlopeY0 + SlopeRise * (x + StageWidth / 2f);
@@ -225,23 +215,7 @@ internal static partial class Stage20Attic
                 break;
             case Face.Star:
             {
-                using var star = new SKPath();
-                for (int i = 0; i < 10; i++)
-                {
-                    float a = -MathF.PI / 2 + i * MathF.PI / 5;
-                    float rr = i % 2 == 0 ? r * 0.9f : r * 0.4f;
-                    float x = cx + MathF.Cos(a) * rr, y = cy + MathF.Sin(a) * rr;
-                    if (i == 0)
-                    {
-                        star.MoveTo(x, y);
-                    }
-                    else
-                    {
-                        star.LineTo(x, y);
-                    }
-                }
-
-                star.Close();
+                using var star = Draw.Poly(Items.StarPoints(cx, cy, r * 0.9f, r * 0.4f));
                 Draw.Fill(c, star, color);
                 break;
             }

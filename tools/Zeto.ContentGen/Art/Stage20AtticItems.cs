@@ -75,10 +75,7 @@ internal static partial class Stage20Attic
     /// <summary>Mio climbing the ladder up through the trapdoor into the clockwork's brass light; the moonbeam behind her.</summary>
     private static void Escape(SKCanvas c)
     {
-        using var clip = Draw.RRect(0, 0, 560, 400, 28);
-        Draw.Fill(c, clip, Ink.Darker(P.Wall, 0.2f), P.WallDark);
-        c.Save();
-        c.ClipPath(clip, antialias: true);
+        using var clip = PictureKit.BeginPrint(c, Ink.Darker(P.Wall, 0.2f), P.WallDark);
         // the clockwork above the opening, warm and turning again
         using (var above = new SKPath())
         {

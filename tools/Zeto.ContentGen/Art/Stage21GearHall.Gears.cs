@@ -111,10 +111,7 @@ internal static partial class Stage21GearHall
         }
 
         sharp.Close();
-        using var effect = SKPathEffect.CreateCorner(Math.Min(2.5f, addendum * 0.4f));
-        using var paint = new SKPaint { PathEffect = effect, Style = SKPaintStyle.Fill };
-        var soft = new SKPath();
-        paint.GetFillPath(sharp, soft);
+        var soft = Draw.Soften(sharp, Math.Min(2.5f, addendum * 0.4f));
         sharp.Dispose();
         return soft;
     }
@@ -154,7 +151,7 @@ internal static partial class Stage21GearHall
                 win.ArcTo(new SKRect(cx - webOuter, cy - webOuter, cx + webOuter, cy + webOuter), -(a - spread), -2 * spread, false);
                 win.ArcTo(new SKRect(cx - hub - 8, cy - hub - 8, cx + hub + 8, cy + hub + 8), -(a + spread), 2 * spread, false);
                 win.Close();
-                using var soft = SoftPath(win, 6);
+                using var soft = Draw.Soften(win, 6);
                 Draw.Fill(c, soft, Ink.Alpha(P.IronDark, 0.92f));
                 Draw.Outline(c, soft, Ink.Alpha(Ink.Darker(metal, 0.4f), 0.9f), 2);
             }
@@ -191,15 +188,6 @@ internal static partial class Stage21GearHall
             Lettering.Centred(c, g.Teeth.ToString(System.Globalization.CultureInfo.InvariantCulture), cx, plateY + size * 0.37f, size,
                 Ink.Darker(metal, 0.6f), pw - 4, bold: true);
         }
-    }
-
-    private static SKPath SoftPath(SKPath sharp, float radius)
-    {
-        using var effect = SKPathEffect.CreateCorner(radius);
-        using var paint = new SKPaint { PathEffect = effect, Style = SKPaintStyle.Fill };
-        var soft = new SKPath();
-        paint.GetFillPath(sharp, soft);
-        return soft;
     }
 
     /// <summary>Blotches of rust scattered over a wheel's face.</summary>
@@ -353,21 +341,9 @@ internal static partial class Stage21GearHall
         Wheel(c, g.Sprite / 2f, g.Sprite / 2f, g, phase);
         // the nut holding it on its axle
         float cx = g.Sprite / 2f, cy = g.Sprite / 2f;
-        using var nut = Draw.SoftPoly(2, HexPoints(cx, cy, 8));
+        using var nut = Draw.SoftPoly(2, ClockworkKit.HexPoints(cx, cy, 8));
         Draw.Fill(c, nut, P.SteelLight, P.SteelDark);
         Draw.Outline(c, nut, Edge(P.Steel), 1.5f);
-    }
-
-    private static (float X, float Y)[] HexPoints(float cx, float cy, float r)
-    {
-        var pts = new (float X, float Y)[6];
-        for (int i = 0; i < 6; i++)
-        {
-            float a = i * MathF.PI / 3f;
-            pts[i] = (cx + MathF.Cos(a) * r, cy + MathF.Sin(a) * r);
-        }
-
-        return pts;
     }
 
     /// <summary>The output pinion: 12 brass teeth and the coupling of the drive shaft up to the hatch.</summary>

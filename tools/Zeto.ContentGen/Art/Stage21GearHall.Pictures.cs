@@ -71,10 +71,7 @@ internal static partial class Stage21GearHall
     /// <summary>Up through the hatch: Mio on the ladder into the dark above, the train turning below, the clock glass glowing.</summary>
     private static void Escape(SKCanvas c)
     {
-        using var clip = Draw.RRect(0, 0, 560, 400, 28);
-        Draw.Fill(c, clip, P.IronDark, P.Night);
-        c.Save();
-        c.ClipPath(clip, antialias: true);
+        using var clip = PictureKit.BeginPrint(c, P.IronDark, P.Night);
         Draw.Glow(c, 440, 250, 260, P.Glow, 0.25f);
         // wheels turning
         Wheel(c, 90, 300, Large, 0, stamp: false);

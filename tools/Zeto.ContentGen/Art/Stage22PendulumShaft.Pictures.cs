@@ -81,10 +81,7 @@ internal static partial class Stage22PendulumShaft
     /// <summary>The clear picture: Mio up the ladder past the pendulum, into the lamplight of the hatch above.</summary>
     private static void Escape(SKCanvas c)
     {
-        using var clip = Draw.RRect(0, 0, 560, 400, 28);
-        Draw.Fill(c, clip, P.WallDark, P.Wall);
-        c.Save();
-        c.ClipPath(clip, antialias: true);
+        using var clip = PictureKit.BeginPrint(c, P.WallDark, P.Wall);
         Blocks(c, new SKRect(0, 0, 560, 400), Ink.Darker(P.Wall, 0.1f), 2290, 70, 36);
         // the hatch open overhead, warm light and the bell chamber's bell glimpsed through it
         Draw.Glow(c, 170, 0, 260, P.Glow, 0.7f);
@@ -138,10 +135,7 @@ internal static partial class Stage22PendulumShaft
     /// </summary>
     private static void Ride(SKCanvas c, bool window)
     {
-        using var clip = Draw.RRect(0, 0, 560, 400, 28);
-        Draw.Fill(c, clip, P.SkyTop, P.Wall);
-        c.Save();
-        c.ClipPath(clip, antialias: true);
+        using var clip = PictureKit.BeginPrint(c, P.SkyTop, P.Wall);
         Blocks(c, new SKRect(0, 0, 560, 400), Ink.Darker(P.Wall, 0.05f), 2291, 70, 36);
         using (var beam = new SKPath())
         {
@@ -193,21 +187,7 @@ internal static partial class Stage22PendulumShaft
         }
 
         c.Restore();
-        if (window)
-        {
-            Draw.Outline(c, clip, P.Warning, 8);
-            return;
-        }
-
-        Draw.Outline(c, clip, P.Paper, 6);
-        foreach (var (x, y, r) in new[] { (0f, 0f, 0f), (560f, 0f, 90f), (560f, 400f, 180f), (0f, 400f, 270f) })
-        {
-            c.Save();
-            c.RotateDegrees(r, x, y);
-            using var corner = Draw.Poly((x, y), (x + 54, y), (x, y + 54));
-            Draw.Fill(c, corner, P.CopperDark);
-            c.Restore();
-        }
+        PictureKit.PrintFrame(c, clip, window, P.Warning, P.Paper, P.CopperDark);
     }
 
     // ---------------------------------------------------------------- loading (600 x 600)

@@ -85,23 +85,13 @@ internal static partial class Stage22PendulumShaft
         public static readonly SKColor Wine = Ink.Rgb(0x8E2F45);
     }
 
-    private static SKColor Edge(SKColor c) => Ink.Mix(c, P.InkLine, 0.62f);
+    private static readonly RoomInk Inked = new(P.InkLine, shade: 0.14f);
 
-    /// <summary>A body in this room's ink: light-to-dark fill and a cool dark outline.</summary>
-    private static void Body(SKCanvas c, SKPath path, SKColor color, float outline = 4f)
-    {
-        Draw.Fill(c, path, Ink.Lighter(color, 0.18f), Ink.Darker(color, 0.14f));
-        Draw.Outline(c, path, Edge(color), outline);
-    }
+    private static SKColor Edge(SKColor c) => Inked.Edge(c);
 
-    private static void Part(SKCanvas c, SKPath path, SKColor color, float outline = 3f)
-    {
-        Draw.Fill(c, path, color);
-        if (outline > 0)
-        {
-            Draw.Outline(c, path, Edge(color), outline);
-        }
-    }
+    private static void Body(SKCanvas c, SKPath path, SKColor color, float outline = 4f) => Inked.Body(c, path, color, outline);
+
+    private static void Part(SKCanvas c, SKPath path, SKColor color, float outline = 3f) => Inked.Part(c, path, color, outline);
 
     public static void Write(ContentWriter w)
     {
@@ -203,25 +193,9 @@ internal static partial class Stage22PendulumShaft
 
                 break;
             case Glyph.Gear:
-                using (var gear = new SKPath())
+                const int teeth = 8;
+                using (var gear = Draw.Around(cx, cy, teeth * 4, i => i * MathF.PI / (teeth * 2) - MathF.PI / 2, i => (i % 4) is 1 or 2 ? r * 0.92f : r * 0.7f))
                 {
-                    int teeth = 8;
-                    for (int i = 0; i < teeth * 4; i++)
-                    {
-                        float a = i * MathF.PI / (teeth * 2) - MathF.PI / 2;
-                        float rr = (i % 4) is 1 or 2 ? r * 0.92f : r * 0.7f;
-                        float x = cx + MathF.Cos(a) * rr, y = cy + MathF.Sin(a) * rr;
-                        if (i == 0)
-                        {
-                            gear.MoveTo(x, y);
-                        }
-                        else
-                        {
-                            gear.LineTo(x, y);
-                        }
-                    }
-
-                    gear.Close();
                     Draw.Fill(c, gear, color);
                     Draw.Circle(c, cx, cy, r * 0.28f, hole ?? Ink.Darker(color, 0.6f));
                 }
@@ -244,27 +218,8 @@ internal static partial class Stage22PendulumShaft
         }
     }
 
-    private static SKPath StarPath(float cx, float cy, float outer, float inner, int points)
-    {
-        var p = new SKPath();
-        for (int i = 0; i < points * 2; i++)
-        {
-            float a = i * MathF.PI / points - MathF.PI / 2;
-            float r = i % 2 == 0 ? outer : inner;
-            float x = cx + MathF.Cos(a) * r, y = cy + MathF.Sin(a) * r;
-            if (i == 0)
-            {
-                p.MoveTo(x, y);
-            }
-            else
-            {
-                p.LineTo(x, y);
-            }
-        }
-
-        p.Close();
-        return p;
-    }
+    private static SKPath StarPath(float cx, float cy, float outer, float inner, int points) =>
+        Draw.Around(cx, cy, points * 2, i => i * MathF.PI / points - MathF.PI / 2, i => i % 2 == 0 ? outer : inner);
 
     /// <summary>The great bob: a brass lens with a copper rim, a shine and a rating nut below, centred on (cx, cy).</summary>
     private static void Bob(SKCanvas c, float cx, float cy, float r)
@@ -323,31 +278,8 @@ internal static partial class Stage22PendulumShaft
     }
 
     /// <summary>Iron bricks in courses over a rectangle, each a little different, for the shaft's walls.</summary>
-    private static void Blocks(SKCanvas c, SKRect r, SKColor block, int seed, float bw = 96, float bh = 48)
-    {
-        c.Save();
-        c.ClipRect(r, antialias: true);
-        using (var mortar = new SKPaint { Color = Ink.Mix(block, P.Mortar, 0.65f) })
-        {
-            c.DrawRect(r, mortar);
-        }
-
-        var rng = new Random(seed);
-        int row = 0;
-        for (float y = r.Top; y < r.Bottom; y += bh, row++)
-        {
-            float shift = row % 2 == 0 ? 0 : bw / 2;
-            for (float x = r.Left - bw + shift; x < r.Right; x += bw)
-            {
-                float t = (float)rng.NextDouble();
-                var col = t < 0.33f ? Ink.Lighter(block, 0.04f) : t < 0.66f ? block : Ink.Darker(block, 0.08f);
-                using var b = Draw.RRect(x + 2.5f, y + 2.5f, bw - 5, bh - 5, 6);
-                Draw.Fill(c, b, Ink.Lighter(col, 0.05f), Ink.Darker(col, 0.08f));
-            }
-        }
-
-        c.Restore();
-    }
+    private static void Blocks(SKCanvas c, SKRect r, SKColor block, int seed, float bw = 96, float bh = 48) =>
+        Masonry.Courses(c, r, block, Ink.Mix(block, P.Mortar, 0.65f), seed, new Coursing(bw, bh, 2.5f, 6, 0.04f, 0.08f, 0.05f, 0.08f));
 
     /// <summary>A rivet: a small dome with a glint.</summary>
     private static void Rivet(SKCanvas c, float x, float y, float r, SKColor metal)

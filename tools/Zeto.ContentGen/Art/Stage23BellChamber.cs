@@ -70,22 +70,13 @@ internal static partial class Stage23BellChamber
         ];
     }
 
-    private static SKColor Edge(SKColor c) => Ink.Mix(c, P.InkLine, 0.62f);
+    private static readonly RoomInk Inked = new(P.InkLine);
 
-    private static void Body(SKCanvas c, SKPath path, SKColor color, float outline = 4f)
-    {
-        Draw.Fill(c, path, Ink.Lighter(color, 0.18f), Ink.Darker(color, 0.12f));
-        Draw.Outline(c, path, Edge(color), outline);
-    }
+    private static SKColor Edge(SKColor c) => Inked.Edge(c);
 
-    private static void Part(SKCanvas c, SKPath path, SKColor color, float outline = 3f)
-    {
-        Draw.Fill(c, path, color);
-        if (outline > 0)
-        {
-            Draw.Outline(c, path, Edge(color), outline);
-        }
-    }
+    private static void Body(SKCanvas c, SKPath path, SKColor color, float outline = 4f) => Inked.Body(c, path, color, outline);
+
+    private static void Part(SKCanvas c, SKPath path, SKColor color, float outline = 3f) => Inked.Part(c, path, color, outline);
 
     public static void Write(ContentWriter w)
     {

@@ -128,10 +128,7 @@ internal static partial class Stage24ControlRoom
     /// <summary>The red lever pulled: every bell rings and the sprinklers shower Mio.</summary>
     private static void Sprinklers(SKCanvas c, bool window)
     {
-        using var clip = Draw.RRect(0, 0, 560, 400, 28);
-        Draw.Fill(c, clip, P.Iron, P.IronDark);
-        c.Save();
-        c.ClipPath(clip, antialias: true);
+        using var clip = PictureKit.BeginPrint(c, P.Iron, P.IronDark);
         using (var floor = new SKPath())
         {
             floor.AddRect(new SKRect(0, 330, 560, 400));

@@ -266,24 +266,7 @@ internal static partial class Stage24ControlRoom
 
     private static void GearShape(SKCanvas c, float x, float y, float r, int teeth, SKColor colour)
     {
-        using var path = new SKPath();
-        for (int i = 0; i < teeth * 2; i++)
-        {
-            float a0 = i * MathF.PI / teeth, a1 = (i + 1) * MathF.PI / teeth;
-            float rr = i % 2 == 0 ? r : r * 0.82f;
-            if (i == 0)
-            {
-                path.MoveTo(x + MathF.Cos(a0) * rr, y + MathF.Sin(a0) * rr);
-            }
-            else
-            {
-                path.LineTo(x + MathF.Cos(a0) * rr, y + MathF.Sin(a0) * rr);
-            }
-
-            path.LineTo(x + MathF.Cos(a1) * rr, y + MathF.Sin(a1) * rr);
-        }
-
-        path.Close();
+        using var path = ClockworkKit.SquareCog(x, y, r, teeth, 0.82f);
         Body(c, path, colour, 2.5f);
         Draw.Circle(c, x, y, r * 0.3f, Ink.Darker(colour, 0.4f));
         Draw.Circle(c, x, y, r * 0.12f, Ink.Lighter(colour, 0.4f));

@@ -77,23 +77,13 @@ internal static partial class Stage25Roof
         public static readonly SKColor Crust = Ink.Rgb(0xD69A52);
     }
 
-    private static SKColor Edge(SKColor c) => Ink.Mix(c, P.InkLine, 0.62f);
+    private static readonly RoomInk Inked = new(P.InkLine);
 
-    /// <summary>A body in this room's ink: light-to-dark fill and a cool dark outline.</summary>
-    private static void Body(SKCanvas c, SKPath path, SKColor color, float outline = 4f)
-    {
-        Draw.Fill(c, path, Ink.Lighter(color, 0.18f), Ink.Darker(color, 0.12f));
-        Draw.Outline(c, path, Edge(color), outline);
-    }
+    private static SKColor Edge(SKColor c) => Inked.Edge(c);
 
-    private static void Part(SKCanvas c, SKPath path, SKColor color, float outline = 3f)
-    {
-        Draw.Fill(c, path, color);
-        if (outline > 0)
-        {
-            Draw.Outline(c, path, Edge(color), outline);
-        }
-    }
+    private static void Body(SKCanvas c, SKPath path, SKColor color, float outline = 4f) => Inked.Body(c, path, color, outline);
+
+    private static void Part(SKCanvas c, SKPath path, SKColor color, float outline = 3f) => Inked.Part(c, path, color, outline);
 
     /// <summary>The hand pictures' size: square, the hand pointing up from the centre.</summary>
     public const int HandSize = 420;

@@ -32,6 +32,8 @@ internal static class UiArt
         w.Png(Dir + "button_close.png", 240, 90, p => ButtonFace(p.Canvas, 240, 90, Accent, true));
         w.Png(Dir + "item_back.png", 280, 280, p => ItemBack(p.Canvas));
         w.Png(Dir + "ripple.png", 160, 160, p => Ripple(p.Canvas));
+        w.Png(Dir + "glow.png", 192, 192, p => Glow(p.Canvas));
+        w.Png(Dir + "dot.png", 24, 24, p => Draw.Circle(p.Canvas, 12, 12, 10.5f, SKColors.White));
         w.Png("sprites/icon/zeto.png", 256, 256, p => Icon(p.Canvas));
     }
 
@@ -41,6 +43,17 @@ internal static class UiArt
         Draw.Glow(c, 80, 80, 78, Lobby.Paper, 0.22f);
         Draw.Ring(c, 80, 80, 66, Ink.Alpha(Lobby.Paper, 0.35f), 14);
         Draw.Ring(c, 80, 80, 66, Ink.Alpha(SKColors.White, 0.9f), 5);
+    }
+
+    /// <summary>The next-step glow: a soft lamplit halo with a brighter rim, drawn white-ish so the node's warm colour tints it.</summary>
+    private static void Glow(SKCanvas c)
+    {
+        Draw.Glow(c, 96, 96, 95, Lobby.Paper, 0.55f);
+        using var rim = SKShader.CreateRadialGradient(new SKPoint(96, 96), 80,
+            [Ink.Alpha(SKColors.White, 0f), Ink.Alpha(SKColors.White, 0.5f), Ink.Alpha(SKColors.White, 0f)],
+            [0.55f, 0.8f, 1f], SKShaderTileMode.Clamp);
+        using var paint = new SKPaint { IsAntialias = true, Shader = rim };
+        c.DrawCircle(96, 96, 80, paint);
     }
 
     /// <summary>The game's icon: the hotel's stopped clock on the night sky, a moon and a key.</summary>

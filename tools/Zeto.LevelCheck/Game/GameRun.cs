@@ -30,13 +30,13 @@ public sealed class GameRun : IDisposable
     private readonly Action<AnalyticsEvent> _record;
     private Node? _lastFullScreen;
 
-    private GameRun(HeadlessHost host, bool ownsData)
+    private GameRun(HeadlessHost host, bool ownsData, GameBootOptions? options)
     {
         Host = host;
         _ownsData = ownsData;
         _record = _sent.Add;
         AnalyticsSdk.EventSent += _record;
-        GameBoot.StartTitle(host.World);
+        GameBoot.StartTitle(host.World, options);
         Host.Step();
     }
 
@@ -51,10 +51,10 @@ public sealed class GameRun : IDisposable
     public IReadOnlyList<AnalyticsEvent> Sent => _sent;
 
     /// <summary>Boots the game over a content folder, with a fresh temporary data folder or <paramref name="dataFolder"/> (kept).</summary>
-    public static GameRun Start(string contentRoot, string? dataFolder)
+    public static GameRun Start(string contentRoot, string? dataFolder, GameBootOptions? options = null)
     {
         AnalyticsSdk.ClearRecent();
-        return new GameRun(new HeadlessHost(contentRoot, dataFolder: dataFolder), ownsData: dataFolder == null);
+        return new GameRun(new HeadlessHost(contentRoot, dataFolder: dataFolder), ownsData: dataFolder == null, options);
     }
 
     /// <summary>Runs every action in order; the first failure ends the run and is returned.</summary>

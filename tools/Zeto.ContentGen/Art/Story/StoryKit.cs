@@ -177,25 +177,9 @@ internal static class StoryKit
     /// <summary>A cog wheel centred at (cx, cy): teeth round the rim, spokes, a hub with its hole.</summary>
     public static void Gear(SKCanvas c, float cx, float cy, float r, int teeth, SKColor color, int spokes = 0)
     {
-        using var p = new SKPath();
         float tooth = r * 0.14f;
-        for (int i = 0; i < teeth * 4; i++)
-        {
-            // each tooth: up the flank, across the top, down the flank, along the root
-            float a = i * MathF.PI / (teeth * 2);
-            float rr = (i % 4) is 1 or 2 ? r : r - tooth;
-            float x = cx + MathF.Cos(a) * rr, y = cy + MathF.Sin(a) * rr;
-            if (i == 0)
-            {
-                p.MoveTo(x, y);
-            }
-            else
-            {
-                p.LineTo(x, y);
-            }
-        }
-
-        p.Close();
+        // each tooth: up the flank, across the top, down the flank, along the root
+        using var p = Draw.Around(cx, cy, teeth * 4, i => i * MathF.PI / (teeth * 2), i => (i % 4) is 1 or 2 ? r : r - tooth);
         Draw.Shadow(c, p, r * 0.04f + 2, Ink.Alpha(Lobby.InkLine, 0.35f));
         Draw.Fill(c, p, Ink.Lighter(color, 0.2f), Ink.Darker(color, 0.15f));
         Draw.Outline(c, p, Ink.Mix(color, Lobby.InkLine, 0.6f), Math.Max(2f, r * 0.025f));
