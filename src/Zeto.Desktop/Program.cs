@@ -6,6 +6,7 @@ using Zeto.Engine;
 using Zeto.Engine.Assets;
 using Zeto.Engine.Logging;
 using Zeto.Engine.Services;
+using Zeto.Search;
 
 NativeHeap.LimitArenas();
 NativeHeap.ReturnLargeBlocks();
@@ -49,10 +50,12 @@ log.Log($"Zeto desktop: content {contentRoot}, data {services.PersistentDataPath
 var audio = MonoGameAudioBackend.CreateOrSilent(log);
 var world = new World(new AssetCache(contentRoot), log, services, audio);
 timeline.Mark("world");
+// The answer window's next step; its searches' stages are let go when the game ends.
+var nextStep = new NextStepFinder();
 try
 {
     // The boot and the fonts start before the window opens; the game waits for them once its device exists.
-    var startup = StartupWork.Begin(world, w => ZetoGame.Boot(w, options), timeline);
+    var startup = StartupWork.Begin(world, w => ZetoGame.Boot(w, options, nextStep), timeline);
     using var watcher = options.Watch ? ContentWatcher.Start(contentRoot, log) : null;
     using var game = new ZetoGame(world, options, timeline.ProcessStartUtc, timeline: timeline, startup: startup) { Watcher = watcher };
     using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, stop => { stop.Cancel = true; game.RequestExit(); });
@@ -66,6 +69,7 @@ catch (Exception e)
 }
 finally
 {
+    nextStep.Dispose();
     world.Dispose();
     (audio as IDisposable)?.Dispose();
 }

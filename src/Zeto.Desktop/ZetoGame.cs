@@ -4,6 +4,7 @@ using Microsoft.Xna.Framework.Input;
 using Zeto.Desktop.Rendering;
 using Zeto.Engine;
 using Zeto.Engine.Input;
+using VellEditor_Zeto;
 using Zeto.Game;
 
 namespace Zeto.Desktop;
@@ -132,23 +133,24 @@ public sealed class ZetoGame : Microsoft.Xna.Framework.Game
     }
 
     /// <summary>The title; --stage N a stage through the title and the scene flow; --scene NAME any registered scene.</summary>
-    public static void Boot(World world, HostOptions options)
+    public static void Boot(World world, HostOptions options, INextStepFinder? nextStepFinder = null)
     {
+        var boot = new GameBootOptions { NextStepFinder = nextStepFinder };
         if (options.Scene is { } scene)
         {
-            GameBoot.StartScene(world, scene);
+            GameBoot.StartScene(world, scene, boot);
         }
         else if (options.Stage is { } stage)
         {
-            GameBoot.Start(world, stage, LoadingScreenPass.First);
+            GameBoot.Start(world, stage, LoadingScreenPass.First, boot);
         }
         else if (options.MeasureFrames > 0)
         {
-            GameBoot.Start(world, 1, LoadingScreenPass.First);
+            GameBoot.Start(world, 1, LoadingScreenPass.First, boot);
         }
         else
         {
-            GameBoot.StartTitle(world);
+            GameBoot.StartTitle(world, boot);
         }
     }
 
