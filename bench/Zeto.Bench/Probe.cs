@@ -30,6 +30,11 @@ public static class Probe
             return MusicMemory.Run(args[1..]);
         }
 
+        if (what is "next-step")
+        {
+            return NextStepProbe.Run(args[1..]);
+        }
+
         if (what is "solve" or "all")
         {
             SolverRuns.Probe(5, [1, 2, 3], [Search.RestoreMode.Snapshot, Search.RestoreMode.Replay]);

@@ -14,14 +14,17 @@ public sealed class NextStepFinder : INextStepFinder, IDisposable
 {
     private readonly Func<LevelData, string?>? _levelFile;
     private readonly object _lock = new();
+    private readonly bool _keepSnapshots;
     private Session? _session;
 
     /// <param name="threads">Workers one search may use (each a stage of its own; by default a quarter of the cores, 1 to 4).</param>
     /// <param name="levelFile">The file of a level the stage list does not name (tests); listed levels are found by themselves.</param>
-    public NextStepFinder(int threads = 0, Func<LevelData, string?>? levelFile = null)
+    /// <param name="keepSnapshots">The searches keep every state's snapshot (<see cref="StageSearch.KeptStates"/>; benchmarks).</param>
+    public NextStepFinder(int threads = 0, Func<LevelData, string?>? levelFile = null, bool keepSnapshots = false)
     {
         Threads = threads > 0 ? threads : Math.Clamp(Environment.ProcessorCount / 4, 1, 4);
         _levelFile = levelFile;
+        _keepSnapshots = keepSnapshots;
     }
 
     public int Threads { get; }
@@ -107,7 +110,7 @@ public sealed class NextStepFinder : INextStepFinder, IDisposable
             }
 
             _session?.Search.Dispose();
-            _session = new Session(new WeakReference(level), new StageSearch(file, contentRoot, Threads));
+            _session = new Session(new WeakReference(level), new StageSearch(file, contentRoot, Threads, _keepSnapshots));
             if (level.Node.GetComponent<StageSessionEnd>() is not { } end)
             {
                 end = level.Node.AddComponent<StageSessionEnd>();

@@ -61,11 +61,21 @@ public sealed class StageGraph
         }
     }
 
+    /// <summary>Snapshots stay after expansion (benchmarks that visit every state).</summary>
+    public bool KeepSnapshots { get; init; }
+
     public void MarkExpanded(int node)
     {
         _nodes[node].Expanded = true;
-        _nodes[node].Snapshot = null;
+        if (!KeepSnapshots)
+        {
+            _nodes[node].Snapshot = null;
+        }
     }
+
+    /// <summary>Every state whose snapshot is kept, in the order found.</summary>
+    public List<(UInt128 Key, byte[] Snapshot)> KeptSnapshots() =>
+        _nodes.Where(n => n.Snapshot != null).Select(n => (n.Key, n.Snapshot!)).ToList();
 
     /// <summary>Each state's distance in lines to the nearest clear: a backward pass over the explored transitions.</summary>
     public void ComputeDistances()

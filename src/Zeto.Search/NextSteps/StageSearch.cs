@@ -23,14 +23,18 @@ public sealed class StageSearch : IDisposable
     private readonly SemaphoreSlim _gate = new(1, 1);
     private readonly CancellationTokenSource _closing = new();
     private readonly List<WorkerContext> _workers = [];
-    private StageGraph _graph = new();
+    private readonly bool _keep;
+    private StageGraph _graph;
     private bool _disposed;
 
-    public StageSearch(string levelFile, string? contentRoot, int threads)
+    /// <param name="keepSnapshots">Every state's snapshot stays in the table (benchmarks that put a stage in each state).</param>
+    public StageSearch(string levelFile, string? contentRoot, int threads, bool keepSnapshots = false)
     {
         _level = levelFile;
         _content = contentRoot;
         _threads = Math.Max(1, threads);
+        _keep = keepSnapshots;
+        _graph = new StageGraph { KeepSnapshots = keepSnapshots };
     }
 
     /// <summary>The level file the workers play.</summary>
@@ -88,6 +92,20 @@ public sealed class StageSearch : IDisposable
         }
     }
 
+    /// <summary>The states explored so far whose whole-scene snapshot is kept (<c>keepSnapshots</c>), for a stage of the same level to be put in.</summary>
+    public List<(UInt128 Key, byte[] Snapshot)> KeptStates()
+    {
+        _gate.Wait();
+        try
+        {
+            return _graph.KeptSnapshots();
+        }
+        finally
+        {
+            _gate.Release();
+        }
+    }
+
     /// <summary>Stops a running search and lets go of the table and the workers (now, or when the running search has stopped).</summary>
     public void Dispose()
     {
@@ -136,7 +154,7 @@ public sealed class StageSearch : IDisposable
         }
 
         _workers.Clear();
-        _graph = new StageGraph();
+        _graph = new StageGraph { KeepSnapshots = _keep };
     }
 
     /// <summary>Expands every state of the table not yet expanded, then what they lead to, depth by depth.</summary>

@@ -31,9 +31,10 @@ public sealed class SceneLayout
             }
 
             var roots = stageOnly ? StageRoots.Select(n => scene.Roots.FirstOrDefault(r => r.Name == n)).OfType<Node>() : scene.Roots;
+            var order = stageOnly ? CanonicalOrder(world) : null;
             foreach (var root in roots)
             {
-                Walk(root, nodes, graphics, stageOnly ? n => n.Name == Header && n.Parent?.Name == GameSceneLayout.UiCanvas : null);
+                Walk(root, nodes, graphics, stageOnly ? n => n.Name == Header && n.Parent?.Name == GameSceneLayout.UiCanvas : null, order);
             }
         }
 
@@ -78,7 +79,36 @@ public sealed class SceneLayout
     /// <summary>The node's number, or −1 for a node made after the layout was taken.</summary>
     public int IndexOf(Node? node) => node != null && _index.TryGetValue(node, out int i) ? i : -1;
 
-    private static void Walk(Node node, List<Node> nodes, List<Graphic> graphics, Func<Node, bool>? skip)
+    /// <summary>
+    /// Children in an order two worlds agree on whenever the layout is taken: flows and layers move
+    /// objects (and items) among their siblings, so those come by their place in the level
+    /// manager's lists, after the other children (by name, then as they stand).
+    /// </summary>
+    private static Func<Node, IEnumerable<Node>> CanonicalOrder(World world)
+    {
+        var rank = new Dictionary<Node, int>(ReferenceEqualityComparer.Instance);
+        if (world.FindObjectOfType<VellEditor_Zeto.LevelManager>() is { } levelManager)
+        {
+            for (int i = 0; i < levelManager.Objects.Count; i++)
+            {
+                rank[levelManager.Objects[i]] = i;
+            }
+
+            for (int i = 0; i < levelManager.Items.Count; i++)
+            {
+                rank[levelManager.Items[i]] = levelManager.Objects.Count + i;
+            }
+        }
+
+        return node => node.Children
+            .Select((child, index) => (Child: child, Index: index))
+            .OrderBy(c => rank.TryGetValue(c.Child, out int r) ? r : -1)
+            .ThenBy(c => rank.ContainsKey(c.Child) ? string.Empty : c.Child.Name, StringComparer.Ordinal)
+            .ThenBy(c => c.Index)
+            .Select(c => c.Child);
+    }
+
+    private static void Walk(Node node, List<Node> nodes, List<Graphic> graphics, Func<Node, bool>? skip, Func<Node, IEnumerable<Node>>? order)
     {
         if (skip != null && skip(node))
         {
@@ -94,9 +124,9 @@ public sealed class SceneLayout
             }
         }
 
-        foreach (var child in node.Children)
+        foreach (var child in order == null ? node.Children : order(node))
         {
-            Walk(child, nodes, graphics, skip);
+            Walk(child, nodes, graphics, skip, order);
         }
     }
 }
