@@ -12,4 +12,13 @@ public interface INextStepFinder
     /// world. Cancelling releases what the search holds.
     /// </summary>
     Task<NextStepAnswer> FindAsync(LevelManager level, CancellationToken cancel);
+
+    /// <summary>
+    /// Called on the game thread, the stage at rest, when a next step may soon be asked (the answer
+    /// window shows): a finder may start searching ahead so that the first press is answered from
+    /// what it found. It never waits for that search. By default it does nothing.
+    /// </summary>
+    void Prepare(LevelManager level)
+    {
+    }
 }

@@ -23,6 +23,7 @@ public sealed class NextStepGuide : Component
     private Task<NextStepAnswer>? _task;
     private FrameTask? _search;
     private bool _asked;
+    private bool _prepared;
     private double _waitedForRest;
 
     public INextStepFinder? Finder { get; set; }
@@ -81,6 +82,13 @@ public sealed class NextStepGuide : Component
     // The finder is asked from here, not from a frame task: the stage at rest has none running.
     protected override void Update()
     {
+        // The answer window open: the finder may search ahead, once a stage.
+        if (!_prepared && Finder != null && Panel is { ActiveInHierarchy: true } && Level is { } shown && StageInspection.IsAtRest(World))
+        {
+            _prepared = true;
+            Finder.Prepare(shown);
+        }
+
         if (!_asked || Finder is not { } finder || Level is not { } level)
         {
             return;

@@ -41,6 +41,16 @@ public sealed class NextStepFinder : INextStepFinder, IDisposable
         }
     }
 
+    /// <summary>
+    /// Starts exploring the stage as it is now, so that the presses that follow are lookups. The
+    /// search runs until it is done (a press meanwhile waits for it), the stage session ends or the
+    /// finder is disposed; no press cancels it.
+    /// </summary>
+    public void Prepare(LevelManager level) => Prepared = FindAsync(level, CancellationToken.None);
+
+    /// <summary>The search <see cref="Prepare"/> started last (tests and benchmarks).</summary>
+    public Task<NextStepAnswer>? Prepared { get; private set; }
+
     public Task<NextStepAnswer> FindAsync(LevelManager level, CancellationToken cancel)
     {
         if (cancel.IsCancellationRequested)

@@ -101,6 +101,8 @@ public sealed class NextStepInGameTests : IDisposable
         _run.Press("HintButton");
         _run.Press("HintCloseButton");
         _run.Press("AnswerButton");
+        _run.Host.Step(1);
+        Assert.NotNull(_finder.Prepared);
 
         var first = Press();
         int taken = 0;
