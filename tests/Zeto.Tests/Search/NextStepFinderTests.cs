@@ -261,6 +261,21 @@ public sealed class NextStepFinderTests
     }
 
     [Fact]
+    public void A_stage_the_search_cannot_put_in_its_own_stages_is_a_failed_search_with_the_reason()
+    {
+        // The workers play another level than the one shown: the room cannot be put there.
+        string level = Fixture("combination");
+        using var finder = FinderFor(Fixture("toggles"));
+        using var player = StagePlayer.Start(level);
+
+        var answer = Ask(finder, player);
+        Assert.Null(answer.Step);
+        Assert.False(answer.Unclearable);
+        Assert.False(string.IsNullOrEmpty(answer.Error));
+        Assert.Equal(0, finder.Current!.States);
+    }
+
+    [Fact]
     public void Cancelling_a_search_stops_it_and_lets_its_workers_go()
     {
         string level = Shipped(16);
