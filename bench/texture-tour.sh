@@ -2,10 +2,11 @@
 # Texture memory over a run of stages in a real window under Xvfb: the stages' solution scripts
 # played in turn, every frame drawn by the desktop renderer.
 #
-#   bash bench/texture-tour.sh [STAGES] [--keep-textures] [--trim]
+#   bash bench/texture-tour.sh [STAGES] [--laps N] [--keep-textures] [--trim]
 #
-# STAGES is a comma list (default 1,2,3,1,2,3,1: two laps). --keep-textures leaves out the release of unused
-# textures after scene changes, to compare; --trim returns the C heap's free pages before each reading.
+# STAGES is a comma list (default 1,2,3,1,2,3,1: two laps); --laps N plays every room of the list
+# N times over instead. --keep-textures leaves out the release of unused textures after scene
+# changes, to compare; --trim returns the C heap's free pages before each reading.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 

@@ -17,6 +17,8 @@ namespace Zeto.Bench;
 /// far resident memory is from the previous visit. <c>--keep-textures</c> leaves the renderer's
 /// release after scene changes out, for comparison; <c>--trim</c> gives the C heap's free pages
 /// back before each reading, so the readings show live memory rather than what the allocator keeps.
+/// <c>--laps N</c> plays every stage of the list in turn, N times over, and after each lap prints
+/// resident memory against the first lap's end.
 /// </summary>
 public sealed class TextureTour : Microsoft.Xna.Framework.Game
 {
@@ -30,11 +32,13 @@ public sealed class TextureTour : Microsoft.Xna.Framework.Game
     private readonly IReadOnlyList<int> _stages;
     private readonly bool _release;
     private readonly bool _trim;
+    private readonly int _laps;
     private bool _ran;
 
-    private TextureTour(IReadOnlyList<int> stages, bool release, bool trim)
+    private TextureTour(IReadOnlyList<int> stages, bool release, bool trim, int laps)
     {
         _stages = stages;
+        _laps = laps;
         _release = release;
         _trim = trim;
         _graphics = new GraphicsDeviceManager(this)
@@ -55,9 +59,15 @@ public sealed class TextureTour : Microsoft.Xna.Framework.Game
         Zeto.Desktop.NativeHeap.ReturnLargeBlocks();
         var stages = new List<int>();
         bool release = true, trim = false;
-        foreach (string a in args)
+        int laps = 0;
+        for (int i = 0; i < args.Length; i++)
         {
-            if (a == "--keep-textures")
+            string a = args[i];
+            if (a == "--laps" && i + 1 < args.Length)
+            {
+                laps = Math.Max(1, int.Parse(args[++i], CultureInfo.InvariantCulture));
+            }
+            else if (a == "--keep-textures")
             {
                 release = false;
             }
@@ -71,12 +81,12 @@ public sealed class TextureTour : Microsoft.Xna.Framework.Game
             }
         }
 
-        if (stages.Count == 0)
+        if (stages.Count == 0 && laps == 0)
         {
             stages.AddRange([1, 2, 3, 1, 2, 3, 1]);
         }
 
-        using var tour = new TextureTour(stages, release, trim);
+        using var tour = new TextureTour(stages, release, trim, laps);
         tour.Run();
         return tour.ExitCode;
     }
@@ -100,6 +110,13 @@ public sealed class TextureTour : Microsoft.Xna.Framework.Game
         }
 
         base.Update(gameTime);
+    }
+
+    /// <summary>Stage numbers 1..N of the game's list, <paramref name="laps"/> times over.</summary>
+    private static List<int> StageLaps(HeadlessHost host, int laps)
+    {
+        int count = VellEditor_Zeto.StageList.Load(host.World.Assets, host.Log).Count;
+        return [.. Enumerable.Range(0, laps).SelectMany(_ => Enumerable.Range(1, count))];
     }
 
     /// <summary>glibc: gives the C heap's free pages back to the system.</summary>
@@ -145,16 +162,26 @@ public sealed class TextureTour : Microsoft.Xna.Framework.Game
             }
         });
 
-        Console.WriteLine($"texture tour: stages {string.Join(" -> ", _stages)}, release after scene changes {(_release ? "on" : "off")}{(_trim ? ", C heap trimmed" : "")}");
+        // Every stage of the list in turn, lap after lap.
+        var stages = _laps == 0 ? _stages : StageLaps(host, _laps);
+        int lapLength = _laps == 0 ? 0 : stages.Count / _laps;
+        var laps = new List<double>();
+        Console.WriteLine($"texture tour: stages {string.Join(" -> ", stages)}, release after scene changes {(_release ? "on" : "off")}{(_trim ? ", C heap trimmed" : "")}");
         Console.WriteLine("| # | Stage | Frames | Textures | Texture MB | Resident MB | Resident anonymous MB | GC heap MB | GC committed MB |");
         Console.WriteLine("|--:|------:|-------:|---------:|-----------:|------------:|----------------------:|-----------:|----------------:|");
-        var player = StagePlayer.StartStage(host, _stages[0]);
+        var player = StagePlayer.StartStage(host, stages[0]);
+
+        // Interstitial ads come up between rooms after a few stages and would cover the taps.
+        if (host.World.FindObjectOfType<AdsManager>() is { DEBUG_not_show_Ads: false } ads)
+        {
+            ads.ToggleAdsSkipMode();
+        }
         var visits = new List<(int Index, double Resident, double Anonymous)>();
         try
         {
-            for (int k = 0; k < _stages.Count; k++)
+            for (int k = 0; k < stages.Count; k++)
             {
-                int stage = _stages[k];
+                int stage = stages[k];
                 if (k > 0)
                 {
                     player.Flow.StartStage(player.Flow.levelDatas[stage - 1]);
@@ -164,6 +191,18 @@ public sealed class TextureTour : Microsoft.Xna.Framework.Game
 
                 string script = Path.Combine(host.World.Assets.Root, "LevelDatas", $"stage{stage:00}.solution.txt");
                 var failure = player.Run(ReplayScript.Load(script));
+
+                // The last room's clear hands over to the ending, which takes the stage scene away
+                // before the script's closing "expect clear" can look: the ending is that clear.
+                if (failure != null && failure.Text.TrimStart().StartsWith("expect clear", StringComparison.Ordinal))
+                {
+                    host.Step(120);
+                    if (host.World.Scenes.GetSceneByName(Zeto.Game.Scenes.EndingSceneBuilder.SceneName) != null)
+                    {
+                        failure = null;
+                    }
+                }
+
                 if (failure != null)
                 {
                     Console.Error.WriteLine($"texture tour: {failure}");
@@ -184,9 +223,14 @@ public sealed class TextureTour : Microsoft.Xna.Framework.Game
                 double managed = GC.GetTotalMemory(forceFullCollection: true) / (1024.0 * 1024.0);
                 double committed = GC.GetGCMemoryInfo().TotalCommittedBytes / (1024.0 * 1024.0);
                 double anonymous = ResidentAnonymousMb();
-                if (stage == _stages[0])
+                if (stage == stages[0])
                 {
                     visits.Add((k + 1, resident, anonymous));
+                }
+
+                if (lapLength > 0 && (k + 1) % lapLength == 0)
+                {
+                    laps.Add(resident);
                 }
 
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
@@ -197,7 +241,13 @@ public sealed class TextureTour : Microsoft.Xna.Framework.Game
             {
                 var (from, to) = (visits[v - 1], visits[v]);
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                    $"texture tour: stage {_stages[0]} again (#{to.Index} against #{from.Index}): resident {to.Resident - from.Resident:+0.0;-0.0} MB, anonymous {to.Anonymous - from.Anonymous:+0.0;-0.0} MB"));
+                    $"texture tour: stage {stages[0]} again (#{to.Index} against #{from.Index}): resident {to.Resident - from.Resident:+0.0;-0.0} MB, anonymous {to.Anonymous - from.Anonymous:+0.0;-0.0} MB"));
+            }
+
+            for (int l = 0; l < laps.Count; l++)
+            {
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                    $"texture tour: lap {l + 1} of {lapLength} rooms ended at {laps[l]:0.0} MB resident, {laps[l] - laps[0]:+0.0;-0.0} MB against lap 1"));
             }
 
             return 0;

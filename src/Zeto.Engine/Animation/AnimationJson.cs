@@ -31,15 +31,14 @@ public static class AnimationJson
     public static AnimatorController ReadController(string json, string fileLabel, AssetCache assets)
     {
         var clips = new ClipSet(assets);
-        using var document = Parse(json, fileLabel);
-        return new ControllerReader(fileLabel, assets, clips).Controller(document.RootElement);
+        return new ControllerReader(fileLabel, assets, clips).Controller(Parse(json, fileLabel));
     }
 
     /// <summary>One clip file on its own.</summary>
     public static AnimationClip ReadClipFile(AssetCache assets, string relativePath)
     {
-        using var document = Parse(ReadText(assets, relativePath, relativePath, ""), relativePath);
-        return new JsonReader(relativePath, assets).Clip(document.RootElement, "", relativePath);
+        var root = Parse(ReadText(assets, relativePath, relativePath, ""), relativePath);
+        return new JsonReader(relativePath, assets).Clip(root, "", relativePath);
     }
 
     private static string ReadText(AssetCache assets, string relativePath, string referrer, string at)
@@ -61,7 +60,7 @@ public static class AnimationJson
         }
     }
 
-    private static JsonDocument Parse(string json, string fileLabel) =>
+    private static JsonElement Parse(string json, string fileLabel) =>
         ContentJson.Parse(json, (at, detail, e) => new AnimationFormatException(fileLabel, at, detail, e));
 
     /// <summary>Clip files read while reading one controller: one path, one clip.</summary>
@@ -86,8 +85,8 @@ public static class AnimationJson
                 return clip;
             }
 
-            using var document = Parse(ReadText(assets, key, referrer, at), key);
-            clip = new JsonReader(key, assets).Clip(document.RootElement, "", key);
+            var root = Parse(ReadText(assets, key, referrer, at), key);
+            clip = new JsonReader(key, assets).Clip(root, "", key);
             _byPath.Add(key, clip);
             return clip;
         }

@@ -25,16 +25,23 @@ public static class ContentJson
     };
 
     /// <summary>
-    /// Parses <paramref name="json"/>; a syntax error or a broken text throws what <paramref name="fail"/>
-    /// makes of the member path (empty for the file as a whole), the description and the cause.
+    /// Parses <paramref name="json"/> into its root value; a syntax error or a broken text throws what
+    /// <paramref name="fail"/> makes of the member path (empty for the file as a whole), the
+    /// description and the cause. The document owns its memory (nothing to dispose): parsing through
+    /// the shared array pool would leave a level file's buffers (up to a megabyte each, one set per
+    /// thread that read one) pooled for as long as the game runs.
     /// </summary>
     /// <param name="refuseBrokenText">False leaves broken texts to the caller (<see cref="FindBrokenTexts"/>), to refuse only what holds them.</param>
-    public static JsonDocument Parse(string json, Func<string, string, Exception?, Exception> fail, bool refuseBrokenText = true)
+    public static JsonElement Parse(string json, Func<string, string, Exception?, Exception> fail, bool refuseBrokenText = true)
     {
-        JsonDocument document;
+        JsonElement root;
         try
         {
-            document = JsonDocument.Parse(json.TrimStart('\uFEFF'), Options);
+            var reader = new Utf8JsonReader(Encoding.UTF8.GetBytes(json.TrimStart('\uFEFF')), ReaderOptions);
+            root = JsonElement.ParseValue(ref reader);
+
+            // Anything after the value other than comments and white space is refused, as a document parse would.
+            reader.Read();
         }
         catch (JsonException e)
         {
@@ -51,11 +58,10 @@ public static class ContentJson
 
         if (refuseBrokenText && FindBrokenTexts(json, 1) is [var broken])
         {
-            document.Dispose();
             throw fail(broken.Path, broken.Detail, null);
         }
 
-        return document;
+        return root;
     }
 
     /// <summary>

@@ -54,8 +54,7 @@ public static class LevelJson
     /// <exception cref="LevelFormatException">The text is not a usable level record.</exception>
     public static LevelData Read(string json, string fileLabel, AssetCache assets)
     {
-        using var document = Parse(json, fileLabel);
-        return new Reader(fileLabel, assets).Level(document.RootElement);
+        return new Reader(fileLabel, assets).Level(Parse(json, fileLabel));
     }
 
     /// <summary>Reads the level file at <paramref name="relativePath"/> inside content/.</summary>
@@ -93,7 +92,7 @@ public static class LevelJson
         }
     }
 
-    internal static JsonDocument Parse(string json, string fileLabel, bool refuseBrokenText = true) =>
+    internal static JsonElement Parse(string json, string fileLabel, bool refuseBrokenText = true) =>
         ContentJson.Parse(json, (at, detail, e) => new LevelFormatException(fileLabel, at, detail, e), refuseBrokenText);
 
     internal static string Describe(JsonElement e) => ContentMembers.Describe(e);

@@ -45,12 +45,12 @@ public sealed class StageList : List<LevelData>
     {
         var stages = new StageList();
         List<JsonElement> entries;
-        JsonDocument document;
+        JsonElement root;
         string text;
         try
         {
             text = LevelJson.ReadText(assets, ListFile);
-            document = LevelJson.Parse(text, ListFile, refuseBrokenText: false);
+            root = LevelJson.Parse(text, ListFile, refuseBrokenText: false);
         }
         catch (LevelFormatException e)
         {
@@ -58,53 +58,37 @@ public sealed class StageList : List<LevelData>
             return stages;
         }
 
-        using (document)
+        // A text that is no Unicode loses only its own entry; elsewhere it is told and passed over.
+        var broken = new Dictionary<string, BrokenText>(StringComparer.Ordinal);
+        foreach (var b in ContentJson.FindBrokenTexts(text, MaxStages + 1))
         {
-            // A text that is no Unicode loses only its own entry; elsewhere it is told and passed over.
-            var broken = new Dictionary<string, BrokenText>(StringComparer.Ordinal);
-            foreach (var b in ContentJson.FindBrokenTexts(text, MaxStages + 1))
+            if (!b.InName && b.Path.StartsWith("stages[", StringComparison.Ordinal) && b.Path.EndsWith(']'))
             {
-                if (!b.InName && b.Path.StartsWith("stages[", StringComparison.Ordinal) && b.Path.EndsWith(']'))
-                {
-                    broken[b.Path] = b;
-                }
-                else
-                {
-                    log.LogError($"{ListFile}: {(b.Path.Length > 0 ? b.Path + ": " : "")}{b.Detail} (ignored)");
-                }
+                broken[b.Path] = b;
             }
+            else
+            {
+                log.LogError($"{ListFile}: {(b.Path.Length > 0 ? b.Path + ": " : "")}{b.Detail} (ignored)");
+            }
+        }
 
-            if (!TryEntries(document.RootElement, log, out entries))
-            {
-                return stages;
-            }
+        if (!TryEntries(root, log, out entries))
+        {
+            return stages;
+        }
 
-            // The files are read side by side (each is its own parse and walk; the asset cache is
-            // shared and thread-safe), then added and reported in stage order.
-            var names = entries.Select(e => e.ValueKind == JsonValueKind.String && LevelJson.TryText(e, out string n) && n.Length > 0 ? n : null)
-                .ToArray();
-            stages._fileNames = names;
-            var read = new (LevelData? Level, string? Message)[entries.Count];
-            try
-            {
-                Parallel.For(0, entries.Count, new ParallelOptions { MaxDegreeOfParallelism = ReadersAtOnce }, i =>
-                {
-                    if (names[i] is { } name)
-                    {
-                        read[i] = ReadNamed(name, assets);
-                    }
-                });
-            }
-            catch (AggregateException e) when (e.InnerExceptions.Count > 0)
-            {
-                System.Runtime.ExceptionServices.ExceptionDispatchInfo.Capture(e.InnerExceptions[0]).Throw();
-            }
+        // The files are read side by side (each is its own parse and walk; the asset cache is
+        // shared and thread-safe), then added and reported in stage order.
+        var names = entries.Select(e => e.ValueKind == JsonValueKind.String && LevelJson.TryText(e, out string n) && n.Length > 0 ? n : null)
+            .ToArray();
+        stages._fileNames = names;
+        var read = new (LevelData? Level, string? Message)[entries.Count];
+        ReadSideBySide(names, read, assets);
 
-            for (int i = 0; i < entries.Count; i++)
-            {
-                string? why = broken.TryGetValue($"stages[{i}]", out var b) ? $"{ListFile}: stages[{i}]: {b.Detail}" : null;
-                stages.AddEntry(i, entries[i], names[i], read[i].Message == null && read[i].Level == null ? (null, why) : read[i], log);
-            }
+        for (int i = 0; i < entries.Count; i++)
+        {
+            string? why = broken.TryGetValue($"stages[{i}]", out var b) ? $"{ListFile}: stages[{i}]: {b.Detail}" : null;
+            stages.AddEntry(i, entries[i], names[i], read[i].Message == null && read[i].Level == null ? (null, why) : read[i], log);
         }
 
         return stages;
@@ -160,6 +144,50 @@ public sealed class StageList : List<LevelData>
         catch (InvalidOperationException)
         {
             return null;
+        }
+    }
+
+    /// <summary>
+    /// Reads the named files on <see cref="ReadersAtOnce"/> threads of their own, ended when all are
+    /// read: the JSON parser keeps its large pooled buffers per thread, and on pool threads they
+    /// would stay for the rest of the game.
+    /// </summary>
+    private static void ReadSideBySide(string?[] names, (LevelData? Level, string? Message)[] read, AssetCache assets)
+    {
+        int next = -1;
+        Exception? failure = null;
+        var readers = new Thread[Math.Min(ReadersAtOnce, names.Length)];
+        for (int r = 0; r < readers.Length; r++)
+        {
+            readers[r] = new Thread(() =>
+            {
+                try
+                {
+                    for (int i = Interlocked.Increment(ref next); i < names.Length; i = Interlocked.Increment(ref next))
+                    {
+                        if (names[i] is { } name)
+                        {
+                            read[i] = ReadNamed(name, assets);
+                        }
+                    }
+                }
+                catch (Exception e)
+                {
+                    Interlocked.CompareExchange(ref failure, e, null);
+                }
+            })
+            { IsBackground = true, Name = "level reader" };
+            readers[r].Start();
+        }
+
+        foreach (var reader in readers)
+        {
+            reader.Join();
+        }
+
+        if (failure != null)
+        {
+            System.Runtime.ExceptionServices.ExceptionDispatchInfo.Capture(failure).Throw();
         }
     }
 

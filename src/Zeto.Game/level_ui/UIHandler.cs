@@ -43,6 +43,9 @@ public sealed partial class UIHandler : Component
     /// <summary>The cover over the answer button while the hint is closed: it looks locked and a press on it tells the hint comes first.</summary>
     public Node? answerLock;
 
+    /// <summary>The answer button's caption: beside the padlock while locked, across the button once the hint is open.</summary>
+    internal Text? answerCaption;
+
     /// <summary>The one-line notice the locked answer button shows.</summary>
     public LadderNotice? ladderNotice;
 
@@ -340,20 +343,43 @@ public sealed partial class UIHandler : Component
         }
     }
 
-    private static void SetWindowPicture(Node? window, string childName, Sprite? sprite)
+    private void SetWindowPicture(Node? window, string childName, Sprite? sprite)
     {
-        var image = window?.FindChild(childName)?.GetComponent<Image>()
-            ?? window?.FindDescendant(childName)?.GetComponent<Image>();
+        var image = WindowPart<Image>(window, childName);
         if (image != null)
         {
             image.Sprite = sprite;
         }
     }
 
+    // The windows' pictures and labels, found by name the first time and again only when gone.
+    private readonly Dictionary<(Node Window, string Child), Component> _windowParts = [];
+
+    private T? WindowPart<T>(Node? window, string childName) where T : Component
+    {
+        if (window == null)
+        {
+            return null;
+        }
+
+        if (_windowParts.TryGetValue((window, childName), out var cached) && cached.IsAlive && cached is T known)
+        {
+            return known;
+        }
+
+        var part = window.FindChild(childName)?.GetComponent<T>() ?? window.FindDescendant(childName)?.GetComponent<T>();
+        if (part != null)
+        {
+            _windowParts[(window, childName)] = part;
+        }
+
+        return part;
+    }
+
     /// <summary>The item's name in the profile's language slot; empty (the window's title alone) without a catalogue entry.</summary>
     private void SetItemName(Node? window, Sprite? sprite)
     {
-        var label = window?.FindChild(ItemNameLabel)?.GetComponent<Text>();
+        var label = WindowPart<Text>(window, ItemNameLabel);
         if (label == null)
         {
             return;
@@ -380,9 +406,10 @@ public sealed partial class UIHandler : Component
             }
 
             answerLock?.SetActive(false);
-            if (answerField?.Parent is { } answer)
+            if (answerCaption != null && answerField?.Parent is { } answer)
             {
-                GameSceneBuilder.CentreCaption(answer);
+                answerCaption.Node.LocalPosition = System.Numerics.Vector3.Zero;
+                answerCaption.Node.Size = answer.Size;
             }
         }
 

@@ -44,7 +44,7 @@ public static class GameSceneBuilder
         levelManager.Stage = stage;
 
         var uiCanvas = UiFactory.Canvas(world, UiCanvas, 10);
-        BuildHeader(uiCanvas, ui, levelManager);
+        var header = BuildHeader(uiCanvas, ui, levelManager);
         var adBack = UiFactory.Panel(uiCanvas, "AdAreaBack", AdAreaPosition, AdAreaBackSize, AdBand);
         UiFactory.Face(adBack, UiSprites.Footer);
         // The slot frames are part of the bar's picture, under the items the game lays out.
@@ -71,7 +71,7 @@ public static class GameSceneBuilder
 
         ItemCloseUp.Build(world);
         TapRipple.Build(world);
-        SettingPanel.Build(world, uiCanvas.FindChild("Header")!, 25);
+        SettingPanel.Build(world, header, 25);
 
         var fadeCanvas = UiFactory.Canvas(world, FadeCanvas, 30);
         var fade = UiFactory.Panel(fadeCanvas, "FadePanel", Vector2.Zero, new Vector2(Canvas.ReferenceWidth, Canvas.ReferenceHeight),
@@ -87,7 +87,7 @@ public static class GameSceneBuilder
     public static readonly Vector2 LadderButtonSize = new(140, 64);
     public const int LadderPanelSortOrder = 15;
 
-    private static void BuildHeader(Node uiCanvas, UIHandler ui, LevelManager levelManager)
+    private static Node BuildHeader(Node uiCanvas, UIHandler ui, LevelManager levelManager)
     {
         var header = UiFactory.Panel(uiCanvas, "Header", HeaderPosition, HeaderSize, Header);
         UiFactory.Face(header, UiSprites.Header);
@@ -96,19 +96,22 @@ public static class GameSceneBuilder
 
         // Each ladder button carries its field: a button of its own that reopens the text's panel.
         var hintButton = CalmButton(header, "HintButton", HintButtonPosition, LadderButtonSize, ["ヒント", "Hint"], ui.ShowRewardVideo, 28);
-        var answerButton = CalmButton(header, "AnswerButton", AnswerButtonPosition, LadderButtonSize, ["答え", "Answer"], ui.ShowRewardVideo, 28);
+        var answerButton = CalmButton(header, "AnswerButton", AnswerButtonPosition, LadderButtonSize, ["答え", "Answer"], ui.ShowRewardVideo,
+            out var answerCaption, 28);
         answerButton.Interactable = false;
         ui.hintField = TextField(hintButton.Node, "HintField", ["ヒント", "Hint"], levelManager, out var hintText);
         ui.answerField = TextField(answerButton.Node, "AnswerField", ["答え", "Answer"], levelManager, out var answerText);
         ui.HintText = hintText;
         ui.AnswerText = answerText;
-        ui.answerLock = AnswerLock(answerButton.Node, ui);
+        ui.answerLock = AnswerLock(answerButton.Node, answerCaption, ui);
+        ui.answerCaption = answerCaption;
         if (GameBootOptions.For(uiCanvas.World).NextStepFinder is { } finder)
         {
             NextStepPanel.Build(UIHandler.PanelOf(ui.answerField)!, levelManager, finder);
         }
 
         ui.ladderNotice = Notice(uiCanvas, LadderNoticeName, LadderNoticeText);
+        return header;
     }
 
     public const string AnswerLockName = "AnswerLock";
@@ -136,15 +139,6 @@ public static class GameSceneBuilder
         return (new Vector2((left + right) / 2, 0), new Vector2(right - left, buttonSize.Y));
     }
 
-    /// <summary>The answer button's caption back across the whole button, once its padlock goes.</summary>
-    public static void CentreCaption(Node answerButton)
-    {
-        if (answerButton.FindChild("Label") is { } label)
-        {
-            label.LocalPosition = Vector3.Zero;
-            label.Size = answerButton.Size;
-        }
-    }
     public const string LadderNoticeName = "LadderNotice";
     public static readonly string[] LadderNoticeText = ["まずヒントから。答えはその次に開きます", "The hint comes first, then the answer."];
 
@@ -152,7 +146,7 @@ public static class GameSceneBuilder
     /// The answer button's locked look until the hint is open: a dark cover with a padlock over
     /// the greyed button. The cover takes the press the locked button cannot and tells why.
     /// </summary>
-    private static Node AnswerLock(Node answerButton, UIHandler ui)
+    private static Node AnswerLock(Node answerButton, Text caption, UIHandler ui)
     {
         var cover = UiFactory.Button(answerButton, AnswerLockName, Vector2.Zero, answerButton.Size, string.Empty,
             ColorRgba.Black, ui.TellHintFirst).Node;
@@ -169,14 +163,11 @@ public static class GameSceneBuilder
         }
 
         // The caption, in either language, beside the padlock and never under it.
-        if (answerButton.FindChild("Label") is { } label && label.GetComponent<Text>() is { } text)
-        {
-            var (centre, size) = LockedCaptionBox(answerButton.Size);
-            label.LocalPosition = new Vector3(centre, 0);
-            label.Size = size;
-            text.Wrap = false;
-            text.ShrinkToFit = true;
-        }
+        var (centre, size) = LockedCaptionBox(answerButton.Size);
+        caption.Node.LocalPosition = new Vector3(centre, 0);
+        caption.Node.Size = size;
+        caption.Wrap = false;
+        caption.ShrinkToFit = true;
 
         return cover;
     }
@@ -222,12 +213,12 @@ public static class GameSceneBuilder
 
     private static Node MoveButton(Node uiCanvas, string name, Vector2 position, string arrow, string face, Action onClick)
     {
-        var button = UiFactory.Button(uiCanvas, name, position, MoveButtonSize, arrow, new ColorRgba(0.16f, 0.11f, 0.09f, 0.55f),
-            onClick, 48);
+        var button = UiFactory.Button(uiCanvas, name, position, MoveButtonSize, [arrow], new ColorRgba(0.16f, 0.11f, 0.09f, 0.55f),
+            onClick, out var label, 48);
         if (UiFactory.Face(button.Node, face))
         {
             // The picture has its own arrow; the label stays, empty.
-            LocalizedText.Same(button.Node.FindChild("Label")!.GetComponent<Text>()!, string.Empty);
+            LocalizedText.Same(label, string.Empty);
         }
 
         return button.Node;
@@ -256,9 +247,12 @@ public static class GameSceneBuilder
     }
 
     private static Button CalmButton(Node parent, string name, Vector2 position, Vector2 size, string[] caption, Action? onClick,
-        float fontSize = 30)
+        float fontSize = 30) => CalmButton(parent, name, position, size, caption, onClick, out _, fontSize);
+
+    private static Button CalmButton(Node parent, string name, Vector2 position, Vector2 size, string[] caption, Action? onClick,
+        out Text label, float fontSize = 30)
     {
-        var button = UiFactory.Button(parent, name, position, size, caption, Calm, onClick, fontSize);
+        var button = UiFactory.Button(parent, name, position, size, caption, Calm, onClick, out label, fontSize);
         UiFactory.Face(button.Node, UiSprites.ButtonCalm);
         return button;
     }

@@ -146,24 +146,7 @@ public sealed class StagePlayer : IDisposable
     }
 
     /// <summary>Runs every action of a script in order; the first failure ends the run and is returned.</summary>
-    public ReplayFailure? Run(ReplayScript script)
-    {
-        double start = World.Time.Now;
-        foreach (var action in script.Actions)
-        {
-            try
-            {
-                ScriptTime.Check(start, World.Time.Now);
-                Perform(action);
-            }
-            catch (StageActionException e)
-            {
-                return new ReplayFailure(script.File, action.Line, action.Text, e.Message);
-            }
-        }
-
-        return null;
-    }
+    public ReplayFailure? Run(ReplayScript script) => ScriptRun.Run(script.File, script.Actions, World, Perform);
 
     /// <summary>Performs one script action and lets the stage come to rest.</summary>
     public void Perform(ReplayAction action)

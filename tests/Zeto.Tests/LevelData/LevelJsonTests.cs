@@ -262,6 +262,8 @@ public sealed class LevelJsonTests : IDisposable
         { "{\n  \"_RoomName\": \"01\"\n  \"_version\": \"x\"\n}", "line 3, position 3: not valid JSON" },
         { "{\n  \"_stageItems\": [ { \"_name\": \"Key\" ]\n}", "line 2, position 37: not valid JSON" },
         { "", "line 1, position 1: not valid JSON" },
+        { "{ \"_RoomName\": \"01\" }\n}", "line 2, position 1: not valid JSON" },
+        { "{ \"_RoomName\": \"01\" } // end\n{ }", "line 2, position 1: not valid JSON" },
     };
 
     [Theory]

@@ -58,24 +58,7 @@ public sealed class GameRun : IDisposable
     }
 
     /// <summary>Runs every action in order; the first failure ends the run and is returned.</summary>
-    public ReplayFailure? Run(GameScript script)
-    {
-        double start = World.Time.Now;
-        foreach (var action in script.Actions)
-        {
-            try
-            {
-                ScriptTime.Check(start, World.Time.Now);
-                Perform(action);
-            }
-            catch (StageActionException e)
-            {
-                return new ReplayFailure(script.File, action.Line, action.Text, e.Message);
-            }
-        }
-
-        return null;
-    }
+    public ReplayFailure? Run(GameScript script) => ScriptRun.Run(script.File, script.Actions, World, Perform);
 
     public void Perform(ReplayAction action)
     {
