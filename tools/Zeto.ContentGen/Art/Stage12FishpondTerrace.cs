@@ -111,7 +111,8 @@ internal static partial class Stage12FishpondTerrace
         w.Png(Dir + "sluice2.png", 120, 150, p => Sluice(p.Canvas, true));
         w.Png(Dir + "sluice_crank.png", 64, 64, p => FittedCrank(p.Canvas));
         w.Png(Dir + "sluice_padlock.png", 56, 64, p => Padlock(p.Canvas));
-        w.Png(Dir + "pump.png", 110, 210, p => Pump(p.Canvas));
+        // wider than the pump itself: the fitted lever's grip lies over the picture's clear right part, so a tap there pumps
+        w.Png(Dir + "pump.png", 160, 210, p => Pump(p.Canvas));
         w.Png(Dir + "pump_lever.png", 150, 40, p => PumpLever(p.Canvas));
         w.Png(Dir + "handle_wet.png", 90, 60, p => HandleInPond(p.Canvas, true));
         w.Png(Dir + "handle_dry.png", 90, 60, p => HandleInPond(p.Canvas, false));
