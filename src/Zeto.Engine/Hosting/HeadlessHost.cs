@@ -51,12 +51,15 @@ public sealed class HeadlessHost : IDisposable
 
     public DevLog Log => World.Log;
 
+    /// <summary>Where the host's time goes, for measurements; nothing is counted while it is null.</summary>
+    public HostMeter? Meter { get; set; }
+
     /// <summary>Runs the given number of frames.</summary>
     public void Step(int frames = 1)
     {
         for (int i = 0; i < frames; i++)
         {
-            World.Step(FrameTime);
+            StepFrame(waiting: false);
         }
     }
 
@@ -66,7 +69,7 @@ public sealed class HeadlessHost : IDisposable
         double end = World.Time.Now + seconds - 1e-9;
         while (World.Time.Now < end)
         {
-            World.Step(FrameTime);
+            StepFrame(waiting: false);
         }
     }
 
@@ -75,15 +78,52 @@ public sealed class HeadlessHost : IDisposable
     {
         for (int i = 0; i < maxFrames; i++)
         {
-            if (condition())
+            if (Check(condition))
             {
                 return true;
             }
 
-            World.Step(FrameTime);
+            StepFrame(waiting: true);
         }
 
-        return condition();
+        return Check(condition);
+    }
+
+    private bool Check(Func<bool> condition)
+    {
+        if (Meter is not { } meter)
+        {
+            return condition();
+        }
+
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        bool holds = condition();
+        meter.Checks++;
+        meter.CheckTicks += System.Diagnostics.Stopwatch.GetTimestamp() - start;
+        return holds;
+    }
+
+    private void StepFrame(bool waiting)
+    {
+        if (Meter is not { } meter)
+        {
+            World.Step(FrameTime);
+            return;
+        }
+
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        World.Step(FrameTime);
+        long ticks = System.Diagnostics.Stopwatch.GetTimestamp() - start;
+        if (waiting)
+        {
+            meter.WaitFrames++;
+            meter.WaitTicks += ticks;
+        }
+        else
+        {
+            meter.InputFrames++;
+            meter.InputTicks += ticks;
+        }
     }
 
     /// <summary>Presses the pointer at a canvas point and runs one frame.</summary>
