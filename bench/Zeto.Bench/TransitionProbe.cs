@@ -21,6 +21,7 @@ public static class TransitionProbe
         Find,
         InputFrames,
         WaitFrames,
+        Skipping,
         RestChecks,
         PerformOther,
         Key,
@@ -31,16 +32,19 @@ public static class TransitionProbe
 
     public static int Run(string[] args)
     {
-        var stages = args.Length > 0 ? args.Select(a => int.Parse(a, CultureInfo.InvariantCulture)).ToArray() : [6, 8, 16, 22];
+        // --skip: the host leaves out quiet frames while an action settles, as the solver's workers do.
+        bool skip = args.Contains("--skip");
+        var numbers = args.Where(a => a != "--skip").Select(a => int.Parse(a, CultureInfo.InvariantCulture)).ToArray();
+        int[] stages = numbers.Length > 0 ? numbers : [6, 8, 16, 22];
         foreach (int stage in stages)
         {
-            One(stage);
+            One(stage, skip);
         }
 
         return 0;
     }
 
-    private static void One(int stage)
+    private static void One(int stage, bool skip)
     {
         string level = SolverRuns.Level(stage);
         var ticks = new long[Enum.GetValues<Part>().Length];
@@ -54,6 +58,7 @@ public static class TransitionProbe
             player = StagePlayer.Start(level);
             var p = player;
             p.FrameObserver = () => dead.Observe(p.LevelManager);
+            p.Host.SkipQuietFrames = skip;
             layout = SceneLayout.Of(p.World);
         }
 
@@ -93,7 +98,7 @@ public static class TransitionProbe
 
         void PerformLine(string line)
         {
-            var m0 = (meter.InputTicks, meter.WaitTicks, meter.CheckTicks);
+            var m0 = (meter.InputTicks, meter.WaitTicks, meter.CheckTicks, meter.SkipTicks);
             try
             {
                 foreach (var action in ReplayScript.Parse(line, "probe").Actions)
@@ -105,10 +110,12 @@ public static class TransitionProbe
             {
                 long now = Stopwatch.GetTimestamp();
                 long input = meter.InputTicks - m0.InputTicks, wait = meter.WaitTicks - m0.WaitTicks, checks = meter.CheckTicks - m0.CheckTicks;
+                long skipping = meter.SkipTicks - m0.SkipTicks;
                 ticks[(int)Part.InputFrames] += input;
                 ticks[(int)Part.WaitFrames] += wait;
+                ticks[(int)Part.Skipping] += skipping;
                 ticks[(int)Part.RestChecks] += checks;
-                ticks[(int)Part.PerformOther] += now - t - input - wait - checks;
+                ticks[(int)Part.PerformOther] += now - t - input - wait - checks - skipping;
                 t = now;
             }
         }
@@ -180,7 +187,7 @@ public static class TransitionProbe
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"stage {stage}: {index.Count} states, {transitions} transitions, {stuck} stuck, {resets} fresh builds, {total / 1000:F2} s on one thread, {total * 1000 / transitions:F1} us a transition"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"  frames: {meter.InputFrames} input ({(double)meter.InputFrames / transitions:F1} a transition), {meter.WaitFrames} waiting for rest ({(double)meter.WaitFrames / transitions:F1}), {meter.Checks} rest checks"));
+            $"  frames: {meter.InputFrames} input ({(double)meter.InputFrames / transitions:F1} a transition), {meter.WaitFrames} waiting for rest ({(double)meter.WaitFrames / transitions:F1}), {meter.Checks} rest checks, {meter.SkippedFrames} left out in {meter.Skips} runs ({meter.SkipTicks * 1000.0 / Stopwatch.Frequency:F0} ms finding and leaving them out)"));
         foreach (var part in Enum.GetValues<Part>())
         {
             double ms = ticks[(int)part] * tickMs;

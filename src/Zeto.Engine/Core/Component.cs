@@ -58,6 +58,19 @@ public abstract class Component
 
     protected virtual void OnDestroy() { }
 
+    /// <summary>
+    /// For a host that leaves out frames in which nothing can happen (a headless run to rest): how
+    /// many of the next frames, each <paramref name="dt"/> seconds and at most <paramref name="limit"/>,
+    /// this component's <see cref="Update"/> may sit out and be brought up to date afterwards by
+    /// <see cref="SkipFrames"/> with the same outcome as running it in each. Left out, such frames
+    /// run no input, no task, no tween end and no other component's update; only tweens move. A
+    /// component without an update sits out any number; one with its own update, by default none.
+    /// </summary>
+    protected virtual int QuietFrames(double dt, int limit) => QuietFrameHooks.HasOwnUpdate(GetType()) ? 0 : limit;
+
+    /// <summary>Brings the component up to date after <paramref name="frames"/> frames of <paramref name="dt"/> seconds it sat out (see <see cref="QuietFrames"/>); the clock already reads their end.</summary>
+    protected virtual void SkipFrames(int frames, double dt) { }
+
     internal void RunAwake() => Awake();
 
     internal void RunStart() => Start();
@@ -65,6 +78,10 @@ public abstract class Component
     internal void RunUpdate() => Update();
 
     internal void RunOnDestroy() => OnDestroy();
+
+    internal int RunQuietFrames(double dt, int limit) => QuietFrames(dt, limit);
+
+    internal void RunSkipFrames(int frames, double dt) => SkipFrames(frames, dt);
 
     internal void Attach(Node node) => _node = node;
 

@@ -27,7 +27,7 @@ namespace Zeto.Engine;
 ///  8. destroyed nodes are removed, then a requested scene load begins or a staged one goes on
 ///     by one step (see <see cref="SceneManager"/>).
 /// </summary>
-public sealed class World : IDisposable
+public sealed partial class World : IDisposable
 {
     private readonly List<Component> _frameComponents = [];
     private readonly List<Node> _destroyQueue = [];

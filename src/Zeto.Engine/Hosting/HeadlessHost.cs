@@ -73,6 +73,14 @@ public sealed class HeadlessHost : IDisposable
         }
     }
 
+    /// <summary>
+    /// While <see cref="RunUntil"/> waits, leave out the frames in which nothing happens but tweens
+    /// moving on (<see cref="World.SkipQuietFrames"/>), counted in its frame budget. Only for a
+    /// condition that reads nothing a tween moves: it is not checked in the frames left out. Off by
+    /// default: the game's own runs step every frame.
+    /// </summary>
+    public bool SkipQuietFrames { get; set; }
+
     /// <summary>Runs frames until the condition holds; false if it did not within the frame budget.</summary>
     public bool RunUntil(Func<bool> condition, int maxFrames)
     {
@@ -83,10 +91,31 @@ public sealed class HeadlessHost : IDisposable
                 return true;
             }
 
+            if (SkipQuietFrames && i + 1 < maxFrames)
+            {
+                int skipped = Skip(maxFrames - i - 1);
+                i += skipped;
+            }
+
             StepFrame(waiting: true);
         }
 
         return Check(condition);
+    }
+
+    private int Skip(int limit)
+    {
+        if (Meter is not { } meter)
+        {
+            return World.SkipQuietFrames(FrameTime, limit);
+        }
+
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        int skipped = World.SkipQuietFrames(FrameTime, limit);
+        meter.SkippedFrames += skipped;
+        meter.Skips += skipped > 0 ? 1 : 0;
+        meter.SkipTicks += System.Diagnostics.Stopwatch.GetTimestamp() - start;
+        return skipped;
     }
 
     private bool Check(Func<bool> condition)

@@ -157,6 +157,7 @@ public sealed class SearchWorker : IDisposable
     {
         var player = StagePlayer.Start(_level, _content);
         player.FrameObserver = () => _dead.Observe(player.LevelManager);
+        player.Host.SkipQuietFrames = true;
         _player = player;
         _layout = SceneLayout.Of(player.World);
         _start = RuntimeSnapshot.Capture(_layout, player.LevelManager);
