@@ -42,6 +42,12 @@ public abstract class Component
 
     internal bool Awoken { get; set; }
 
+    /// <summary>The type has a <see cref="Start"/> of its own: an empty one is never called.</summary>
+    internal bool HasOwnStart { get; private set; }
+
+    /// <summary>The type has an <see cref="Update"/> of its own: an empty one is never called.</summary>
+    internal bool HasOwnUpdate { get; private set; }
+
     /// <summary>Runs the routine at once up to its first wait, then once per frame as its waits allow.</summary>
     public FrameTask StartTask(IEnumerator<Wait> routine) => World.Tasks.Start(this, routine);
 
@@ -66,7 +72,7 @@ public abstract class Component
     /// run no input, no task, no tween end and no other component's update; only tweens move. A
     /// component without an update sits out any number; one with its own update, by default none.
     /// </summary>
-    protected virtual int QuietFrames(double dt, int limit) => QuietFrameHooks.HasOwnUpdate(GetType()) ? 0 : limit;
+    protected virtual int QuietFrames(double dt, int limit) => HasOwnUpdate ? 0 : limit;
 
     /// <summary>Brings the component up to date after <paramref name="frames"/> frames of <paramref name="dt"/> seconds it sat out (see <see cref="QuietFrames"/>); the clock already reads their end.</summary>
     protected virtual void SkipFrames(int frames, double dt) { }
@@ -83,7 +89,11 @@ public abstract class Component
 
     internal void RunSkipFrames(int frames, double dt) => SkipFrames(frames, dt);
 
-    internal void Attach(Node node) => _node = node;
+    internal void Attach(Node node)
+    {
+        _node = node;
+        (HasOwnStart, HasOwnUpdate) = OwnHooks.Of(GetType());
+    }
 
     internal void MarkDestroyed()
     {

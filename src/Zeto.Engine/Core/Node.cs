@@ -333,6 +333,7 @@ public sealed class Node
         var component = new T();
         component.Attach(this);
         _components.Add(component);
+        World.CountLive(component, 1);
         World.Redraw.Raise();
         World.RunAwake(component);
         return component;
@@ -420,7 +421,11 @@ public sealed class Node
 
     internal void RemoveComponent(Component component)
     {
-        _components.Remove(component);
+        if (_components.Remove(component) && !component.IsDestroyed)
+        {
+            World.CountLive(component, -1);
+        }
+
         World.Redraw.Raise();
     }
 

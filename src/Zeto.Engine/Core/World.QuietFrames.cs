@@ -117,7 +117,7 @@ public sealed partial class World
                 return 0;
             }
 
-            if (QuietFrameHooks.HasOwnUpdate(c.GetType()))
+            if (c.HasOwnUpdate)
             {
                 try
                 {

@@ -33,6 +33,9 @@ public sealed partial class World : IDisposable
     private readonly List<Node> _destroyQueue = [];
     private readonly List<Action<double>> _lateSystems = [];
 
+    // Live (added, not destroyed) components by their exact type.
+    private readonly Dictionary<Type, int> _live = [];
+
     public World(AssetCache assets, DevLog? log = null, AppServices? services = null, IAudioBackend? audio = null)
     {
         Assets = assets;
@@ -139,6 +142,12 @@ public sealed partial class World : IDisposable
     /// <summary>First component of the type among loaded nodes in tree order (active ones unless asked).</summary>
     public T? FindObjectOfType<T>(bool includeInactive = false) where T : class
     {
+        // A sealed type with no live component anywhere is found nowhere: no walk of the tree.
+        if (typeof(T).IsSealed && !_live.ContainsKey(typeof(T)))
+        {
+            return null;
+        }
+
         foreach (var root in Roots)
         {
             var found = FindIn<T>(root, includeInactive);
@@ -286,6 +295,20 @@ public sealed partial class World : IDisposable
         AddRoot(root, Scenes.KeptAlive);
     }
 
+    internal void CountLive(Component component, int change)
+    {
+        var type = component.GetType();
+        int count = _live.GetValueOrDefault(type) + change;
+        if (count > 0)
+        {
+            _live[type] = count;
+        }
+        else
+        {
+            _live.Remove(type);
+        }
+    }
+
     internal void ScheduleDestroy(Node node)
     {
         if (node.IsDestroyed || node.DestroyPending)
@@ -332,6 +355,7 @@ public sealed partial class World : IDisposable
             }
 
             component.MarkDestroyed();
+            CountLive(component, -1);
             Tasks.StopOwnedBy(component);
         }
 
@@ -367,16 +391,26 @@ public sealed partial class World : IDisposable
             if (!c.Started && Eligible(c))
             {
                 c.Started = true;
-                Guard(c, "Start", static x => x.RunStart());
+                if (c.HasOwnStart)
+                {
+                    Guard(c, "Start", static x => x.RunStart());
+                }
             }
         }
 
         for (int i = 0; i < _frameComponents.Count; i++)
         {
             var c = _frameComponents[i];
-            if (c.Started && Eligible(c))
+            if (c.HasOwnUpdate && c.Started && Eligible(c))
             {
-                Guard(c, "Update", static x => x.RunUpdate());
+                try
+                {
+                    c.RunUpdate();
+                }
+                catch (Exception e)
+                {
+                    Log.LogError($"{c.GetType().Name}.Update on {c.Node.Name} failed: {e}");
+                }
             }
         }
 
@@ -404,10 +438,15 @@ public sealed partial class World : IDisposable
             return;
         }
 
+        // Only components with a hook to run: one yet to start, or one with an update of its own.
         var components = node.Components;
         for (int i = 0; i < components.Count; i++)
         {
-            into.Add(components[i]);
+            var c = components[i];
+            if (!c.Started || c.HasOwnUpdate)
+            {
+                into.Add(c);
+            }
         }
 
         var children = node.Children;
