@@ -185,7 +185,7 @@ public static class TransitionProbe
         player.Dispose();
         double tickMs = 1000.0 / Stopwatch.Frequency;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"stage {stage}: {index.Count} states, {transitions} transitions, {stuck} stuck, {resets} fresh builds, {total / 1000:F2} s on one thread, {total * 1000 / transitions:F1} us a transition"));
+            $"stage {stage}: {index.Count} states, {transitions} transitions, {stuck} stuck, {resets} fresh builds, {total / 1000:F2} s on one thread, {total * 1000 / transitions:F1} us a transition; {layout.Nodes.Length} nodes, {layout.Graphics.Length} graphics in the stage's scenes"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"  frames: {meter.InputFrames} input ({(double)meter.InputFrames / transitions:F1} a transition), {meter.WaitFrames} waiting for rest ({(double)meter.WaitFrames / transitions:F1}), {meter.Checks} rest checks, {meter.SkippedFrames} left out in {meter.Skips} runs ({meter.SkipTicks * 1000.0 / Stopwatch.Frequency:F0} ms finding and leaving them out)"));
         foreach (var part in Enum.GetValues<Part>())

@@ -14,6 +14,16 @@ public sealed class Node
     private readonly List<Component> _components = [];
     private Scene? _scene;
 
+    // Matrices kept until they can have changed: the local one until this node's transform is set,
+    // the world one and its inverse until any transform or parent in the world changes.
+    private Matrix3x2 _local;
+    private bool _localKept;
+    private Matrix3x2 _world;
+    private Matrix3x2 _inverse;
+    private bool _inverses;
+    private bool _singular;
+    private long _worldVersion = -1;
+
     internal Node(World world, string name)
     {
         World = world;
@@ -81,7 +91,7 @@ public sealed class Node
             if (field != value)
             {
                 field = value;
-                World.Redraw.Raise();
+                TransformChanged();
             }
         }
     }
@@ -94,7 +104,7 @@ public sealed class Node
             if (field != value)
             {
                 field = value;
-                World.Redraw.Raise();
+                TransformChanged();
             }
         }
     } = Vector3.One;
@@ -108,7 +118,7 @@ public sealed class Node
             if (field != value)
             {
                 field = value;
-                World.Redraw.Raise();
+                TransformChanged();
             }
         }
     }
@@ -151,22 +161,43 @@ public sealed class Node
     }
 
     /// <summary>Parent-relative transform: scale, then rotation, then translation.</summary>
-    public Matrix3x2 LocalMatrix =>
-        Matrix3x2.CreateScale(LocalScale.X, LocalScale.Y)
-        * Matrix3x2.CreateRotation(Rotation * (MathF.PI / 180f))
-        * Matrix3x2.CreateTranslation(LocalPosition.X, LocalPosition.Y);
+    public Matrix3x2 LocalMatrix
+    {
+        get
+        {
+            if (!_localKept)
+            {
+                _local = Matrix3x2.CreateScale(LocalScale.X, LocalScale.Y)
+                    * Matrix3x2.CreateRotation(Rotation * (MathF.PI / 180f))
+                    * Matrix3x2.CreateTranslation(LocalPosition.X, LocalPosition.Y);
+                _localKept = true;
+            }
+
+            return _local;
+        }
+    }
 
     /// <summary>Transform from this node's local space to world (canvas) space.</summary>
     public Matrix3x2 WorldMatrix
     {
         get
         {
+            long version = World.TransformVersion;
+            if (_worldVersion == version)
+            {
+                return _world;
+            }
+
+            // Own matrix first, then each ancestor's in turn, as the product has always been taken.
             var m = LocalMatrix;
             for (var p = Parent; p != null; p = p.Parent)
             {
                 m *= p.LocalMatrix;
             }
 
+            _world = m;
+            _inverses = false;
+            _worldVersion = version;
             return m;
         }
     }
@@ -197,12 +228,19 @@ public sealed class Node
     /// <summary>Maps a world point into this node's local space (origin at its centre).</summary>
     public Vector2 WorldToLocal(Vector2 world)
     {
-        if (!Matrix3x2.Invert(WorldMatrix, out var inverse))
+        var matrix = WorldMatrix;
+        if (!_inverses)
+        {
+            _singular = !Matrix3x2.Invert(matrix, out _inverse);
+            _inverses = true;
+        }
+
+        if (_singular)
         {
             return new Vector2(float.NaN, float.NaN);
         }
 
-        return Vector2.Transform(world, inverse);
+        return Vector2.Transform(world, _inverse);
     }
 
     /// <summary>True when the world point lies inside the node's rectangle.</summary>
@@ -227,6 +265,7 @@ public sealed class Node
         var scene = Scene;
         World.Redraw.Raise();
         Detach();
+        World.TransformVersion++;
         if (parent == null)
         {
             World.AddRoot(this, scene ?? World.Scenes.ActiveScene);
@@ -402,6 +441,7 @@ public sealed class Node
     internal void Detach()
     {
         World.Redraw.Raise();
+        World.TransformVersion++;
         if (Parent != null)
         {
             Parent._children.Remove(this);
@@ -411,6 +451,13 @@ public sealed class Node
         {
             World.RemoveRoot(this);
         }
+    }
+
+    private void TransformChanged()
+    {
+        _localKept = false;
+        World.TransformVersion++;
+        World.Redraw.Raise();
     }
 
     internal void MarkDestroyed()

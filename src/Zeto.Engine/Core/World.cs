@@ -52,6 +52,9 @@ public sealed partial class World : IDisposable
 
     public GameClock Time { get; } = new();
 
+    /// <summary>Changes with every change of a node's transform or parent: world matrices are kept while it stands.</summary>
+    internal long TransformVersion { get; set; }
+
     public DevLog Log { get; }
 
     public AssetCache Assets { get; }
