@@ -84,7 +84,7 @@ public sealed class StagePlayer : IDisposable
         string root = found ?? throw new StageActionException($"{label}: not inside a LevelDatas/ folder: give the content folder");
 
         string dataFolder = Path.Combine(Path.GetTempPath(), "zeto-levelcheck-" + Guid.NewGuid().ToString("N"));
-        var host = new HeadlessHost(root, dataFolder: dataFolder);
+        var host = new HeadlessHost(root, dataFolder: dataFolder, flushDataFiles: false);
         try
         {
             string relative = Path.GetRelativePath(host.World.Assets.Root, Path.GetFullPath(levelFile)).Replace('\\', '/');

@@ -156,6 +156,7 @@ public sealed class Node
         if (ActiveSelf != active)
         {
             ActiveSelf = active;
+            World.StructureVersion++;
             World.Redraw.Raise();
         }
     }
@@ -274,6 +275,7 @@ public sealed class Node
         {
             Parent = parent;
             parent._children.Add(this);
+            World.StructureVersion++;
         }
 
         if (worldPositionStays)
@@ -325,6 +327,7 @@ public sealed class Node
         tail.Reverse();
         _children.RemoveAll(moved.Contains);
         _children.AddRange(tail);
+        World.StructureVersion++;
         World.Redraw.Raise();
     }
 
@@ -373,6 +376,7 @@ public sealed class Node
         component.Attach(this);
         _components.Add(component);
         World.CountLive(component, 1);
+        World.StructureVersion++;
         World.Redraw.Raise();
         World.RunAwake(component);
         return component;
@@ -446,6 +450,7 @@ public sealed class Node
         {
             Parent._children.Remove(this);
             Parent = null;
+            World.StructureVersion++;
         }
         else
         {
@@ -463,6 +468,7 @@ public sealed class Node
     internal void MarkDestroyed()
     {
         IsDestroyed = true;
+        World.StructureVersion++;
         World.Redraw.Raise();
     }
 
@@ -472,6 +478,8 @@ public sealed class Node
         {
             World.CountLive(component, -1);
         }
+
+        World.StructureVersion++;
 
         World.Redraw.Raise();
     }
@@ -488,5 +496,6 @@ public sealed class Node
         var list = Parent._children;
         list.Remove(this);
         list.Insert(Math.Clamp(index, 0, list.Count), this);
+        World.StructureVersion++;
     }
 }

@@ -76,37 +76,11 @@ public sealed partial class World
             return 0;
         }
 
-        var loaded = Scenes.LoadedScenes;
-        for (int s = 0; s < loaded.Count && limit > 0; s++)
+        // The components the frame hooks would visit: none may be yet to start, each with an update must sit the frames out.
+        var listed = HookComponents();
+        for (int i = 0; i < listed.Count && limit > 0; i++)
         {
-            var roots = loaded[s].RootList;
-            for (int i = 0; i < roots.Count && limit > 0; i++)
-            {
-                limit = QuietIn(roots[i], dt, limit);
-            }
-        }
-
-        var kept = Scenes.KeptAlive.RootList;
-        for (int i = 0; i < kept.Count && limit > 0; i++)
-        {
-            limit = QuietIn(kept[i], dt, limit);
-        }
-
-        return limit;
-    }
-
-    /// <summary>The frames every component under the node sits out; none while one is yet to start.</summary>
-    private int QuietIn(Node node, double dt, int limit)
-    {
-        if (!node.ActiveSelf || node.IsDestroyed)
-        {
-            return limit;
-        }
-
-        var components = node.Components;
-        for (int i = 0; i < components.Count && limit > 0; i++)
-        {
-            var c = components[i];
+            var c = listed[i];
             if (!c.Enabled || !c.IsAlive)
             {
                 continue;
@@ -125,18 +99,12 @@ public sealed partial class World
                 }
                 catch (Exception e)
                 {
-                    Log.LogError($"{c.GetType().Name}.QuietFrames on {node.Name} failed: {e}");
+                    Log.LogError($"{c.GetType().Name}.QuietFrames on {c.Node.Name} failed: {e}");
                     return 0;
                 }
 
                 _quietComponents.Add(c);
             }
-        }
-
-        var children = node.Children;
-        for (int i = 0; i < children.Count && limit > 0; i++)
-        {
-            limit = QuietIn(children[i], dt, limit);
         }
 
         return limit;

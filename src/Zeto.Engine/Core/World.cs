@@ -30,6 +30,7 @@ namespace Zeto.Engine;
 public sealed partial class World : IDisposable
 {
     private readonly List<Component> _frameComponents = [];
+    private long _frameComponentsVersion = -1;
     private readonly List<Node> _destroyQueue = [];
     private readonly List<Action<double>> _lateSystems = [];
 
@@ -54,6 +55,9 @@ public sealed partial class World : IDisposable
 
     /// <summary>Changes with every change of a node's transform or parent: world matrices are kept while it stands.</summary>
     internal long TransformVersion { get; set; }
+
+    /// <summary>Changes with every change of what the frame hooks walk: loaded scenes, roots, children, active flags, components.</summary>
+    internal long StructureVersion { get; set; }
 
     public DevLog Log { get; }
 
@@ -261,6 +265,7 @@ public sealed partial class World : IDisposable
     {
         node.SetScene(scene);
         scene.RootList.Add(node);
+        StructureVersion++;
         Redraw.Raise();
     }
 
@@ -268,6 +273,7 @@ public sealed partial class World : IDisposable
     {
         Redraw.Raise();
         node.Scene?.RootList.Remove(node);
+        StructureVersion++;
         node.SetScene(null);
     }
 
@@ -285,6 +291,7 @@ public sealed partial class World : IDisposable
 
         list.Remove(node);
         list.Insert(Math.Clamp(index, 0, list.Count), node);
+        StructureVersion++;
     }
 
     internal void KeepAlive(Node root)
@@ -369,8 +376,18 @@ public sealed partial class World : IDisposable
         }
     }
 
-    private void RunComponentHooks()
+    /// <summary>
+    /// The components the frame hooks visit, in tree order: each of an active node that is yet to
+    /// start or has an update of its own. Walked again only after the tree changed; one that has
+    /// started since stays listed until then, and the hooks pass it over.
+    /// </summary>
+    private List<Component> HookComponents()
     {
+        if (_frameComponentsVersion == StructureVersion)
+        {
+            return _frameComponents;
+        }
+
         _frameComponents.Clear();
         var loaded = Scenes.LoadedScenes;
         for (int s = 0; s < loaded.Count; s++)
@@ -388,9 +405,18 @@ public sealed partial class World : IDisposable
             CollectActive(kept[i], _frameComponents);
         }
 
-        for (int i = 0; i < _frameComponents.Count; i++)
+        _frameComponentsVersion = StructureVersion;
+        return _frameComponents;
+    }
+
+    private void RunComponentHooks()
+    {
+        // Walked again only at the next frame's start: hooks that change the tree leave this frame's list as it is.
+        var listed = HookComponents();
+
+        for (int i = 0; i < listed.Count; i++)
         {
-            var c = _frameComponents[i];
+            var c = listed[i];
             if (!c.Started && Eligible(c))
             {
                 c.Started = true;
@@ -401,9 +427,9 @@ public sealed partial class World : IDisposable
             }
         }
 
-        for (int i = 0; i < _frameComponents.Count; i++)
+        for (int i = 0; i < listed.Count; i++)
         {
-            var c = _frameComponents[i];
+            var c = listed[i];
             if (c.HasOwnUpdate && c.Started && Eligible(c))
             {
                 try
@@ -416,8 +442,6 @@ public sealed partial class World : IDisposable
                 }
             }
         }
-
-        _frameComponents.Clear();
     }
 
     private static bool Eligible(Component c) => c.Enabled && c.IsAlive && c.Node.ActiveInHierarchy;

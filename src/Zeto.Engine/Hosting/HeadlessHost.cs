@@ -22,7 +22,12 @@ public sealed class HeadlessHost : IDisposable
     /// Persistent data folder; a fresh temporary folder by default, so runs never touch a player's
     /// files. That temporary folder is removed on dispose; a given folder is left as it is.
     /// </param>
-    public HeadlessHost(string? contentRoot = null, double frameTime = 1.0 / 60.0, DevLog? log = null, string? dataFolder = null)
+    /// <param name="flushDataFiles">
+    /// Whether the game's data files are flushed to disk as they are written; by default only in
+    /// a given folder (a temporary one goes away with the host).
+    /// </param>
+    public HeadlessHost(string? contentRoot = null, double frameTime = 1.0 / 60.0, DevLog? log = null, string? dataFolder = null,
+        bool? flushDataFiles = null)
     {
         FrameTime = frameTime;
         Audio = new RecordingAudioBackend();
@@ -32,7 +37,10 @@ public sealed class HeadlessHost : IDisposable
         {
             OpenedUrls.Add(url);
             return true;
-        });
+        })
+        {
+            FlushDataFiles = flushDataFiles ?? !_ownsDataFolder,
+        };
         World = new World(new AssetCache(contentRoot ?? ContentRoot.Locate()), log, services, Audio);
     }
 

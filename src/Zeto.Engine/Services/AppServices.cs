@@ -52,6 +52,12 @@ public sealed class AppServices
 
     public bool IsDevelopmentBuild { get; }
 
+    /// <summary>
+    /// Whether a data file written whole is flushed to disk before it replaces the old one (so a
+    /// crash leaves one or the other). Off for a throw-away folder, such as a headless tool's.
+    /// </summary>
+    public bool FlushDataFiles { get; set; } = true;
+
     /// <summary>Frames per second the host aims for; 0 or less leaves the host's own pacing.</summary>
     public int TargetFrameRate { get; set; } = 60;
 

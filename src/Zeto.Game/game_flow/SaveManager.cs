@@ -147,7 +147,7 @@ public sealed class SaveManager : Component
         byte[] text = Utf8WithMark.GetPreamble().Concat(Utf8WithMark.GetBytes(ToJson(saveData) + "\n")).ToArray();
         try
         {
-            DataFile.WriteWhole(full, stream => stream.Write(text));
+            DataFile.WriteWhole(full, stream => stream.Write(text), World.Services.FlushDataFiles);
             if (_failingSince != null)
             {
                 Log.Log("save file " + full + " written again");
