@@ -29,6 +29,7 @@ public abstract class Component
             {
                 field = value;
                 RaiseRedraw();
+                StructureChanged();
             }
         }
     } = true;
@@ -99,10 +100,20 @@ public abstract class Component
     {
         IsDestroyed = true;
         RaiseRedraw();
+        StructureChanged();
     }
 
     /// <summary>Tells the host that what this component shows has changed (see <see cref="RedrawSignal"/>).</summary>
     protected void RaiseRedraw() => _node?.World.Redraw.Raise();
+
+    /// <summary>Tells the world that what its kept lists of components (frame hooks, canvases) hold may have changed.</summary>
+    private protected void StructureChanged()
+    {
+        if (_node != null)
+        {
+            _node.World.StructureVersion++;
+        }
+    }
 
     private static IEnumerator<Wait> Delayed(Action action, double seconds)
     {

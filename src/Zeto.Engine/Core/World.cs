@@ -31,6 +31,8 @@ public sealed partial class World : IDisposable
 {
     private readonly List<Component> _frameComponents = [];
     private long _frameComponentsVersion = -1;
+    private readonly List<Canvas> _canvases = [];
+    private long _canvasesVersion = -1;
     private readonly List<Node> _destroyQueue = [];
     private readonly List<Action<double>> _lateSystems = [];
 
@@ -196,6 +198,19 @@ public sealed partial class World : IDisposable
 
     /// <summary>Active canvases in drawing order: ascending sort order, ties in tree order.</summary>
     public void CollectCanvases(List<Canvas> into)
+    {
+        // Found again only after the tree, a component's enabled flag or a sort order changed.
+        if (_canvasesVersion != StructureVersion)
+        {
+            FindCanvases(_canvases);
+            _canvasesVersion = StructureVersion;
+        }
+
+        into.Clear();
+        into.AddRange(_canvases);
+    }
+
+    private void FindCanvases(List<Canvas> into)
     {
         into.Clear();
 

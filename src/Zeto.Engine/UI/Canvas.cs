@@ -20,6 +20,7 @@ public sealed class Canvas : Component
             {
                 field = value;
                 RaiseRedraw();
+                StructureChanged();
             }
         }
     }

@@ -75,28 +75,28 @@ public static class RoomState
             return RoomEnding.None;
         }
 
-        var windows = new List<Node>();
-        if (ui.activeWindow != null)
+        var shown = ui.activeWindow == null ? RoomEnding.None : EndingOf(ui, ui.activeWindow);
+        if (shown != RoomEnding.None)
         {
-            windows.Add(ui.activeWindow);
+            return shown;
         }
 
-        windows.AddRange(ui.nextActiveWindows);
-        foreach (var window in windows)
+        foreach (var window in ui.nextActiveWindows)
         {
-            if (window == ui.GameClearWindow)
+            var queued = EndingOf(ui, window);
+            if (queued != RoomEnding.None)
             {
-                return RoomEnding.Success;
-            }
-
-            if (window == ui.GameOverWindow)
-            {
-                return RoomEnding.Failure;
+                return queued;
             }
         }
 
         return RoomEnding.None;
     }
+
+    private static RoomEnding EndingOf(UIHandler ui, Node? window) =>
+        window == ui.GameClearWindow ? RoomEnding.Success
+        : window == ui.GameOverWindow ? RoomEnding.Failure
+        : RoomEnding.None;
 
     /// <summary>A growable byte buffer for the state's fields.</summary>
     private sealed class StateBytes
