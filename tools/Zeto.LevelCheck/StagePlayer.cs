@@ -97,7 +97,7 @@ public sealed class StagePlayer : IDisposable
         string root = found ?? throw new StageActionException($"{label}: not inside a LevelDatas/ folder: give the content folder");
 
         string dataFolder = Path.Combine(Path.GetTempPath(), "zeto-levelcheck-" + Guid.NewGuid().ToString("N"));
-        var host = new HeadlessHost(root, dataFolder: dataFolder, flushDataFiles: false);
+        var host = new HeadlessHost(root, dataFolder: dataFolder, temporaryDataFolder: true);
         try
         {
             string relative = Path.GetRelativePath(host.World.Assets.Root, Path.GetFullPath(levelFile)).Replace('\\', '/');

@@ -22,12 +22,12 @@ public sealed class HeadlessHost : IDisposable
     /// Persistent data folder; a fresh temporary folder by default, so runs never touch a player's
     /// files. That temporary folder is removed on dispose; a given folder is left as it is.
     /// </param>
-    /// <param name="flushDataFiles">
-    /// Whether the game's data files are flushed to disk as they are written; by default only in
-    /// a given folder (a temporary one goes away with the host).
+    /// <param name="temporaryDataFolder">
+    /// The data folder goes away with the run (<see cref="AppServices.TemporaryDataFolder"/>):
+    /// for a tool that plays a stage many times over, not for runs that look at the files.
     /// </param>
     public HeadlessHost(string? contentRoot = null, double frameTime = 1.0 / 60.0, DevLog? log = null, string? dataFolder = null,
-        bool? flushDataFiles = null)
+        bool temporaryDataFolder = false)
     {
         FrameTime = frameTime;
         Audio = new RecordingAudioBackend();
@@ -39,7 +39,7 @@ public sealed class HeadlessHost : IDisposable
             return true;
         })
         {
-            FlushDataFiles = flushDataFiles ?? !_ownsDataFolder,
+            TemporaryDataFolder = temporaryDataFolder,
         };
         World = new World(new AssetCache(contentRoot ?? ContentRoot.Locate()), log, services, Audio);
     }

@@ -53,10 +53,11 @@ public sealed class AppServices
     public bool IsDevelopmentBuild { get; }
 
     /// <summary>
-    /// Whether a data file written whole is flushed to disk before it replaces the old one (so a
-    /// crash leaves one or the other). Off for a throw-away folder, such as a headless tool's.
+    /// The data folder goes away with this run (a headless tool's own): its files are written
+    /// without a flush to disk (which lets a crash leave the old file or the new one), and a save
+    /// the same as the one last written is not written again.
     /// </summary>
-    public bool FlushDataFiles { get; set; } = true;
+    public bool TemporaryDataFolder { get; set; }
 
     /// <summary>Frames per second the host aims for; 0 or less leaves the host's own pacing.</summary>
     public int TargetFrameRate { get; set; } = 60;

@@ -17,5 +17,16 @@ public abstract class Graphic : Component
     } = ColorRgba.White;
 
     /// <summary>Whether the canvas raycaster reports this graphic under the pointer.</summary>
-    public bool RaycastTarget { get; set; } = true;
+    public bool RaycastTarget
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                StructureChanged();
+            }
+        }
+    } = true;
 }

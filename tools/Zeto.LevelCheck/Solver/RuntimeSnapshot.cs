@@ -112,7 +112,7 @@ public sealed class RuntimeSnapshot
     /// <summary>Puts the scene back as captured, in the world <paramref name="layout"/> numbers; it must hold the same nodes.</summary>
     public void Restore(SceneLayout layout, World world, LevelManager levelManager)
     {
-        using var r = new BinaryReader(new MemoryStream(_data, writable: false));
+        var r = new Reader(_data);
         var orders = new List<(Node Parent, Node[] Children)>();
         foreach (var node in layout.Nodes)
         {
@@ -218,5 +218,46 @@ public sealed class RuntimeSnapshot
         w.Write(v.Z);
     }
 
-    private static Vector3 ReadVector3(BinaryReader r) => new(r.ReadSingle(), r.ReadSingle(), r.ReadSingle());
+    private static Vector3 ReadVector3(Reader r) => new(r.ReadSingle(), r.ReadSingle(), r.ReadSingle());
+
+    /// <summary>Reads what a <see cref="BinaryWriter"/> wrote, straight from the bytes.</summary>
+    private sealed class Reader(byte[] data)
+    {
+        private int _at;
+
+        public bool ReadBoolean() => data[_at++] != 0;
+
+        public int ReadInt32()
+        {
+            int value = System.Buffers.Binary.BinaryPrimitives.ReadInt32LittleEndian(data.AsSpan(_at, 4));
+            _at += 4;
+            return value;
+        }
+
+        public float ReadSingle()
+        {
+            float value = System.Buffers.Binary.BinaryPrimitives.ReadSingleLittleEndian(data.AsSpan(_at, 4));
+            _at += 4;
+            return value;
+        }
+
+        /// <summary>A length in seven-bit groups, then that many bytes of UTF-8.</summary>
+        public string ReadString()
+        {
+            int length = 0;
+            for (int shift = 0; ; shift += 7)
+            {
+                byte b = data[_at++];
+                length |= (b & 0x7F) << shift;
+                if (b < 0x80)
+                {
+                    break;
+                }
+            }
+
+            string value = System.Text.Encoding.UTF8.GetString(data, _at, length);
+            _at += length;
+            return value;
+        }
+    }
 }
