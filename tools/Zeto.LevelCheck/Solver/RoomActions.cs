@@ -331,21 +331,28 @@ public static class RoomActions
             return points;
         }
 
-        var grid = new List<Vector2>();
+        var grid = new List<Vector2>(Grid * Grid);
+        var taken = new HashSet<Vector2>(Grid * Grid);
         for (int gx = 0; gx < Grid; gx++)
         {
             for (int gy = 0; gy < Grid; gy++)
             {
                 var p = new Vector2(min.X + ((max.X - min.X) * (gx + 0.5f) / Grid), min.Y + ((max.Y - min.Y) * (gy + 0.5f) / Grid));
                 p = new Vector2(MathF.Round(p.X), MathF.Round(p.Y));
-                if (InView(p) && node.ContainsWorldPoint(p) && !grid.Contains(p) && p != centre)
+                if (InView(p) && p != centre && node.ContainsWorldPoint(p) && taken.Add(p))
                 {
                     grid.Add(p);
                 }
             }
         }
 
-        points.AddRange(grid.OrderBy(p => Vector2.DistanceSquared(p, centre)).ThenBy(p => p.X).ThenBy(p => p.Y));
+        // Nearest the centre first, then by x, then y: the points differ, so the order is total.
+        grid.Sort((a, b) =>
+        {
+            int byDistance = Vector2.DistanceSquared(a, centre).CompareTo(Vector2.DistanceSquared(b, centre));
+            return byDistance != 0 ? byDistance : a.X != b.X ? a.X.CompareTo(b.X) : a.Y.CompareTo(b.Y);
+        });
+        points.AddRange(grid);
         return points;
     }
 

@@ -25,9 +25,13 @@ public static class RoomState
     /// <summary>Positions and angles count as equal within a hundredth of a unit.</summary>
     private const float Grain = 100f;
 
+    [ThreadStatic]
+    private static StateBytes? _buffer;
+
     public static UInt128 Key(LevelManager levelManager)
     {
-        var buffer = new StateBytes();
+        var buffer = _buffer ??= new StateBytes();
+        buffer.Clear();
         foreach (var node in levelManager.Objects)
         {
             var stageObject = node.GetComponent<StageObject>();
@@ -105,6 +109,8 @@ public static class RoomState
         private int _length;
 
         public ReadOnlySpan<byte> Written => _bytes.AsSpan(0, _length);
+
+        public void Clear() => _length = 0;
 
         public void Bool(bool value) => Span(1)[0] = value ? (byte)1 : (byte)0;
 

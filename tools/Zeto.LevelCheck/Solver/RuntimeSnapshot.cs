@@ -17,6 +17,9 @@ public sealed class RuntimeSnapshot
 {
     private readonly byte[] _data;
 
+    [ThreadStatic]
+    private static MemoryStream? _buffer;
+
     private RuntimeSnapshot(byte[] data) => _data = data;
 
     /// <summary>The snapshot's stored form.</summary>
@@ -26,8 +29,10 @@ public sealed class RuntimeSnapshot
 
     public static RuntimeSnapshot Capture(SceneLayout layout, LevelManager levelManager)
     {
-        using var stream = new MemoryStream(16 * 1024);
-        using (var w = new BinaryWriter(stream))
+        // One buffer per thread, written over by each capture; the snapshot is a copy of what was written.
+        var stream = _buffer ??= new MemoryStream(16 * 1024);
+        stream.SetLength(0);
+        using (var w = new BinaryWriter(stream, System.Text.Encoding.UTF8, leaveOpen: true))
         {
             foreach (var node in layout.Nodes)
             {
