@@ -227,7 +227,11 @@ public sealed class Node
     }
 
     /// <summary>Maps a world point into this node's local space (origin at its centre).</summary>
-    public Vector2 WorldToLocal(Vector2 world)
+    public Vector2 WorldToLocal(Vector2 world) =>
+        WorldInverse(out var inverse) ? Vector2.Transform(world, inverse) : new Vector2(float.NaN, float.NaN);
+
+    /// <summary>The inverse of <see cref="WorldMatrix"/>, kept as long as it is; false when there is none.</summary>
+    internal bool WorldInverse(out Matrix3x2 inverse)
     {
         var matrix = WorldMatrix;
         if (!_inverses)
@@ -236,12 +240,8 @@ public sealed class Node
             _inverses = true;
         }
 
-        if (_singular)
-        {
-            return new Vector2(float.NaN, float.NaN);
-        }
-
-        return Vector2.Transform(world, _inverse);
+        inverse = _inverse;
+        return !_singular;
     }
 
     /// <summary>True when the world point lies inside the node's rectangle.</summary>

@@ -21,7 +21,20 @@ public sealed class GraphicRaycaster : Component
             return;
         }
 
-        // The targets in drawing order are found again only after the tree or a graphic's flags changed.
+        var targets = Targets();
+        for (int i = targets.Count - 1; i >= 0; i--)
+        {
+            var g = targets[i];
+            if (g.Node.ContainsWorldPoint(point))
+            {
+                results.Add(g);
+            }
+        }
+    }
+
+    /// <summary>The canvas's targets in drawing order (<see cref="CollectTargets"/>), found again only after the tree or a graphic's flags changed; not to be changed.</summary>
+    internal List<Graphic> Targets()
+    {
         if (_targetsVersion != World.StructureVersion)
         {
             _targets.Clear();
@@ -29,14 +42,7 @@ public sealed class GraphicRaycaster : Component
             _targetsVersion = World.StructureVersion;
         }
 
-        for (int i = _targets.Count - 1; i >= 0; i--)
-        {
-            var g = _targets[i];
-            if (g.Node.ContainsWorldPoint(point))
-            {
-                results.Add(g);
-            }
-        }
+        return _targets;
     }
 
     /// <summary>Every graphic that could take a raycast under the node, in drawing order, wherever it lies.</summary>

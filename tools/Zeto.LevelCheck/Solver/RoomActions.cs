@@ -310,8 +310,46 @@ public static class RoomActions
         return edge;
     }
 
-    /// <summary>Points of the node's visible part, on whole canvas units: its centre, then a grid over the part, nearest the centre first.</summary>
+    /// <summary>Each object's points in its last few places, kept while its world transform, centre and size stay as they were (bit for bit).</summary>
+    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<Node, List<KeptPoints>> Kept = new();
+
+    private const int KeptPlaces = 4;
+
+    private sealed record KeptPoints(Matrix3x2 Matrix, Vector2 Centre, Vector2 Size, List<Vector2> Points)
+    {
+        public bool Fits(Matrix3x2 m, Vector2 centre, Vector2 size) =>
+            Bytes(m).SequenceEqual(Bytes(Matrix)) && Bytes(centre).SequenceEqual(Bytes(Centre)) && Bytes(size).SequenceEqual(Bytes(Size));
+
+        private static ReadOnlySpan<byte> Bytes<T>(in T value) where T : unmanaged =>
+            System.Runtime.InteropServices.MemoryMarshal.AsBytes(new ReadOnlySpan<T>(in value));
+    }
+
+    /// <summary>Points of the node's visible part, on whole canvas units: its centre, then a grid over the part, nearest the centre first (not to be changed: kept for the next look).</summary>
     private static List<Vector2> Candidates(Node node)
+    {
+        var matrix = node.WorldMatrix;
+        var centre = Centre(node);
+        var size = node.Size;
+        var kept = Kept.GetOrCreateValue(node);
+        foreach (var place in kept)
+        {
+            if (place.Fits(matrix, centre, size))
+            {
+                return place.Points;
+            }
+        }
+
+        var found = FindCandidates(node);
+        if (kept.Count == KeptPlaces)
+        {
+            kept.RemoveAt(0);
+        }
+
+        kept.Add(new KeptPoints(matrix, centre, size, found));
+        return found;
+    }
+
+    private static List<Vector2> FindCandidates(Node node)
     {
         var points = new List<Vector2>();
         var centre = Centre(node);

@@ -18,7 +18,7 @@ public sealed class RuntimeSnapshot
     private readonly byte[] _data;
 
     [ThreadStatic]
-    private static MemoryStream? _buffer;
+    private static Writer? _buffer;
 
     private RuntimeSnapshot(byte[] data) => _data = data;
 
@@ -30,9 +30,8 @@ public sealed class RuntimeSnapshot
     public static RuntimeSnapshot Capture(SceneLayout layout, LevelManager levelManager)
     {
         // One buffer per thread, written over by each capture; the snapshot is a copy of what was written.
-        var stream = _buffer ??= new MemoryStream(16 * 1024);
-        stream.SetLength(0);
-        using (var w = new BinaryWriter(stream, System.Text.Encoding.UTF8, leaveOpen: true))
+        var w = _buffer ??= new Writer();
+        w.Clear();
         {
             foreach (var node in layout.Nodes)
             {
@@ -111,7 +110,7 @@ public sealed class RuntimeSnapshot
             }
         }
 
-        return new RuntimeSnapshot(stream.ToArray());
+        return new RuntimeSnapshot(w.ToArray());
     }
 
     /// <summary>Puts the scene back as captured, in the world <paramref name="layout"/> numbers; it must hold the same nodes.</summary>
@@ -216,7 +215,7 @@ public sealed class RuntimeSnapshot
         levelManager.RestoreAtRest(active < 0 ? null : layout.Nodes[active], queue);
     }
 
-    private static void Write(BinaryWriter w, Vector3 v)
+    private static void Write(Writer w, Vector3 v)
     {
         w.Write(v.X);
         w.Write(v.Y);
@@ -224,6 +223,52 @@ public sealed class RuntimeSnapshot
     }
 
     private static Vector3 ReadVector3(Reader r) => new(r.ReadSingle(), r.ReadSingle(), r.ReadSingle());
+
+    /// <summary>Writes as a <see cref="BinaryWriter"/> does (little-endian numbers, strings after their length in seven-bit groups), into a buffer kept for the next capture.</summary>
+    private sealed class Writer
+    {
+        private byte[] _bytes = new byte[16 * 1024];
+        private int _length;
+
+        public void Clear() => _length = 0;
+
+        public byte[] ToArray() => _bytes.AsSpan(0, _length).ToArray();
+
+        public void Write(bool value) => Room(1)[0] = value ? (byte)1 : (byte)0;
+
+        public void Write(int value) => System.Buffers.Binary.BinaryPrimitives.WriteInt32LittleEndian(Room(4), value);
+
+        public void Write(float value) => System.Buffers.Binary.BinaryPrimitives.WriteSingleLittleEndian(Room(4), value);
+
+        public void Write(string value)
+        {
+            int count = System.Text.Encoding.UTF8.GetByteCount(value);
+            for (uint rest = (uint)count; ; rest >>= 7)
+            {
+                if (rest < 0x80)
+                {
+                    Room(1)[0] = (byte)rest;
+                    break;
+                }
+
+                Room(1)[0] = (byte)(rest | 0x80);
+            }
+
+            System.Text.Encoding.UTF8.GetBytes(value, Room(count));
+        }
+
+        private Span<byte> Room(int count)
+        {
+            if (_length + count > _bytes.Length)
+            {
+                Array.Resize(ref _bytes, Math.Max(_bytes.Length * 2, _length + count));
+            }
+
+            var span = _bytes.AsSpan(_length, count);
+            _length += count;
+            return span;
+        }
+    }
 
     /// <summary>Reads what a <see cref="BinaryWriter"/> wrote, straight from the bytes.</summary>
     private sealed class Reader(byte[] data)
