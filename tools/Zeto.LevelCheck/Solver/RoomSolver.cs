@@ -184,7 +184,6 @@ public sealed class RoomSolver : IDisposable
         // One stage at a time in this process: the game's singletons belong to the first world built.
         _threads = _workers.Count;
         StopWorkers();
-        _player = NewPlayer();
         return Report(cutShort, transitions, stuck, clock.Elapsed);
     }
 
@@ -388,7 +387,8 @@ public sealed class RoomSolver : IDisposable
             .GroupBy(i => _nodes[i].Cause)
             .Select(g => new FoundPath(Finished(PathOf(g.First()), "over"), g.Count()))
             .ToList();
-        var dead = cutShort ? [] : _dead.Findings(_player!.Level);
+        // The stage of the last path closed through, or a fresh one when there was none.
+        var dead = cutShort ? [] : _dead.Findings((_player ??= NewPlayer()).Level);
         return new SolveResult(Path.GetFileName(_level), success >= 0 && !cutShort, cutShort, _nodes.Count, transitions, solution,
             softLocks, failures, stuck, dead, elapsed, _threads);
     }
