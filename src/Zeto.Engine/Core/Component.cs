@@ -16,6 +16,8 @@ public abstract class Component
 
     public World World => Node.World;
 
+    internal bool IsAttached => _node != null;
+
     public GameClock Time => Node.World.Time;
 
     public DevLog Log => Node.World.Log;
@@ -106,13 +108,10 @@ public abstract class Component
     /// <summary>Tells the host that what this component shows has changed (see <see cref="RedrawSignal"/>).</summary>
     protected void RaiseRedraw() => _node?.World.Redraw.Raise();
 
-    /// <summary>Tells the world that what its kept lists of components (frame hooks, canvases) hold may have changed.</summary>
+    /// <summary>Tells the world that what its kept lists of components (frame hooks, canvases, raycast targets) hold may have changed.</summary>
     private protected void StructureChanged()
     {
-        if (_node != null)
-        {
-            _node.World.StructureVersion++;
-        }
+        _node?.World.TreeChanged();
     }
 
     private static IEnumerator<Wait> Delayed(Action action, double seconds)

@@ -156,7 +156,7 @@ public sealed class Node
         if (ActiveSelf != active)
         {
             ActiveSelf = active;
-            World.StructureVersion++;
+            ActiveChanged();
             World.Redraw.Raise();
         }
     }
@@ -275,7 +275,7 @@ public sealed class Node
         {
             Parent = parent;
             parent._children.Add(this);
-            World.StructureVersion++;
+            World.TreeChanged();
         }
 
         if (worldPositionStays)
@@ -327,7 +327,7 @@ public sealed class Node
         tail.Reverse();
         _children.RemoveAll(moved.Contains);
         _children.AddRange(tail);
-        World.StructureVersion++;
+        World.TreeChanged();
         World.Redraw.Raise();
     }
 
@@ -376,7 +376,7 @@ public sealed class Node
         component.Attach(this);
         _components.Add(component);
         World.CountLive(component, 1);
-        World.StructureVersion++;
+        World.TreeChanged();
         World.Redraw.Raise();
         World.RunAwake(component);
         return component;
@@ -450,12 +450,53 @@ public sealed class Node
         {
             Parent._children.Remove(this);
             Parent = null;
-            World.StructureVersion++;
+            World.TreeChanged();
         }
         else
         {
             World.RemoveRoot(this);
         }
+    }
+
+    /// <summary>
+    /// A shown flag changed: raycast targets may have; canvases only if the subtree holds one; the
+    /// frame hooks only if it holds a component yet to start or with an update of its own.
+    /// </summary>
+    private void ActiveChanged()
+    {
+        World.TargetVersion++;
+        var (canvas, hook) = SubtreeHolds(this);
+        if (canvas)
+        {
+            World.CanvasVersion++;
+        }
+
+        if (hook)
+        {
+            World.HookVersion++;
+        }
+    }
+
+    private static (bool Canvas, bool Hook) SubtreeHolds(Node node)
+    {
+        bool canvas = false, hook = false;
+        var components = node._components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            canvas |= c is UI.Canvas;
+            hook |= !c.Started || c.HasOwnUpdate;
+        }
+
+        var children = node._children;
+        for (int i = 0; i < children.Count && !(canvas && hook); i++)
+        {
+            var (childCanvas, childHook) = SubtreeHolds(children[i]);
+            canvas |= childCanvas;
+            hook |= childHook;
+        }
+
+        return (canvas, hook);
     }
 
     private void TransformChanged()
@@ -468,7 +509,7 @@ public sealed class Node
     internal void MarkDestroyed()
     {
         IsDestroyed = true;
-        World.StructureVersion++;
+        World.TreeChanged();
         World.Redraw.Raise();
     }
 
@@ -479,7 +520,7 @@ public sealed class Node
             World.CountLive(component, -1);
         }
 
-        World.StructureVersion++;
+        World.TreeChanged();
 
         World.Redraw.Raise();
     }
@@ -496,6 +537,6 @@ public sealed class Node
         var list = Parent._children;
         list.Remove(this);
         list.Insert(Math.Clamp(index, 0, list.Count), this);
-        World.StructureVersion++;
+        World.TreeChanged();
     }
 }

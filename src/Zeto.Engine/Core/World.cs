@@ -58,8 +58,21 @@ public sealed partial class World : IDisposable
     /// <summary>Changes with every change of a node's transform or parent: world matrices are kept while it stands.</summary>
     internal long TransformVersion { get; set; }
 
-    /// <summary>Changes with every change of what the frame hooks walk: loaded scenes, roots, children, active flags, components.</summary>
-    internal long StructureVersion { get; set; }
+    // Change with every change of what the kept lists are walked from: loaded scenes, roots, children,
+    // components, enabled flags (all three), and of what each alone depends on (active flags, sort orders, raycast flags).
+    internal long HookVersion { get; set; }
+
+    internal long CanvasVersion { get; set; }
+
+    internal long TargetVersion { get; set; }
+
+    /// <summary>The tree changed in a way any kept list may depend on.</summary>
+    internal void TreeChanged()
+    {
+        HookVersion++;
+        CanvasVersion++;
+        TargetVersion++;
+    }
 
     public DevLog Log { get; }
 
@@ -200,10 +213,10 @@ public sealed partial class World : IDisposable
     public void CollectCanvases(List<Canvas> into)
     {
         // Found again only after the tree, a component's enabled flag or a sort order changed.
-        if (_canvasesVersion != StructureVersion)
+        if (_canvasesVersion != CanvasVersion)
         {
             FindCanvases(_canvases);
-            _canvasesVersion = StructureVersion;
+            _canvasesVersion = CanvasVersion;
         }
 
         into.Clear();
@@ -280,7 +293,7 @@ public sealed partial class World : IDisposable
     {
         node.SetScene(scene);
         scene.RootList.Add(node);
-        StructureVersion++;
+        TreeChanged();
         Redraw.Raise();
     }
 
@@ -288,7 +301,7 @@ public sealed partial class World : IDisposable
     {
         Redraw.Raise();
         node.Scene?.RootList.Remove(node);
-        StructureVersion++;
+        TreeChanged();
         node.SetScene(null);
     }
 
@@ -306,7 +319,7 @@ public sealed partial class World : IDisposable
 
         list.Remove(node);
         list.Insert(Math.Clamp(index, 0, list.Count), node);
-        StructureVersion++;
+        TreeChanged();
     }
 
     internal void KeepAlive(Node root)
@@ -398,7 +411,7 @@ public sealed partial class World : IDisposable
     /// </summary>
     private List<Component> HookComponents()
     {
-        if (_frameComponentsVersion == StructureVersion)
+        if (_frameComponentsVersion == HookVersion)
         {
             return _frameComponents;
         }
@@ -420,7 +433,7 @@ public sealed partial class World : IDisposable
             CollectActive(kept[i], _frameComponents);
         }
 
-        _frameComponentsVersion = StructureVersion;
+        _frameComponentsVersion = HookVersion;
         return _frameComponents;
     }
 

@@ -20,7 +20,10 @@ public sealed class Canvas : Component
             {
                 field = value;
                 RaiseRedraw();
-                StructureChanged();
+                if (IsAttached)
+                {
+                    Node.World.CanvasVersion++;
+                }
             }
         }
     }

@@ -25,7 +25,10 @@ public abstract class Graphic : Component
             if (field != value)
             {
                 field = value;
-                StructureChanged();
+                if (IsAttached)
+                {
+                    Node.World.TargetVersion++;
+                }
             }
         }
     } = true;

@@ -35,11 +35,11 @@ public sealed class GraphicRaycaster : Component
     /// <summary>The canvas's targets in drawing order (<see cref="CollectTargets"/>), found again only after the tree or a graphic's flags changed; not to be changed.</summary>
     internal List<Graphic> Targets()
     {
-        if (_targetsVersion != World.StructureVersion)
+        if (_targetsVersion != World.TargetVersion)
         {
             _targets.Clear();
             CollectTargets(Node, _targets);
-            _targetsVersion = World.StructureVersion;
+            _targetsVersion = World.TargetVersion;
         }
 
         return _targets;

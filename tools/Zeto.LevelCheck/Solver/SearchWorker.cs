@@ -12,6 +12,7 @@ public sealed class SearchWorker : IDisposable
     private readonly string? _content;
     private readonly bool _snapshots;
     private readonly DeadContentTracker _dead = new();
+    private readonly Dictionary<string, IReadOnlyList<ReplayAction>> _parsed = new(StringComparer.Ordinal);
     private StagePlayer _player = null!;
     private SceneLayout _layout = null!;
     private RuntimeSnapshot _start = null!;
@@ -140,7 +141,13 @@ public sealed class SearchWorker : IDisposable
 
     private void PerformLine(string line)
     {
-        foreach (var action in ReplayScript.Parse(line, "solver").Actions)
+        // The same few lines come up in state after state: each is read once.
+        if (!_parsed.TryGetValue(line, out var actions))
+        {
+            _parsed[line] = actions = ReplayScript.Parse(line, "solver").Actions;
+        }
+
+        foreach (var action in actions)
         {
             _player.Perform(action);
         }
