@@ -65,6 +65,8 @@ public static class TransitionProbe
         NewPlayer();
         player.Host.Meter = meter;
         var clock = Stopwatch.StartNew();
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        int collections = GC.CollectionCount(0);
         var index = new HashSet<UInt128> { RoomState.Key(player.LevelManager) };
         var frontier = new List<(UInt128 Key, byte[] Snapshot)> { (RoomState.Key(player.LevelManager), RuntimeSnapshot.Capture(layout, player.LevelManager).Bytes) };
         int transitions = 0, stuck = 0, resets = 0;
@@ -182,10 +184,12 @@ public static class TransitionProbe
         }
 
         double total = clock.Elapsed.TotalMilliseconds;
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        collections = GC.CollectionCount(0) - collections;
         player.Dispose();
         double tickMs = 1000.0 / Stopwatch.Frequency;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"stage {stage}: {index.Count} states, {transitions} transitions, {stuck} stuck, {resets} fresh builds, {total / 1000:F2} s on one thread, {total * 1000 / transitions:F1} us a transition; {layout.Nodes.Length} nodes, {layout.Graphics.Length} graphics in the stage's scenes"));
+            $"stage {stage}: {index.Count} states, {transitions} transitions, {stuck} stuck, {resets} fresh builds, {total / 1000:F2} s on one thread, {total * 1000 / transitions:F1} us a transition; {layout.Nodes.Length} nodes, {layout.Graphics.Length} graphics in the stage's scenes; {allocated / transitions} bytes allocated a transition, {collections} young collections"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"  frames: {meter.InputFrames} input ({(double)meter.InputFrames / transitions:F1} a transition), {meter.WaitFrames} waiting for rest ({(double)meter.WaitFrames / transitions:F1}), {meter.Checks} rest checks, {meter.SkippedFrames} left out in {meter.Skips} runs ({meter.SkipTicks * 1000.0 / Stopwatch.Frequency:F0} ms finding and leaving them out)"));
         foreach (var part in Enum.GetValues<Part>())
