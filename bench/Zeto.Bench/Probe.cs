@@ -40,6 +40,11 @@ public static class Probe
             SolverRuns.Probe(5, [1, 2, 3], [Search.RestoreMode.Snapshot, Search.RestoreMode.Replay]);
         }
 
+        if (what is "transitions")
+        {
+            return TransitionProbe.Run(args[1..]);
+        }
+
         if (what is "build-shown")
         {
             Build(repeats: 5, shownAtStart: int.MaxValue);

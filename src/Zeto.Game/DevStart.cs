@@ -29,6 +29,10 @@ public sealed class DevStart : Component
     /// <summary>Presses on every loading screen from now on (tests that build their own scene flow).</summary>
     public static DevStart PassEveryLoadingScreen(World world) => Add(world, _ => { }, LoadingScreenPass.Every);
 
+    // With no loading screen up, an update only notes that none is seen.
+    protected override int QuietFrames(double dt, int limit) =>
+        _step == null && _pass != LoadingScreenPass.None && World.FindObjectOfType<LoadSceneManager>() == null ? limit : 0;
+
     protected override void Update()
     {
         if (_step is { } step)

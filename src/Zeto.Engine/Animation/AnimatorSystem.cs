@@ -27,6 +27,21 @@ public sealed class AnimatorSystem
         _animators.Remove(animator);
     }
 
+    /// <summary>True when some animator would be stepped in the next frame.</summary>
+    internal bool AnyRunning()
+    {
+        for (int i = 0; i < _animators.Count; i++)
+        {
+            var a = _animators[i];
+            if (a.Enabled && a.IsAlive && a.Node.ActiveInHierarchy && a.Node.Scene is { IsLoaded: true })
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>Steps animators that are enabled and active in a loaded scene.</summary>
     internal void Advance(double dt)
     {

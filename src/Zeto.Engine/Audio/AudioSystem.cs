@@ -40,6 +40,9 @@ public sealed class AudioSystem
         Effects.Update(dt);
     }
 
+    /// <summary>True while a music fade or an effect is due to call back into the game.</summary>
+    internal bool CallbacksPending => Music.FadePending || Effects.CallbacksPending;
+
     private void OnMixerChanged()
     {
         Music.ApplyVolume();

@@ -105,6 +105,23 @@ public sealed class EffectPlayer
         }
     }
 
+    /// <summary>Some effect waiting or sounding will call back when it ends.</summary>
+    internal bool CallbacksPending
+    {
+        get
+        {
+            foreach (ref readonly var slot in _slots.AsSpan())
+            {
+                if (slot.State != SlotState.Free && slot.OnComplete != null)
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+    }
+
     /// <summary>Starts effects whose delay is over and ends finished ones; called by <see cref="AudioSystem"/>.</summary>
     public void Update(double deltaSeconds)
     {

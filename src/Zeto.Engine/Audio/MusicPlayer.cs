@@ -120,6 +120,9 @@ public sealed class MusicPlayer
         }
     }
 
+    /// <summary>A fade is running (it ends with a stop and its callback).</summary>
+    internal bool FadePending => _fading;
+
     /// <summary>Advances the fade and follows the voice and the mixer; called by <see cref="AudioSystem"/>.</summary>
     public void Update(double deltaSeconds)
     {

@@ -16,6 +16,8 @@ public abstract class Component
 
     public World World => Node.World;
 
+    internal bool IsAttached => _node != null;
+
     public GameClock Time => Node.World.Time;
 
     public DevLog Log => Node.World.Log;
@@ -29,6 +31,7 @@ public abstract class Component
             {
                 field = value;
                 RaiseRedraw();
+                StructureChanged();
             }
         }
     } = true;
@@ -41,6 +44,12 @@ public abstract class Component
     internal bool Started { get; set; }
 
     internal bool Awoken { get; set; }
+
+    /// <summary>The type has a <see cref="Start"/> of its own: an empty one is never called.</summary>
+    internal bool HasOwnStart { get; private set; }
+
+    /// <summary>The type has an <see cref="Update"/> of its own: an empty one is never called.</summary>
+    internal bool HasOwnUpdate { get; private set; }
 
     /// <summary>Runs the routine at once up to its first wait, then once per frame as its waits allow.</summary>
     public FrameTask StartTask(IEnumerator<Wait> routine) => World.Tasks.Start(this, routine);
@@ -58,6 +67,19 @@ public abstract class Component
 
     protected virtual void OnDestroy() { }
 
+    /// <summary>
+    /// For a host that leaves out frames in which nothing can happen (a headless run to rest): how
+    /// many of the next frames, each <paramref name="dt"/> seconds and at most <paramref name="limit"/>,
+    /// this component's <see cref="Update"/> may sit out and be brought up to date afterwards by
+    /// <see cref="SkipFrames"/> with the same outcome as running it in each. Left out, such frames
+    /// run no input, no task, no tween end and no other component's update; only tweens move. A
+    /// component without an update sits out any number; one with its own update, by default none.
+    /// </summary>
+    protected virtual int QuietFrames(double dt, int limit) => HasOwnUpdate ? 0 : limit;
+
+    /// <summary>Brings the component up to date after <paramref name="frames"/> frames of <paramref name="dt"/> seconds it sat out (see <see cref="QuietFrames"/>); the clock already reads their end.</summary>
+    protected virtual void SkipFrames(int frames, double dt) { }
+
     internal void RunAwake() => Awake();
 
     internal void RunStart() => Start();
@@ -66,16 +88,31 @@ public abstract class Component
 
     internal void RunOnDestroy() => OnDestroy();
 
-    internal void Attach(Node node) => _node = node;
+    internal int RunQuietFrames(double dt, int limit) => QuietFrames(dt, limit);
+
+    internal void RunSkipFrames(int frames, double dt) => SkipFrames(frames, dt);
+
+    internal void Attach(Node node)
+    {
+        _node = node;
+        (HasOwnStart, HasOwnUpdate) = OwnHooks.Of(GetType());
+    }
 
     internal void MarkDestroyed()
     {
         IsDestroyed = true;
         RaiseRedraw();
+        StructureChanged();
     }
 
     /// <summary>Tells the host that what this component shows has changed (see <see cref="RedrawSignal"/>).</summary>
     protected void RaiseRedraw() => _node?.World.Redraw.Raise();
+
+    /// <summary>Tells the world that what its kept lists of components (frame hooks, canvases, raycast targets) hold may have changed.</summary>
+    private protected void StructureChanged()
+    {
+        _node?.World.TreeChanged();
+    }
 
     private static IEnumerator<Wait> Delayed(Action action, double seconds)
     {

@@ -14,6 +14,16 @@ public sealed class Node
     private readonly List<Component> _components = [];
     private Scene? _scene;
 
+    // Matrices kept until they can have changed: the local one until this node's transform is set,
+    // the world one and its inverse until any transform or parent in the world changes.
+    private Matrix3x2 _local;
+    private bool _localKept;
+    private Matrix3x2 _world;
+    private Matrix3x2 _inverse;
+    private bool _inverses;
+    private bool _singular;
+    private long _worldVersion = -1;
+
     internal Node(World world, string name)
     {
         World = world;
@@ -81,7 +91,7 @@ public sealed class Node
             if (field != value)
             {
                 field = value;
-                World.Redraw.Raise();
+                TransformChanged();
             }
         }
     }
@@ -94,7 +104,7 @@ public sealed class Node
             if (field != value)
             {
                 field = value;
-                World.Redraw.Raise();
+                TransformChanged();
             }
         }
     } = Vector3.One;
@@ -108,7 +118,7 @@ public sealed class Node
             if (field != value)
             {
                 field = value;
-                World.Redraw.Raise();
+                TransformChanged();
             }
         }
     }
@@ -146,27 +156,49 @@ public sealed class Node
         if (ActiveSelf != active)
         {
             ActiveSelf = active;
+            ActiveChanged();
             World.Redraw.Raise();
         }
     }
 
     /// <summary>Parent-relative transform: scale, then rotation, then translation.</summary>
-    public Matrix3x2 LocalMatrix =>
-        Matrix3x2.CreateScale(LocalScale.X, LocalScale.Y)
-        * Matrix3x2.CreateRotation(Rotation * (MathF.PI / 180f))
-        * Matrix3x2.CreateTranslation(LocalPosition.X, LocalPosition.Y);
+    public Matrix3x2 LocalMatrix
+    {
+        get
+        {
+            if (!_localKept)
+            {
+                _local = Matrix3x2.CreateScale(LocalScale.X, LocalScale.Y)
+                    * Matrix3x2.CreateRotation(Rotation * (MathF.PI / 180f))
+                    * Matrix3x2.CreateTranslation(LocalPosition.X, LocalPosition.Y);
+                _localKept = true;
+            }
+
+            return _local;
+        }
+    }
 
     /// <summary>Transform from this node's local space to world (canvas) space.</summary>
     public Matrix3x2 WorldMatrix
     {
         get
         {
+            long version = World.TransformVersion;
+            if (_worldVersion == version)
+            {
+                return _world;
+            }
+
+            // Own matrix first, then each ancestor's in turn, as the product has always been taken.
             var m = LocalMatrix;
             for (var p = Parent; p != null; p = p.Parent)
             {
                 m *= p.LocalMatrix;
             }
 
+            _world = m;
+            _inverses = false;
+            _worldVersion = version;
             return m;
         }
     }
@@ -195,14 +227,21 @@ public sealed class Node
     }
 
     /// <summary>Maps a world point into this node's local space (origin at its centre).</summary>
-    public Vector2 WorldToLocal(Vector2 world)
+    public Vector2 WorldToLocal(Vector2 world) =>
+        WorldInverse(out var inverse) ? Vector2.Transform(world, inverse) : new Vector2(float.NaN, float.NaN);
+
+    /// <summary>The inverse of <see cref="WorldMatrix"/>, kept as long as it is; false when there is none.</summary>
+    internal bool WorldInverse(out Matrix3x2 inverse)
     {
-        if (!Matrix3x2.Invert(WorldMatrix, out var inverse))
+        var matrix = WorldMatrix;
+        if (!_inverses)
         {
-            return new Vector2(float.NaN, float.NaN);
+            _singular = !Matrix3x2.Invert(matrix, out _inverse);
+            _inverses = true;
         }
 
-        return Vector2.Transform(world, inverse);
+        inverse = _inverse;
+        return !_singular;
     }
 
     /// <summary>True when the world point lies inside the node's rectangle.</summary>
@@ -227,6 +266,7 @@ public sealed class Node
         var scene = Scene;
         World.Redraw.Raise();
         Detach();
+        World.TransformVersion++;
         if (parent == null)
         {
             World.AddRoot(this, scene ?? World.Scenes.ActiveScene);
@@ -235,6 +275,7 @@ public sealed class Node
         {
             Parent = parent;
             parent._children.Add(this);
+            World.TreeChanged();
         }
 
         if (worldPositionStays)
@@ -286,6 +327,7 @@ public sealed class Node
         tail.Reverse();
         _children.RemoveAll(moved.Contains);
         _children.AddRange(tail);
+        World.TreeChanged();
         World.Redraw.Raise();
     }
 
@@ -333,6 +375,8 @@ public sealed class Node
         var component = new T();
         component.Attach(this);
         _components.Add(component);
+        World.CountLive(component, 1);
+        World.TreeChanged();
         World.Redraw.Raise();
         World.RunAwake(component);
         return component;
@@ -401,10 +445,12 @@ public sealed class Node
     internal void Detach()
     {
         World.Redraw.Raise();
+        World.TransformVersion++;
         if (Parent != null)
         {
             Parent._children.Remove(this);
             Parent = null;
+            World.TreeChanged();
         }
         else
         {
@@ -412,15 +458,70 @@ public sealed class Node
         }
     }
 
+    /// <summary>
+    /// A shown flag changed: raycast targets may have; canvases only if the subtree holds one; the
+    /// frame hooks only if it holds a component yet to start or with an update of its own.
+    /// </summary>
+    private void ActiveChanged()
+    {
+        World.TargetVersion++;
+        var (canvas, hook) = SubtreeHolds(this);
+        if (canvas)
+        {
+            World.CanvasVersion++;
+        }
+
+        if (hook)
+        {
+            World.HookVersion++;
+        }
+    }
+
+    private static (bool Canvas, bool Hook) SubtreeHolds(Node node)
+    {
+        bool canvas = false, hook = false;
+        var components = node._components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            canvas |= c is UI.Canvas;
+            hook |= !c.Started || c.HasOwnUpdate;
+        }
+
+        var children = node._children;
+        for (int i = 0; i < children.Count && !(canvas && hook); i++)
+        {
+            var (childCanvas, childHook) = SubtreeHolds(children[i]);
+            canvas |= childCanvas;
+            hook |= childHook;
+        }
+
+        return (canvas, hook);
+    }
+
+    private void TransformChanged()
+    {
+        _localKept = false;
+        World.TransformVersion++;
+        World.Redraw.Raise();
+    }
+
     internal void MarkDestroyed()
     {
         IsDestroyed = true;
+        World.TreeChanged();
         World.Redraw.Raise();
     }
 
     internal void RemoveComponent(Component component)
     {
-        _components.Remove(component);
+        if (_components.Remove(component) && !component.IsDestroyed)
+        {
+            World.CountLive(component, -1);
+        }
+
+        World.TreeChanged();
+
         World.Redraw.Raise();
     }
 
@@ -436,5 +537,6 @@ public sealed class Node
         var list = Parent._children;
         list.Remove(this);
         list.Insert(Math.Clamp(index, 0, list.Count), this);
+        World.TreeChanged();
     }
 }

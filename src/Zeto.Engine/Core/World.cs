@@ -27,11 +27,17 @@ namespace Zeto.Engine;
 ///  8. destroyed nodes are removed, then a requested scene load begins or a staged one goes on
 ///     by one step (see <see cref="SceneManager"/>).
 /// </summary>
-public sealed class World : IDisposable
+public sealed partial class World : IDisposable
 {
     private readonly List<Component> _frameComponents = [];
+    private long _frameComponentsVersion = -1;
+    private readonly List<Canvas> _canvases = [];
+    private long _canvasesVersion = -1;
     private readonly List<Node> _destroyQueue = [];
     private readonly List<Action<double>> _lateSystems = [];
+
+    // Live (added, not destroyed) components by their exact type.
+    private readonly Dictionary<Type, int> _live = [];
 
     public World(AssetCache assets, DevLog? log = null, AppServices? services = null, IAudioBackend? audio = null)
     {
@@ -48,6 +54,25 @@ public sealed class World : IDisposable
     }
 
     public GameClock Time { get; } = new();
+
+    /// <summary>Changes with every change of a node's transform or parent: world matrices are kept while it stands.</summary>
+    internal long TransformVersion { get; set; }
+
+    // Change with every change of what the kept lists are walked from: loaded scenes, roots, children,
+    // components, enabled flags (all three), and of what each alone depends on (active flags, sort orders, raycast flags).
+    internal long HookVersion { get; set; }
+
+    internal long CanvasVersion { get; set; }
+
+    internal long TargetVersion { get; set; }
+
+    /// <summary>The tree changed in a way any kept list may depend on.</summary>
+    internal void TreeChanged()
+    {
+        HookVersion++;
+        CanvasVersion++;
+        TargetVersion++;
+    }
 
     public DevLog Log { get; }
 
@@ -139,6 +164,12 @@ public sealed class World : IDisposable
     /// <summary>First component of the type among loaded nodes in tree order (active ones unless asked).</summary>
     public T? FindObjectOfType<T>(bool includeInactive = false) where T : class
     {
+        // A sealed type with no live component anywhere is found nowhere: no walk of the tree.
+        if (typeof(T).IsSealed && !_live.ContainsKey(typeof(T)))
+        {
+            return null;
+        }
+
         foreach (var root in Roots)
         {
             var found = FindIn<T>(root, includeInactive);
@@ -180,6 +211,19 @@ public sealed class World : IDisposable
 
     /// <summary>Active canvases in drawing order: ascending sort order, ties in tree order.</summary>
     public void CollectCanvases(List<Canvas> into)
+    {
+        // Found again only after the tree, a component's enabled flag or a sort order changed.
+        if (_canvasesVersion != CanvasVersion)
+        {
+            FindCanvases(_canvases);
+            _canvasesVersion = CanvasVersion;
+        }
+
+        into.Clear();
+        into.AddRange(_canvases);
+    }
+
+    private void FindCanvases(List<Canvas> into)
     {
         into.Clear();
 
@@ -249,6 +293,7 @@ public sealed class World : IDisposable
     {
         node.SetScene(scene);
         scene.RootList.Add(node);
+        TreeChanged();
         Redraw.Raise();
     }
 
@@ -256,6 +301,7 @@ public sealed class World : IDisposable
     {
         Redraw.Raise();
         node.Scene?.RootList.Remove(node);
+        TreeChanged();
         node.SetScene(null);
     }
 
@@ -273,6 +319,7 @@ public sealed class World : IDisposable
 
         list.Remove(node);
         list.Insert(Math.Clamp(index, 0, list.Count), node);
+        TreeChanged();
     }
 
     internal void KeepAlive(Node root)
@@ -284,6 +331,20 @@ public sealed class World : IDisposable
 
         RemoveRoot(root);
         AddRoot(root, Scenes.KeptAlive);
+    }
+
+    internal void CountLive(Component component, int change)
+    {
+        var type = component.GetType();
+        int count = _live.GetValueOrDefault(type) + change;
+        if (count > 0)
+        {
+            _live[type] = count;
+        }
+        else
+        {
+            _live.Remove(type);
+        }
     }
 
     internal void ScheduleDestroy(Node node)
@@ -332,6 +393,7 @@ public sealed class World : IDisposable
             }
 
             component.MarkDestroyed();
+            CountLive(component, -1);
             Tasks.StopOwnedBy(component);
         }
 
@@ -342,8 +404,18 @@ public sealed class World : IDisposable
         }
     }
 
-    private void RunComponentHooks()
+    /// <summary>
+    /// The components the frame hooks visit, in tree order: each of an active node that is yet to
+    /// start or has an update of its own. Walked again only after the tree changed; one that has
+    /// started since stays listed until then, and the hooks pass it over.
+    /// </summary>
+    private List<Component> HookComponents()
     {
+        if (_frameComponentsVersion == HookVersion)
+        {
+            return _frameComponents;
+        }
+
         _frameComponents.Clear();
         var loaded = Scenes.LoadedScenes;
         for (int s = 0; s < loaded.Count; s++)
@@ -361,26 +433,43 @@ public sealed class World : IDisposable
             CollectActive(kept[i], _frameComponents);
         }
 
-        for (int i = 0; i < _frameComponents.Count; i++)
+        _frameComponentsVersion = HookVersion;
+        return _frameComponents;
+    }
+
+    private void RunComponentHooks()
+    {
+        // Walked again only at the next frame's start: hooks that change the tree leave this frame's list as it is.
+        var listed = HookComponents();
+
+        for (int i = 0; i < listed.Count; i++)
         {
-            var c = _frameComponents[i];
+            var c = listed[i];
             if (!c.Started && Eligible(c))
             {
                 c.Started = true;
-                Guard(c, "Start", static x => x.RunStart());
+                if (c.HasOwnStart)
+                {
+                    Guard(c, "Start", static x => x.RunStart());
+                }
             }
         }
 
-        for (int i = 0; i < _frameComponents.Count; i++)
+        for (int i = 0; i < listed.Count; i++)
         {
-            var c = _frameComponents[i];
-            if (c.Started && Eligible(c))
+            var c = listed[i];
+            if (c.HasOwnUpdate && c.Started && Eligible(c))
             {
-                Guard(c, "Update", static x => x.RunUpdate());
+                try
+                {
+                    c.RunUpdate();
+                }
+                catch (Exception e)
+                {
+                    Log.LogError($"{c.GetType().Name}.Update on {c.Node.Name} failed: {e}");
+                }
             }
         }
-
-        _frameComponents.Clear();
     }
 
     private static bool Eligible(Component c) => c.Enabled && c.IsAlive && c.Node.ActiveInHierarchy;
@@ -404,10 +493,15 @@ public sealed class World : IDisposable
             return;
         }
 
+        // Only components with a hook to run: one yet to start, or one with an update of its own.
         var components = node.Components;
         for (int i = 0; i < components.Count; i++)
         {
-            into.Add(components[i]);
+            var c = components[i];
+            if (!c.Started || c.HasOwnUpdate)
+            {
+                into.Add(c);
+            }
         }
 
         var children = node.Children;

@@ -57,10 +57,11 @@ public static class DataFile
     }
 
     /// <summary>
-    /// Writes the file whole through a temporary file; throws <see cref="DataFileException"/> with
-    /// every name tried when none worked (the old file is then as it was).
+    /// Writes the file whole through a temporary file, flushed to disk unless
+    /// <paramref name="flushToDisk"/> is false; throws <see cref="DataFileException"/> with every
+    /// name tried when none worked (the old file is then as it was).
     /// </summary>
-    public static void WriteWhole(string path, Action<Stream> write)
+    public static void WriteWhole(string path, Action<Stream> write, bool flushToDisk = true)
     {
         var failures = new List<string>();
         foreach (string suffix in TempSuffixes)
@@ -74,7 +75,7 @@ public static class DataFile
                 using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
                 {
                     write(stream);
-                    stream.Flush(flushToDisk: true);
+                    stream.Flush(flushToDisk);
                 }
 
                 File.Move(temp, path, overwrite: true);

@@ -22,7 +22,12 @@ public sealed class HeadlessHost : IDisposable
     /// Persistent data folder; a fresh temporary folder by default, so runs never touch a player's
     /// files. That temporary folder is removed on dispose; a given folder is left as it is.
     /// </param>
-    public HeadlessHost(string? contentRoot = null, double frameTime = 1.0 / 60.0, DevLog? log = null, string? dataFolder = null)
+    /// <param name="temporaryDataFolder">
+    /// The data folder goes away with the run (<see cref="AppServices.TemporaryDataFolder"/>):
+    /// for a tool that plays a stage many times over, not for runs that look at the files.
+    /// </param>
+    public HeadlessHost(string? contentRoot = null, double frameTime = 1.0 / 60.0, DevLog? log = null, string? dataFolder = null,
+        bool temporaryDataFolder = false)
     {
         FrameTime = frameTime;
         Audio = new RecordingAudioBackend();
@@ -32,7 +37,10 @@ public sealed class HeadlessHost : IDisposable
         {
             OpenedUrls.Add(url);
             return true;
-        });
+        })
+        {
+            TemporaryDataFolder = temporaryDataFolder,
+        };
         World = new World(new AssetCache(contentRoot ?? ContentRoot.Locate()), log, services, Audio);
     }
 
@@ -51,12 +59,15 @@ public sealed class HeadlessHost : IDisposable
 
     public DevLog Log => World.Log;
 
+    /// <summary>Where the host's time goes, for measurements; nothing is counted while it is null.</summary>
+    public HostMeter? Meter { get; set; }
+
     /// <summary>Runs the given number of frames.</summary>
     public void Step(int frames = 1)
     {
         for (int i = 0; i < frames; i++)
         {
-            World.Step(FrameTime);
+            StepFrame(waiting: false);
         }
     }
 
@@ -66,24 +77,90 @@ public sealed class HeadlessHost : IDisposable
         double end = World.Time.Now + seconds - 1e-9;
         while (World.Time.Now < end)
         {
-            World.Step(FrameTime);
+            StepFrame(waiting: false);
         }
     }
+
+    /// <summary>
+    /// While <see cref="RunUntil"/> waits, leave out the frames in which nothing happens but tweens
+    /// moving on (<see cref="World.SkipQuietFrames"/>), counted in its frame budget. Only for a
+    /// condition that reads nothing a tween moves: it is not checked in the frames left out. Off by
+    /// default: the game's own runs step every frame.
+    /// </summary>
+    public bool SkipQuietFrames { get; set; }
 
     /// <summary>Runs frames until the condition holds; false if it did not within the frame budget.</summary>
     public bool RunUntil(Func<bool> condition, int maxFrames)
     {
         for (int i = 0; i < maxFrames; i++)
         {
-            if (condition())
+            if (Check(condition))
             {
                 return true;
             }
 
-            World.Step(FrameTime);
+            if (SkipQuietFrames && i + 1 < maxFrames)
+            {
+                int skipped = Skip(maxFrames - i - 1);
+                i += skipped;
+            }
+
+            StepFrame(waiting: true);
         }
 
-        return condition();
+        return Check(condition);
+    }
+
+    private int Skip(int limit)
+    {
+        if (Meter is not { } meter)
+        {
+            return World.SkipQuietFrames(FrameTime, limit);
+        }
+
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        int skipped = World.SkipQuietFrames(FrameTime, limit);
+        meter.SkippedFrames += skipped;
+        meter.Skips += skipped > 0 ? 1 : 0;
+        meter.SkipTicks += System.Diagnostics.Stopwatch.GetTimestamp() - start;
+        return skipped;
+    }
+
+    private bool Check(Func<bool> condition)
+    {
+        if (Meter is not { } meter)
+        {
+            return condition();
+        }
+
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        bool holds = condition();
+        meter.Checks++;
+        meter.CheckTicks += System.Diagnostics.Stopwatch.GetTimestamp() - start;
+        return holds;
+    }
+
+    private void StepFrame(bool waiting)
+    {
+        if (Meter is not { } meter)
+        {
+            World.Step(FrameTime);
+            return;
+        }
+
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        World.Step(FrameTime);
+        long ticks = System.Diagnostics.Stopwatch.GetTimestamp() - start;
+        if (waiting)
+        {
+            meter.WaitFrames++;
+            meter.WaitTicks += ticks;
+        }
+        else
+        {
+            meter.InputFrames++;
+            meter.InputTicks += ticks;
+        }
     }
 
     /// <summary>Presses the pointer at a canvas point and runs one frame.</summary>

@@ -36,6 +36,7 @@ public sealed class SceneManager
         KeptAlive = new Scene(KeptAliveSceneName) { IsLoaded = true };
         ActiveScene = new Scene("Untitled") { IsLoaded = true };
         _loaded.Add(ActiveScene);
+        _world.TreeChanged();
     }
 
     public Scene ActiveScene { get; private set; }
@@ -175,6 +176,7 @@ public sealed class SceneManager
         {
             UnloadAll();
             _loaded.Add(created);
+            _world.TreeChanged();
             ActiveScene = created;
             try
             {
@@ -242,6 +244,7 @@ public sealed class SceneManager
         load.Steps?.Dispose();
         UnloadAll();
         _loaded.Add(load.Scene);
+        _world.TreeChanged();
         ActiveScene = load.Scene;
         Finish(load.Op, load.Scene);
     }
@@ -262,6 +265,7 @@ public sealed class SceneManager
         {
             scene.IsLoaded = false;
             _loaded.Remove(scene);
+            _world.TreeChanged();
             Notify(SceneUnloaded, scene);
         }
     }

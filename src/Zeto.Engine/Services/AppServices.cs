@@ -52,6 +52,13 @@ public sealed class AppServices
 
     public bool IsDevelopmentBuild { get; }
 
+    /// <summary>
+    /// The data folder goes away with this run (a headless tool's own): its files are written
+    /// without a flush to disk (which lets a crash leave the old file or the new one), and a save
+    /// the same as the one last written is not written again.
+    /// </summary>
+    public bool TemporaryDataFolder { get; set; }
+
     /// <summary>Frames per second the host aims for; 0 or less leaves the host's own pacing.</summary>
     public int TargetFrameRate { get; set; } = 60;
 

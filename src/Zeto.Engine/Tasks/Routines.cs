@@ -63,6 +63,23 @@ public sealed class Routines
 
     public void Clear() => _entries.Clear();
 
+    /// <summary>Frames of <paramref name="dt"/> seconds (at most <paramref name="limit"/>) in which no routine would resume: each waits out seconds not yet passed.</summary>
+    public int QuietFrames(double dt, int limit)
+    {
+        for (int i = 0; i < _entries.Count && limit > 0; i++)
+        {
+            var e = _entries[i];
+            if (e.Done || e.Wait.Kind != WaitKind.Seconds)
+            {
+                return 0;
+            }
+
+            limit = _clock.FramesBefore(e.ResumeAt - TimeEpsilon, dt, limit);
+        }
+
+        return limit;
+    }
+
     private bool Ready(Entry e) => e.Wait.Kind switch
     {
         WaitKind.Seconds => _clock.Now + TimeEpsilon >= e.ResumeAt,

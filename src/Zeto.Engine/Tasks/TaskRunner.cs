@@ -83,6 +83,26 @@ public sealed class TaskRunner
         _tasks.RemoveAll(static t => t.IsDone);
     }
 
+    /// <summary>
+    /// Frames of <paramref name="dt"/> seconds (at most <paramref name="limit"/>) in which no task
+    /// would resume or be dropped: every task waits out seconds that have not yet passed.
+    /// </summary>
+    internal int QuietFrames(double dt, int limit)
+    {
+        for (int i = 0; i < _tasks.Count && limit > 0; i++)
+        {
+            var task = _tasks[i];
+            if (task.IsDone || !task.Owner.IsAlive || task.Current.Kind != WaitKind.Seconds)
+            {
+                return 0;
+            }
+
+            limit = _clock.FramesBefore(task.ResumeAt - TimeEpsilon, dt, limit);
+        }
+
+        return limit;
+    }
+
     private static bool Ready(FrameTask task, double now)
     {
         var wait = task.Current;

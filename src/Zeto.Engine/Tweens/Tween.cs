@@ -98,6 +98,47 @@ public sealed class Tween
         return true;
     }
 
+    /// <summary>Frames of <paramref name="dt"/> seconds (at most <paramref name="limit"/>) this tween moves on in without ending.</summary>
+    internal int FramesBeforeEnd(double dt, int limit)
+    {
+        if (!IsActive || Landed || Target.IsDestroyed || Duration <= 0f)
+        {
+            return 0;
+        }
+
+        // It ends at the margin below its duration, or where the elapsed share rounds to 1 as a float.
+        double end = Duration - EndEpsilon - (Duration * 1.2e-7);
+        return GameClock.FramesBefore(Elapsed, end, dt, limit);
+    }
+
+    /// <summary>
+    /// Moves on by <paramref name="frames"/> frames that end before the tween does
+    /// (<see cref="FramesBeforeEnd"/>): the time summed frame by frame, the value written once.
+    /// </summary>
+    internal void Skip(int frames, double dt)
+    {
+        if (!IsActive)
+        {
+            return;
+        }
+
+        if (Target.IsDestroyed)
+        {
+            IsKilled = true;
+            return;
+        }
+
+        double elapsed = Elapsed;
+        for (int i = 0; i < frames; i++)
+        {
+            elapsed += dt;
+        }
+
+        Elapsed = elapsed;
+        float t = (float)(Elapsed / Duration);
+        Apply(Easing.Evaluate(Ease, t));
+    }
+
     /// <summary>Puts the target at the end value at once; completion follows at the next advance.</summary>
     internal void Land()
     {

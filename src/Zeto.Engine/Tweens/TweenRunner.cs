@@ -99,6 +99,42 @@ public sealed class TweenRunner
         _tweens.RemoveAll(static t => !t.IsActive);
     }
 
+    /// <summary>Frames of <paramref name="dt"/> seconds (at most <paramref name="limit"/>) in which every tween moves on and none ends.</summary>
+    internal int QuietFrames(double dt, int limit)
+    {
+        for (int i = 0; i < _tweens.Count && limit > 0; i++)
+        {
+            limit = _tweens[i].FramesBeforeEnd(dt, limit);
+        }
+
+        return limit;
+    }
+
+    /// <summary>Moves every tween on by that many frames, as frame by frame (see <see cref="QuietFrames"/>).</summary>
+    internal void SkipFrames(int frames, double dt)
+    {
+        if (_tweens.Count > 0)
+        {
+            _redraw.Raise();
+        }
+
+        for (int i = 0; i < _tweens.Count; i++)
+        {
+            var tween = _tweens[i];
+            try
+            {
+                tween.Skip(frames, dt);
+            }
+            catch (Exception e)
+            {
+                tween.Kill();
+                _log.LogError($"tween on {tween.Target.Name} failed: {e}");
+            }
+        }
+
+        _tweens.RemoveAll(static t => !t.IsActive);
+    }
+
     private Tween Add(Tween tween)
     {
         if (tween.Duration <= 0f)

@@ -20,6 +20,10 @@ public sealed class Canvas : Component
             {
                 field = value;
                 RaiseRedraw();
+                if (IsAttached)
+                {
+                    Node.World.CanvasVersion++;
+                }
             }
         }
     }

@@ -17,5 +17,19 @@ public abstract class Graphic : Component
     } = ColorRgba.White;
 
     /// <summary>Whether the canvas raycaster reports this graphic under the pointer.</summary>
-    public bool RaycastTarget { get; set; } = true;
+    public bool RaycastTarget
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                if (IsAttached)
+                {
+                    Node.World.TargetVersion++;
+                }
+            }
+        }
+    } = true;
 }

@@ -23,7 +23,6 @@ public sealed class RaycastSnapshot
         var snapshot = new RaycastSnapshot();
         var canvases = new List<Canvas>();
         world.CollectCanvases(canvases);
-        var drawOrder = new List<Graphic>();
         for (int i = canvases.Count - 1; i >= 0; i--)
         {
             var raycaster = canvases[i].Node.GetComponent<GraphicRaycaster>();
@@ -33,9 +32,7 @@ public sealed class RaycastSnapshot
             }
 
             int start = snapshot._entries.Count;
-            drawOrder.Clear();
-            GraphicRaycaster.CollectTargets(raycaster.Node, drawOrder);
-            snapshot.AddFrontToBack(drawOrder);
+            snapshot.AddFrontToBack(raycaster.Targets());
             snapshot._segments.Add((raycaster, start, snapshot._entries.Count));
         }
 
@@ -89,10 +86,11 @@ public sealed class RaycastSnapshot
     /// <summary>One canvas's targets, given in drawing order, kept front-most first.</summary>
     private void AddFrontToBack(List<Graphic> drawOrder)
     {
+        _entries.EnsureCapacity(_entries.Count + drawOrder.Count);
         for (int i = drawOrder.Count - 1; i >= 0; i--)
         {
             var node = drawOrder[i].Node;
-            bool invertible = Matrix3x2.Invert(node.WorldMatrix, out var inverse);
+            bool invertible = node.WorldInverse(out var inverse);
             _entries.Add(new Entry(drawOrder[i], inverse, invertible, node.Size.X * 0.5f, node.Size.Y * 0.5f));
         }
     }

@@ -51,6 +51,9 @@ public sealed class AdsManager : Component
     /// <summary>The attribution SDK's key (a setting of the build).</summary>
     public string attributionKey = string.Empty;
 
+    // Frame after which every frame shows the offline panel while there is no internet; -1 before the first check.
+    private long _connectionWatchedAfter = -1;
+
     private bool _interstitialsSubscribed;
     private bool _rewardedSubscribed;
 
@@ -94,6 +97,21 @@ public sealed class AdsManager : Component
         }
 
         Routines.Advance();
+        if (_connectionWatchedAfter >= 0 && Time.FrameCount > _connectionWatchedAfter)
+        {
+            checkPanelWebConnection?.SetActive(World.Services.InternetReachability == NetworkReachability.NotReachable);
+        }
+    }
+
+    // Between routine steps a frame only sums play time (caught up below) and sets the offline panel as the network is.
+    protected override int QuietFrames(double dt, int limit) => Routines.QuietFrames(dt, limit);
+
+    protected override void SkipFrames(int frames, double dt)
+    {
+        for (int i = 0; i < frames && elapsedTime < interstitialInterval; i++)
+        {
+            elapsedTime += (float)dt;
+        }
     }
 
     protected override void OnDestroy()
@@ -289,16 +307,12 @@ public sealed class AdsManager : Component
         }
     }
 
-    /// <summary>After ten seconds, shows the offline panel in every frame without internet and hides it otherwise.</summary>
+    /// <summary>After ten seconds, shows the offline panel in every frame from the next one on without internet, and hides it otherwise (<see cref="Update"/>).</summary>
     private IEnumerator<Wait> CheckConnection()
     {
         yield return Wait.Seconds(10.0);
         checkPanelWebConnection?.SetActive(false);
-        while (true)
-        {
-            yield return Wait.NextFrame;
-            checkPanelWebConnection?.SetActive(World.Services.InternetReachability == NetworkReachability.NotReachable);
-        }
+        _connectionWatchedAfter = Time.FrameCount;
     }
 
     private void OnApplicationPause(bool paused)

@@ -45,6 +45,8 @@ public sealed class KeyboardControls : Component
         }
     }
 
+    protected override int QuietFrames(double dt, int limit) => World.Keys.PendingCount > 0 ? 0 : limit;
+
     /// <summary>The button the key would press now, or null.</summary>
     public Button? FrontButton(GameKey key)
     {

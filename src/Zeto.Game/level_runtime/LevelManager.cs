@@ -119,6 +119,9 @@ public sealed class LevelManager : Component
         }
     }
 
+    // The item layout follows the held flags alone, which only flows and input change: the next update that runs lays them out as every frame would.
+    protected override int QuietFrames(double dt, int limit) => limit;
+
     /// <summary>
     /// A held item dropped on another held item in the bar: runs the level's combination of the two,
     /// as a drop flow runs. False when the level has no combination for the pair.

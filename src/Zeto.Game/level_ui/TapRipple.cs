@@ -99,6 +99,43 @@ public sealed class TapRipple : Component
         }
     }
 
+    // A ring's look follows its age alone; frames may be left out until the first ring would end.
+    protected override int QuietFrames(double dt, int limit)
+    {
+        float step = (float)dt;
+        for (int i = 0; i < PoolSize && limit > 0; i++)
+        {
+            if (_rings[i] is { ActiveSelf: true })
+            {
+                // Float sums of the age: a margin far above their rounding over these few frames.
+                int frames = (int)Math.Floor(((Duration - 1e-4) - _age[i]) / step) - 1;
+                limit = Math.Min(limit, Math.Max(0, frames));
+            }
+        }
+
+        return limit;
+    }
+
+    protected override void SkipFrames(int frames, double dt)
+    {
+        float step = (float)dt;
+        for (int i = 0; i < PoolSize; i++)
+        {
+            var ring = _rings[i];
+            if (ring == null || !ring.ActiveSelf)
+            {
+                continue;
+            }
+
+            for (int f = 0; f < frames; f++)
+            {
+                _age[i] += step;
+            }
+
+            Shape(ring, _age[i] / Duration);
+        }
+    }
+
     private void OnPress(Vector2 point)
     {
         if (!OnRoom(point) || !LandsOnRoom(point))

@@ -206,6 +206,8 @@ public sealed class MediationAdSdk : SingletonComponent<MediationAdSdk>
         Routines.Advance();
     }
 
+    protected override int QuietFrames(double dt, int limit) => _showing != null ? 0 : Routines.QuietFrames(dt, limit);
+
     private static void SetBannerShown(string? adUnitId, bool shown)
     {
         if (string.IsNullOrEmpty(adUnitId) || Instance is not { } sdk)

@@ -166,6 +166,8 @@ public sealed class RectangleAdSdk : SingletonComponent<RectangleAdSdk>
 
     protected override void Update() => Routines.Advance();
 
+    protected override int QuietFrames(double dt, int limit) => Routines.QuietFrames(dt, limit);
+
     private Node Build(string unit, AdPosition position, Vector2 size)
     {
         var at = HouseAds.Place(position, size) + (position == AdPosition.BottomCenter ? new Vector2(0, BottomMargin) : Vector2.Zero);

@@ -46,6 +46,10 @@ public sealed class SaveManager : Component
     // Set when an unreadable file could not be kept aside: it is not overwritten this run.
     private bool _holdWrites;
 
+    // The bytes last written and where: in a temporary data folder the same record is not written twice.
+    private byte[]? _written;
+    private string? _writtenTo;
+
     // Game time of the first of the saves failing in a row; null while saving works.
     private double? _failingSince;
 
@@ -162,9 +166,17 @@ public sealed class SaveManager : Component
 
         string full = OwnFilePath;
         byte[] text = Utf8WithMark.GetPreamble().Concat(Utf8WithMark.GetBytes(ToJson(saveData) + "\n")).ToArray();
+        bool temporary = World.Services.TemporaryDataFolder;
+        if (temporary && _written is { } last && last.AsSpan().SequenceEqual(text) && _writtenTo == full)
+        {
+            return;
+        }
+
         try
         {
-            DataFile.WriteWhole(full, stream => stream.Write(text));
+            DataFile.WriteWhole(full, stream => stream.Write(text), flushToDisk: !temporary);
+            _written = text;
+            _writtenTo = full;
             if (_failingSince != null)
             {
                 Log.Log("save file " + full + " written again");

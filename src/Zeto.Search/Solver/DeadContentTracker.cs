@@ -14,10 +14,17 @@ public sealed class DeadContentTracker
     private readonly HashSet<(int Object, int State)> _entered = [];
     private readonly HashSet<int> _held = [];
     private readonly HashSet<FlowRef> _ran = [];
+    private int[] _lastState = [];
 
     public void Observe(LevelManager levelManager)
     {
         var objects = levelManager.Objects;
+        if (_lastState.Length != objects.Count)
+        {
+            _lastState = new int[objects.Count];
+            Array.Fill(_lastState, int.MinValue);
+        }
+
         for (int i = 0; i < objects.Count; i++)
         {
             var node = objects[i];
@@ -26,8 +33,10 @@ public sealed class DeadContentTracker
                 _shown.Add(i);
             }
 
-            if (node.GetComponent<StageObject>() is { } so)
+            // A state is noted once when it differs from the one seen last time.
+            if (node.GetComponent<StageObject>() is { } so && _lastState[i] != so.State)
             {
+                _lastState[i] = so.State;
                 _entered.Add((i, so.State));
             }
         }

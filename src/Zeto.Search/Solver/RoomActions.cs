@@ -334,8 +334,46 @@ public static class RoomActions
         return edge;
     }
 
-    /// <summary>Points of the node's visible part, on whole canvas units: its centre, then a grid over the part, nearest the centre first.</summary>
+    /// <summary>Each object's points in its last few places, kept while its world transform, centre and size stay as they were (bit for bit).</summary>
+    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<Node, List<KeptPoints>> Kept = new();
+
+    private const int KeptPlaces = 4;
+
+    private sealed record KeptPoints(Matrix3x2 Matrix, Vector2 Centre, Vector2 Size, List<Vector2> Points)
+    {
+        public bool Fits(Matrix3x2 m, Vector2 centre, Vector2 size) =>
+            Bytes(m).SequenceEqual(Bytes(Matrix)) && Bytes(centre).SequenceEqual(Bytes(Centre)) && Bytes(size).SequenceEqual(Bytes(Size));
+
+        private static ReadOnlySpan<byte> Bytes<T>(in T value) where T : unmanaged =>
+            System.Runtime.InteropServices.MemoryMarshal.AsBytes(new ReadOnlySpan<T>(in value));
+    }
+
+    /// <summary>Points of the node's visible part, on whole canvas units: its centre, then a grid over the part, nearest the centre first (not to be changed: kept for the next look).</summary>
     private static List<Vector2> Candidates(Node node)
+    {
+        var matrix = node.WorldMatrix;
+        var centre = Centre(node);
+        var size = node.Size;
+        var kept = Kept.GetOrCreateValue(node);
+        foreach (var place in kept)
+        {
+            if (place.Fits(matrix, centre, size))
+            {
+                return place.Points;
+            }
+        }
+
+        var found = FindCandidates(node);
+        if (kept.Count == KeptPlaces)
+        {
+            kept.RemoveAt(0);
+        }
+
+        kept.Add(new KeptPoints(matrix, centre, size, found));
+        return found;
+    }
+
+    private static List<Vector2> FindCandidates(Node node)
     {
         var points = new List<Vector2>();
         var centre = Centre(node);
@@ -355,21 +393,28 @@ public static class RoomActions
             return points;
         }
 
-        var grid = new List<Vector2>();
+        var grid = new List<Vector2>(Grid * Grid);
+        var taken = new HashSet<Vector2>(Grid * Grid);
         for (int gx = 0; gx < Grid; gx++)
         {
             for (int gy = 0; gy < Grid; gy++)
             {
                 var p = new Vector2(min.X + ((max.X - min.X) * (gx + 0.5f) / Grid), min.Y + ((max.Y - min.Y) * (gy + 0.5f) / Grid));
                 p = new Vector2(MathF.Round(p.X), MathF.Round(p.Y));
-                if (InView(p) && node.ContainsWorldPoint(p) && !grid.Contains(p) && p != centre)
+                if (InView(p) && p != centre && node.ContainsWorldPoint(p) && taken.Add(p))
                 {
                     grid.Add(p);
                 }
             }
         }
 
-        points.AddRange(grid.OrderBy(p => Vector2.DistanceSquared(p, centre)).ThenBy(p => p.X).ThenBy(p => p.Y));
+        // Nearest the centre first, then by x, then y: the points differ, so the order is total.
+        grid.Sort((a, b) =>
+        {
+            int byDistance = Vector2.DistanceSquared(a, centre).CompareTo(Vector2.DistanceSquared(b, centre));
+            return byDistance != 0 ? byDistance : a.X != b.X ? a.X.CompareTo(b.X) : a.Y.CompareTo(b.Y);
+        });
+        points.AddRange(grid);
         return points;
     }
 

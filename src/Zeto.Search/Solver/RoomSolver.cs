@@ -26,6 +26,9 @@ public sealed record SolveOptions
 
     /// <summary>States at one depth from which the other workers are started (each costs about a second to start).</summary>
     public int SpreadFrom { get; init; } = 48;
+
+    /// <summary>Seconds a depth would keep one worker busy, at the pace so far, before the other workers are started for it.</summary>
+    public double SpreadSeconds { get; init; } = 0.5;
 }
 
 /// <summary>A state reached by the search, with its shortest way in; <see cref="States"/> when it stands for several.</summary>
@@ -72,8 +75,10 @@ public sealed class RoomSolver : IDisposable
     private readonly Dictionary<UInt128, int> _index = [];
     private readonly DeadContentTracker _dead = new();
     private readonly List<WorkerContext> _workers = [];
+    private readonly Stopwatch _expanding = new();
     private StagePlayer? _player;
     private int _threads;
+    private int _expanded;
 
     private RoomSolver(string level, string? content, SolveOptions options)
     {
@@ -179,7 +184,6 @@ public sealed class RoomSolver : IDisposable
         // One stage at a time in this process: the game's singletons belong to the first world built.
         _threads = _workers.Count;
         StopWorkers();
-        _player = NewPlayer();
         return Report(cutShort, transitions, stuck, clock.Elapsed);
     }
 
@@ -200,10 +204,15 @@ public sealed class RoomSolver : IDisposable
             found[f] = worker.Expand(node.Snapshot, path, hi, lo, known);
         }
 
-        if (frontier.Count >= _options.SpreadFrom && _workers.Count < _options.Threads)
+        // Starting the other workers costs about a second each, side by side: only for a depth that would keep one busy longer.
+        double perState = _expanded > 0 ? _expanding.Elapsed.TotalSeconds / _expanded : 0;
+        if (frontier.Count >= _options.SpreadFrom && _workers.Count < _options.Threads && perState * frontier.Count >= _options.SpreadSeconds)
         {
             AddWorkers();
         }
+
+        _expanding.Start();
+        _expanded += frontier.Count;
 
         if (_workers.Count == 1 || frontier.Count == 1)
         {
@@ -212,6 +221,7 @@ public sealed class RoomSolver : IDisposable
                 One(_workers[0], f);
             }
 
+            _expanding.Stop();
             return found;
         }
 
@@ -240,6 +250,8 @@ public sealed class RoomSolver : IDisposable
         {
             t.Join();
         }
+
+        _expanding.Stop();
 
         return failure == null ? found : throw failure;
     }
@@ -375,7 +387,8 @@ public sealed class RoomSolver : IDisposable
             .GroupBy(i => _nodes[i].Cause)
             .Select(g => new FoundPath(Finished(PathOf(g.First()), "over"), g.Count()))
             .ToList();
-        var dead = cutShort ? [] : _dead.Findings(_player!.Level);
+        // The stage of the last path closed through, or a fresh one when there was none.
+        var dead = cutShort ? [] : _dead.Findings((_player ??= NewPlayer()).Level);
         return new SolveResult(Path.GetFileName(_level), success >= 0 && !cutShort, cutShort, _nodes.Count, transitions, solution,
             softLocks, failures, stuck, dead, elapsed, _threads);
     }

@@ -25,9 +25,13 @@ public static class RoomState
     /// <summary>Positions and angles count as equal within a hundredth of a unit.</summary>
     private const float Grain = 100f;
 
+    [ThreadStatic]
+    private static StateBytes? _buffer;
+
     public static UInt128 Key(LevelManager levelManager)
     {
-        var buffer = new StateBytes();
+        var buffer = _buffer ??= new StateBytes();
+        buffer.Clear();
         foreach (var node in levelManager.Objects)
         {
             var stageObject = node.GetComponent<StageObject>();
@@ -75,28 +79,28 @@ public static class RoomState
             return RoomEnding.None;
         }
 
-        var windows = new List<Node>();
-        if (ui.activeWindow != null)
+        var shown = ui.activeWindow == null ? RoomEnding.None : EndingOf(ui, ui.activeWindow);
+        if (shown != RoomEnding.None)
         {
-            windows.Add(ui.activeWindow);
+            return shown;
         }
 
-        windows.AddRange(ui.nextActiveWindows);
-        foreach (var window in windows)
+        foreach (var window in ui.nextActiveWindows)
         {
-            if (window == ui.GameClearWindow)
+            var queued = EndingOf(ui, window);
+            if (queued != RoomEnding.None)
             {
-                return RoomEnding.Success;
-            }
-
-            if (window == ui.GameOverWindow)
-            {
-                return RoomEnding.Failure;
+                return queued;
             }
         }
 
         return RoomEnding.None;
     }
+
+    private static RoomEnding EndingOf(UIHandler ui, Node? window) =>
+        window == ui.GameClearWindow ? RoomEnding.Success
+        : window == ui.GameOverWindow ? RoomEnding.Failure
+        : RoomEnding.None;
 
     /// <summary>A growable byte buffer for the state's fields.</summary>
     private sealed class StateBytes
@@ -105,6 +109,8 @@ public static class RoomState
         private int _length;
 
         public ReadOnlySpan<byte> Written => _bytes.AsSpan(0, _length);
+
+        public void Clear() => _length = 0;
 
         public void Bool(bool value) => Span(1)[0] = value ? (byte)1 : (byte)0;
 

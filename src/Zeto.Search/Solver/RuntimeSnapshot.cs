@@ -17,6 +17,9 @@ public sealed class RuntimeSnapshot
 {
     private readonly byte[] _data;
 
+    [ThreadStatic]
+    private static Writer? _buffer;
+
     private RuntimeSnapshot(byte[] data) => _data = data;
 
     /// <summary>The snapshot's stored form.</summary>
@@ -26,8 +29,9 @@ public sealed class RuntimeSnapshot
 
     public static RuntimeSnapshot Capture(SceneLayout layout, LevelManager levelManager)
     {
-        using var stream = new MemoryStream(16 * 1024);
-        using (var w = new BinaryWriter(stream))
+        // One buffer per thread, written over by each capture; the snapshot is a copy of what was written.
+        var w = _buffer ??= new Writer();
+        w.Clear();
         {
             foreach (var node in layout.Nodes)
             {
@@ -106,13 +110,13 @@ public sealed class RuntimeSnapshot
             }
         }
 
-        return new RuntimeSnapshot(stream.ToArray());
+        return new RuntimeSnapshot(w.ToArray());
     }
 
     /// <summary>Puts the scene back as captured, in the world <paramref name="layout"/> numbers; it must hold the same nodes.</summary>
     public void Restore(SceneLayout layout, World world, LevelManager levelManager)
     {
-        using var r = new BinaryReader(new MemoryStream(_data, writable: false));
+        var r = new Reader(_data);
         var orders = new List<(Node Parent, Node[] Children)>();
         foreach (var node in layout.Nodes)
         {
@@ -211,12 +215,99 @@ public sealed class RuntimeSnapshot
         StageInspection.RestoreAtRest(levelManager, active < 0 ? null : layout.Nodes[active], queue);
     }
 
-    private static void Write(BinaryWriter w, Vector3 v)
+    private static void Write(Writer w, Vector3 v)
     {
         w.Write(v.X);
         w.Write(v.Y);
         w.Write(v.Z);
     }
 
-    private static Vector3 ReadVector3(BinaryReader r) => new(r.ReadSingle(), r.ReadSingle(), r.ReadSingle());
+    private static Vector3 ReadVector3(Reader r) => new(r.ReadSingle(), r.ReadSingle(), r.ReadSingle());
+
+    /// <summary>Writes as a <see cref="BinaryWriter"/> does (little-endian numbers, strings after their length in seven-bit groups), into a buffer kept for the next capture.</summary>
+    private sealed class Writer
+    {
+        private byte[] _bytes = new byte[16 * 1024];
+        private int _length;
+
+        public void Clear() => _length = 0;
+
+        public byte[] ToArray() => _bytes.AsSpan(0, _length).ToArray();
+
+        public void Write(bool value) => Room(1)[0] = value ? (byte)1 : (byte)0;
+
+        public void Write(int value) => System.Buffers.Binary.BinaryPrimitives.WriteInt32LittleEndian(Room(4), value);
+
+        public void Write(float value) => System.Buffers.Binary.BinaryPrimitives.WriteSingleLittleEndian(Room(4), value);
+
+        public void Write(string value)
+        {
+            int count = System.Text.Encoding.UTF8.GetByteCount(value);
+            for (uint rest = (uint)count; ; rest >>= 7)
+            {
+                if (rest < 0x80)
+                {
+                    Room(1)[0] = (byte)rest;
+                    break;
+                }
+
+                Room(1)[0] = (byte)(rest | 0x80);
+            }
+
+            System.Text.Encoding.UTF8.GetBytes(value, Room(count));
+        }
+
+        private Span<byte> Room(int count)
+        {
+            if (_length + count > _bytes.Length)
+            {
+                Array.Resize(ref _bytes, Math.Max(_bytes.Length * 2, _length + count));
+            }
+
+            var span = _bytes.AsSpan(_length, count);
+            _length += count;
+            return span;
+        }
+    }
+
+    /// <summary>Reads what a <see cref="BinaryWriter"/> wrote, straight from the bytes.</summary>
+    private sealed class Reader(byte[] data)
+    {
+        private int _at;
+
+        public bool ReadBoolean() => data[_at++] != 0;
+
+        public int ReadInt32()
+        {
+            int value = System.Buffers.Binary.BinaryPrimitives.ReadInt32LittleEndian(data.AsSpan(_at, 4));
+            _at += 4;
+            return value;
+        }
+
+        public float ReadSingle()
+        {
+            float value = System.Buffers.Binary.BinaryPrimitives.ReadSingleLittleEndian(data.AsSpan(_at, 4));
+            _at += 4;
+            return value;
+        }
+
+        /// <summary>A length in seven-bit groups, then that many bytes of UTF-8.</summary>
+        public string ReadString()
+        {
+            int length = 0;
+            for (int shift = 0; ; shift += 7)
+            {
+                byte b = data[_at++];
+                length |= (b & 0x7F) << shift;
+                if (b < 0x80)
+                {
+                    break;
+                }
+            }
+
+            string value = System.Text.Encoding.UTF8.GetString(data, _at, length);
+            _at += length;
+            return value;
+        }
+    }
 }

@@ -15,6 +15,7 @@ public sealed class SearchWorker : IDisposable
     private readonly bool _snapshots;
     private readonly bool _steps;
     private readonly DeadContentTracker _dead = new();
+    private readonly Dictionary<string, IReadOnlyList<ReplayAction>> _parsed = new(StringComparer.Ordinal);
     private StagePlayer _player = null!;
     private SceneLayout _layout = null!;
     private SceneLayout? _stageLayout;
@@ -179,7 +180,13 @@ public sealed class SearchWorker : IDisposable
 
     private void PerformLine(string line)
     {
-        foreach (var action in ReplayScript.Parse(line, "solver").Actions)
+        // The same few lines come up in state after state: each is read once.
+        if (!_parsed.TryGetValue(line, out var actions))
+        {
+            _parsed[line] = actions = ReplayScript.Parse(line, "solver").Actions;
+        }
+
+        foreach (var action in actions)
         {
             _player.Perform(action);
         }
@@ -196,6 +203,7 @@ public sealed class SearchWorker : IDisposable
     {
         var player = StagePlayer.Start(_level, _content);
         player.FrameObserver = () => _dead.Observe(player.LevelManager);
+        player.Host.SkipQuietFrames = true;
         _player = player;
         _layout = SceneLayout.Of(player.World);
         _stageLayout = null;

@@ -58,7 +58,20 @@ public sealed class StagePlayer : IDisposable
 
     /// <summary>The level manager of the loaded stage scene.</summary>
     public LevelManager LevelManager =>
-        World.FindObjectOfType<LevelManager>() ?? throw new StageActionException("the stage scene is gone (no level manager)");
+        FindLevelManager() ?? throw new StageActionException("the stage scene is gone (no level manager)");
+
+    private LevelManager? _levelManager;
+
+    /// <summary>The level manager of the loaded stage scene: the one found last while it stays alive and shown in a loaded scene (a stage scene has one; a new stage scene comes after the old one is gone).</summary>
+    private LevelManager? FindLevelManager()
+    {
+        if (_levelManager is { IsAlive: true } kept && kept.Node.ActiveInHierarchy && kept.Node.Scene is { IsLoaded: true })
+        {
+            return kept;
+        }
+
+        return _levelManager = World.FindObjectOfType<LevelManager>();
+    }
 
     public UIHandler Ui => LevelManager.UiHandler ?? throw new StageActionException("the stage scene has no level UI");
 
@@ -84,7 +97,7 @@ public sealed class StagePlayer : IDisposable
         string root = found ?? throw new StageActionException($"{label}: not inside a LevelDatas/ folder: give the content folder");
 
         string dataFolder = Path.Combine(Path.GetTempPath(), "zeto-levelcheck-" + Guid.NewGuid().ToString("N"));
-        var host = new HeadlessHost(root, dataFolder: dataFolder);
+        var host = new HeadlessHost(root, dataFolder: dataFolder, temporaryDataFolder: true);
         try
         {
             string relative = Path.GetRelativePath(host.World.Assets.Root, Path.GetFullPath(levelFile)).Replace('\\', '/');
@@ -367,7 +380,7 @@ public sealed class StagePlayer : IDisposable
     /// </summary>
     public bool IsAtRest()
     {
-        var lm = World.FindObjectOfType<LevelManager>();
+        var lm = FindLevelManager();
         if (lm != null && ClearStartsEnding && RoomState.Ending(lm) == RoomEnding.Success)
         {
             return true;

@@ -97,7 +97,7 @@ public sealed class SolverTests
     public void Any_number_of_workers_gives_the_answers_of_one(string stage)
     {
         var one = RoomSolver.Solve(ShippedLevel(stage), options: new SolveOptions { Threads = 1 });
-        var many = RoomSolver.Solve(ShippedLevel(stage), options: new SolveOptions { Threads = 5, SpreadFrom = 2 });
+        var many = RoomSolver.Solve(ShippedLevel(stage), options: new SolveOptions { Threads = 5, SpreadFrom = 2, SpreadSeconds = 0 });
 
         Assert.Equal((1, 5), (one.Threads, many.Threads));
         Assert.Equal((one.States, one.Transitions), (many.States, many.Transitions));

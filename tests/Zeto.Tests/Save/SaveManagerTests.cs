@@ -84,6 +84,26 @@ public sealed class SaveManagerTests : IDisposable
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_temporary_data_folder_gets_no_second_write_of_the_same_record_and_any_other_folder_does(bool temporary)
+    {
+        _host.World.Services.TemporaryDataFolder = temporary;
+        var save = Create();
+        save.SetFlag(SaveDataType.Stage, 2);
+        save.Save();
+        File.Delete(SaveFile);
+
+        save.Save();
+        Assert.Equal(!temporary, File.Exists(SaveFile));
+
+        save.SetFlag(SaveDataType.Stage, 3);
+        save.Save();
+        Assert.Contains("\"stageAchivement\":[false,false,true,true,false", File.ReadAllText(SaveFile));
+        Assert.Empty(Errors);
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void A_hand_made_file_keeps_its_version_and_longer_arrays_and_short_ones_are_padded_with_false(bool withMark)
