@@ -69,7 +69,7 @@ public sealed class Routines
         for (int i = 0; i < _entries.Count && limit > 0; i++)
         {
             var e = _entries[i];
-            if (e.Done || e.Wait.Kind != WaitKind.Seconds)
+            if (e.Done || !TaskRunner.WaitsOutSeconds(e.Wait))
             {
                 return 0;
             }

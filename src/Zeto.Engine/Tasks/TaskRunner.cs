@@ -92,7 +92,7 @@ public sealed class TaskRunner
         for (int i = 0; i < _tasks.Count && limit > 0; i++)
         {
             var task = _tasks[i];
-            if (task.IsDone || !task.Owner.IsAlive || task.Current.Kind != WaitKind.Seconds)
+            if (task.IsDone || !task.Owner.IsAlive || !WaitsOutSeconds(task.Current))
             {
                 return 0;
             }
@@ -102,6 +102,10 @@ public sealed class TaskRunner
 
         return limit;
     }
+
+    /// <summary>A wait that only the clock ends while nothing else runs: seconds, or seconds whose signal is not yet given.</summary>
+    internal static bool WaitsOutSeconds(Wait wait) =>
+        wait.Kind == WaitKind.Seconds || (wait.Kind == WaitKind.SecondsOrUntil && wait.Condition?.Invoke() != true);
 
     private static bool Ready(FrameTask task, double now)
     {

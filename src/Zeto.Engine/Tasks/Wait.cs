@@ -25,7 +25,12 @@ public readonly struct Wait
     /// <summary>Go on in the first frame in which the condition holds (checked once per frame).</summary>
     public static Wait Until(Func<bool> condition) => new(WaitKind.Until, 0, condition);
 
-    /// <summary>Go on once this many seconds have passed, or sooner, in the first frame in which the condition holds.</summary>
+    /// <summary>
+    /// Go on once this many seconds have passed, or sooner, in the first frame in which the condition
+    /// holds. The condition is a signal that code run in a frame sets (a press cutting a wait short),
+    /// never one that turns true with the clock alone: frames in which nothing runs may be left out
+    /// while it is false (<see cref="World.SkipQuietFrames"/>).
+    /// </summary>
     public static Wait SecondsOrUntil(double seconds, Func<bool> condition) => new(WaitKind.SecondsOrUntil, seconds, condition);
 }
 

@@ -113,6 +113,7 @@ public sealed class QuietFrameTests : IDisposable
     {
         "a task waits for the next frame",
         "a task waits for a condition",
+        "a wait's signal to cut it short is given",
         "a component has an update of its own",
         "a pointer press is queued",
         "the pointer is held",
@@ -140,6 +141,7 @@ public sealed class QuietFrameTests : IDisposable
         {
             case "a task waits for the next frame": owner.StartTask(Waits(Wait.NextFrame)); break;
             case "a task waits for a condition": owner.StartTask(Waits(Wait.Until(() => false))); break;
+            case "a wait's signal to cut it short is given": owner.StartTask(Waits(Wait.SecondsOrUntil(10, () => true))); break;
             case "a component has an update of its own": node.AddComponent<Busy>(); _f.Host.Step(); break;
             case "a pointer press is queued": world.Input.Press(Vector2.Zero); break;
             case "the pointer is held": _f.Host.Press(Vector2.Zero); break;
@@ -158,6 +160,24 @@ public sealed class QuietFrameTests : IDisposable
         static IEnumerator<Wait> Waits(Wait wait)
         {
             yield return wait;
+        }
+    }
+
+    [Fact]
+    public void A_wait_that_a_signal_may_cut_short_is_waited_out_like_seconds_while_the_signal_is_not_given()
+    {
+        var world = _f.World;
+        var owner = world.CreateNode("n").AddComponent<Owner>();
+        _f.Host.Step();
+        bool signal = false;
+        owner.StartTask(Waits());
+        Assert.Equal(29, world.SkipQuietFrames(_f.Host.FrameTime, 1000));
+        signal = true;
+        Assert.Equal(0, world.SkipQuietFrames(_f.Host.FrameTime, 1000));
+
+        IEnumerator<Wait> Waits()
+        {
+            yield return Wait.SecondsOrUntil(0.5, () => signal);
         }
     }
 

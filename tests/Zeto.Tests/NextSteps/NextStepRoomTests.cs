@@ -54,7 +54,7 @@ public sealed class NextStepRoomTests : IDisposable
         }
 
         Guide.Press();
-        Assert.True(_host!.RunUntil(() => !Guide.IsSearching, 600), "the answer never came in");
+        Assert.True(RealTime.RunUntil(_host!, () => !Guide.IsSearching), "the answer never came in");
     }
 
     private void Press(string button) => World.Find(button)!.GetComponent<Zeto.Engine.UI.Button>()!.Press();

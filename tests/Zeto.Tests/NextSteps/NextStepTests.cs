@@ -124,7 +124,7 @@ public sealed class NextStepTests : IClassFixture<SolvedLuggageRoom>, IDisposabl
             }
         }
 
-        Assert.True(Run.Host.RunUntil(() => !Guide.IsSearching, 600), "the answer never came in");
+        Assert.True(RealTime.RunUntil(Run.Host, () => !Guide.IsSearching), "the answer never came in");
         Assert.False(Shown(NextStepPanel.SpinnerName));
     }
 
@@ -235,7 +235,7 @@ public sealed class NextStepTests : IClassFixture<SolvedLuggageRoom>, IDisposabl
         Run.Press("AnswerCloseButton");
         Do(_route.Route[0]);
         _route.Gate.SetResult();
-        Assert.True(Run.Host.RunUntil(() => !Guide.IsSearching, 600));
+        Assert.True(RealTime.RunUntil(Run.Host, () => !Guide.IsSearching));
         Run.Host.RunFor(0.2);
         Assert.False(Glow.IsShowing);
         Assert.Null(Guide.Shown);

@@ -80,13 +80,7 @@ public sealed class NextStepInGameTests : IDisposable
         }
 
         // The search runs in real time beside the frames: frames go on until it answers, with a deadline.
-        var deadline = DateTime.UtcNow + TimeSpan.FromMinutes(2);
-        while (Guide.IsSearching && DateTime.UtcNow < deadline)
-        {
-            _run.Host.RunUntil(() => !Guide.IsSearching, 1);
-        }
-
-        Assert.False(Guide.IsSearching, "the answer never came in");
+        Assert.True(Zeto.Tests.NextSteps.RealTime.RunUntil(_run.Host, () => !Guide.IsSearching), "the answer never came in");
         return Guide.Shown ?? throw new InvalidOperationException("no step shown: " + string.Join(" / ", _run.Host.Log.Lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Text)));
     }
 
