@@ -172,7 +172,7 @@ public sealed class TextureTour : Microsoft.Xna.Framework.Game
         var player = StagePlayer.StartStage(host, stages[0]);
 
         // Interstitial ads come up between rooms after a few stages and would cover the taps.
-        if (host.World.FindObjectOfType<AdsManager>() is { DEBUG_not_show_Ads: false } ads)
+        if (AdsManager.Find(host.World) is { DEBUG_not_show_Ads: false } ads)
         {
             ads.ToggleAdsSkipMode();
         }

@@ -406,7 +406,7 @@ public sealed class ZetoGame : Microsoft.Xna.Framework.Game
         }
         else if (key == Keys.F9)
         {
-            _world.FindObjectOfType<AdsManager>()?.ToggleAdsSkipMode();
+            GameBoot.ToggleAdsSkipMode(_world);
         }
         else if (_gameKeys.TryGetValue(key, out var gameKey))
         {

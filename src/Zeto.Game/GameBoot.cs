@@ -140,4 +140,16 @@ public static class GameBoot
                 break;
         }
     }
+
+    /// <summary>The host's debug control for the no-ads mode (the desktop's F9); false before the title has made the ad controller.</summary>
+    public static bool ToggleAdsSkipMode(World world)
+    {
+        if (AdsManager.Find(world) is not { } ads)
+        {
+            return false;
+        }
+
+        ads.ToggleAdsSkipMode();
+        return true;
+    }
 }

@@ -276,7 +276,7 @@ public sealed class AlbumManager : Component
 
         if (adsManager is not { IsAlive: true } || adsManager.World != world)
         {
-            adsManager = world.FindObjectOfType<AdsManager>(includeInactive: true);
+            adsManager = AdsManager.Find(world);
         }
     }
 }

@@ -189,7 +189,7 @@ public sealed class CharaBookManager : Component
 
         if (adsManager is not { IsAlive: true } || adsManager.World != World)
         {
-            adsManager = World.FindObjectOfType<AdsManager>(includeInactive: true);
+            adsManager = AdsManager.Find(World);
         }
     }
 }

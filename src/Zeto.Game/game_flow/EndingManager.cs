@@ -26,7 +26,7 @@ public sealed class EndingManager : Component
 
     protected override void Start()
     {
-        World.FindObjectOfType<AdsManager>()?.ShowRectangleAds(false);
+        AdsManager.Find(World)?.ShowRectangleAds(false);
         World.Audio.Music.Pause();
         var flags = SaveManager.Find(World)?.saveData.stageAchivement;
         skipButton?.SetActive(flags != null && flags.Length > LastStageIndex && flags[LastStageIndex]);

@@ -8,7 +8,7 @@ public sealed class IntroductionManager : Component
 
     protected override void Start()
     {
-        _adsManager = World.FindObjectOfType<AdsManager>();
+        _adsManager = AdsManager.Find(World);
         _adsManager?.ShowBannerAds(true);
         _adsManager?.ShowRectangleAds(false);
     }

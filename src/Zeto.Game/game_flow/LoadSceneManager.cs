@@ -48,7 +48,7 @@ public sealed class LoadSceneManager : Component
     {
         if (adsManager is not { IsAlive: true } || adsManager.World != World)
         {
-            adsManager = World.FindObjectOfType<AdsManager>(includeInactive: true);
+            adsManager = AdsManager.Find(World);
         }
 
         return adsManager;

@@ -14,7 +14,7 @@ public sealed class OpeningManager : Component
 
     protected override void Start()
     {
-        World.FindObjectOfType<AdsManager>()?.ShowRectangleAds(false);
+        AdsManager.Find(World)?.ShowRectangleAds(false);
         var save = SaveManager.Find(World);
         if (save == null)
         {

@@ -357,7 +357,7 @@ public sealed class StageLoadManager : Component
     {
         if (adsManager is not { IsAlive: true })
         {
-            adsManager = World.FindObjectOfType<AdsManager>(includeInactive: true);
+            adsManager = AdsManager.Find(World);
         }
 
         return adsManager;

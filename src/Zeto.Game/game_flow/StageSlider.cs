@@ -23,7 +23,7 @@ public sealed class StageSlider : Component
 
     protected override void Start()
     {
-        World.FindObjectOfType<AdsManager>(includeInactive: true)?.ShowRectangleAds(false);
+        AdsManager.Find(World)?.ShowRectangleAds(false);
         SetPrevListPos();
         SlideButtonStopCheck();
     }

@@ -84,7 +84,7 @@ public sealed partial class UIHandler : Component
     {
         if (adsManager is not { IsAlive: true })
         {
-            adsManager = World.FindObjectOfType<AdsManager>();
+            adsManager = AdsManager.Find(World);
         }
 
         // What was opened before a retry comes back opened but closed: one tap on its button shows it.
@@ -102,7 +102,7 @@ public sealed partial class UIHandler : Component
     {
         if (adsManager is not { IsAlive: true })
         {
-            adsManager = World.FindObjectOfType<AdsManager>();
+            adsManager = AdsManager.Find(World);
         }
 
         if (adsManager == null)

@@ -42,12 +42,12 @@ public sealed class StageAdsTests
         Assert.True(bottom >= -Canvas.ReferenceHeight / 2f + RectangleAdSdk.BottomMargin - 0.01f, $"the rectangle reaches down to {bottom}");
         Assert.True(top <= panel.Position.Y - panel.Size.Y / 2, $"the rectangle's top {top} is under the window's panel");
 
-        var ads = s.World.FindObjectOfType<AdsManager>()!;
+        var ads = AdsManager.Find(s.World)!;
         s.Press("RetryButton");
         s.Host.RunUntil(() => s.World.FindObjectOfType<LevelManager>() is { } m && m.Objects.Count > 0, 60);
         s.Host.RunFor(1.0);
         Assert.Equal((true, false), OnScreen());
-        Assert.Same(ads, s.World.FindObjectOfType<AdsManager>());
+        Assert.Same(ads, AdsManager.Find(s.World));
         Assert.Empty(s.Errors);
     }
 
@@ -84,7 +84,7 @@ public sealed class StageAdsTests
         host.World.Services.ReachabilityOverride = NetworkReachability.ReachableViaLocalAreaNetwork;
         GameBoot.Start(host.World);
 
-        var ads = host.World.FindObjectOfType<AdsManager>();
+        var ads = AdsManager.Find(host.World);
         Assert.NotNull(ads);
         Assert.True(host.RunUntil(() => MediationAdSdk.BannerNode(ads.AdID_Banner_android)?.FindChild("Creative")?.ActiveInHierarchy == true,
             60 * 20), "no banner came up");

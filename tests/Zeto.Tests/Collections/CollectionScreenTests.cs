@@ -36,7 +36,7 @@ public sealed class CollectionScreenTests : IDisposable
 
     private World World => Run.World;
 
-    private AdsManager Ads => World.FindObjectOfType<AdsManager>(includeInactive: true)!;
+    private AdsManager Ads => AdsManager.Find(World)!;
 
     private AlbumManager Album => World.FindObjectOfType<AlbumManager>(includeInactive: true)!;
 

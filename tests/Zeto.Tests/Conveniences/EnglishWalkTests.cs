@@ -86,7 +86,7 @@ public sealed class EnglishWalkTests : IDisposable
     {
         using var host = new HeadlessHost(dataFolder: _data);
         using var player = StagePlayer.StartStage(host, 1);
-        var ads = host.World.FindObjectOfType<AdsManager>(includeInactive: true)!;
+        var ads = AdsManager.Find(host.World)!;
         Assert.True(host.RunUntil(() => MediationAdSdk.IsRewardedAdReady(ads.rewardedAdUnitId), 60 * 30), "no video loaded");
         player.Host.Tap(StageHostCentre(host, "HintButton"));
         Assert.True(host.RunUntil(() => host.World.Find("RewardedAd") != null, 600), "no rewarded video came up");

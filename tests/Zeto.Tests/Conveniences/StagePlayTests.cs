@@ -112,7 +112,7 @@ public sealed class StagePlayTests : IDisposable
         Key(GameKey.Escape);
         Assert.Null(_player.Ui.activeWindow);
 
-        World.FindObjectOfType<AdsManager>(includeInactive: true)!.DEBUG_not_show_Ads = true;
+        AdsManager.Find(World)!.DEBUG_not_show_Ads = true;
         TapNode("HintButton");
         Assert.NotNull(World.Find("HintPanel"));
         Key(GameKey.Escape);

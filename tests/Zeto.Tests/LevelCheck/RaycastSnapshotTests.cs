@@ -58,7 +58,7 @@ public sealed class RuntimeSnapshotTests
         var layout = Zeto.Search.SceneLayout.Of(player.World);
         var start = Zeto.Search.RuntimeSnapshot.Capture(layout, player.LevelManager);
         var startKey = Zeto.Search.RoomState.Key(player.LevelManager);
-        var ads = player.World.FindObjectOfType<AdsManager>(includeInactive: true)!;
+        var ads = AdsManager.Find(player.World)!;
         Assert.False(ads.IsRectangleShown);
 
         var failure = ReplayScript.Parse(File.ReadAllText(Path.ChangeExtension(level, null) + ".failure.txt"), "stage03.failure.txt");

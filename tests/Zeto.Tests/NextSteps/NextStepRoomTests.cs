@@ -39,7 +39,7 @@ public sealed class NextStepRoomTests : IDisposable
         Assert.True(_host.RunUntil(() => World.FindObjectOfType<LevelManager>() is { _isPlayingEvent: false } && !World.Scenes.IsLoading, 600));
 
         // No interstitial between the retry and the stage; the hint and the answer bought without videos.
-        World.FindObjectOfType<AdsManager>(includeInactive: true)!.ToggleAdsSkipMode();
+        AdsManager.Find(World)!.ToggleAdsSkipMode();
         Press("HintButton");
         Press("HintCloseButton");
         Press("AnswerButton");

@@ -84,7 +84,7 @@ public sealed class NextStepTests : IClassFixture<SolvedLuggageRoom>, IDisposabl
         Run.WaitScene(StageLoadManager.StageSelectSceneName);
         Run.Press(StageSelectSceneBuilder.ButtonName(SolvedLuggageRoom.Stage));
         IntoStage();
-        World.FindObjectOfType<AdsManager>(includeInactive: true)!.ToggleAdsSkipMode();
+        AdsManager.Find(World)!.ToggleAdsSkipMode();
         Run.Press("HintButton");
         Run.Press("HintCloseButton");
         Run.Press("AnswerButton");

@@ -53,7 +53,7 @@ public sealed class HintLadderTests : IDisposable
 
     private UIHandler Ui => _run.World.FindObjectOfType<UIHandler>()!;
 
-    private AdsManager Ads => _run.World.FindObjectOfType<AdsManager>(includeInactive: true)!;
+    private AdsManager Ads => AdsManager.Find(_run.World)!;
 
     private Button HintButton => Ui.hintField!.Parent!.GetComponent<Button>()!;
 

@@ -286,7 +286,7 @@ public sealed class SceneFlowTests : IDisposable
         ToStageSelect();
 
         // Not a test of the ads: an interstitial the pacing rule allows (after an introduction) stays away.
-        Run.World.FindObjectOfType<AdsManager>(includeInactive: true)!.ToggleAdsSkipMode();
+        AdsManager.Find(Run.World)!.ToggleAdsSkipMode();
         IntoStage(1);
         Run.World.FindObjectOfType<LevelManager>()!.NextStage();
         Run.WaitScene(StageLoadManager.LoadSceneName);
@@ -331,7 +331,7 @@ public sealed class SceneFlowTests : IDisposable
         Run.Host.Step((int)(1 / Run.Host.FrameTime));
         Assert.Equal("sounds/music/chapter2.wav", MusicPlaying);
         Assert.True(Run.World.Audio.Music.IsPlaying);
-        Assert.True(Run.World.FindObjectOfType<AdsManager>()!.IsBannerShown);
+        Assert.True(AdsManager.Find(Run.World)!.IsBannerShown);
 
         Run.WaitScene(StageLoadManager.LoadSceneName);
         Assert.InRange(Run.World.Time.Now - entered, 20, 40);
@@ -377,7 +377,7 @@ public sealed class SceneFlowTests : IDisposable
         Run.Host.Step((int)(1 / Run.Host.FrameTime));
         Assert.Equal($"sounds/music/chapter{(stageNumber - 1) / 5 + 1}.wav", MusicPlaying);
         Assert.True(Run.World.Audio.Music.IsPlaying);
-        Assert.True(Run.World.FindObjectOfType<AdsManager>()!.IsBannerShown);
+        Assert.True(AdsManager.Find(Run.World)!.IsBannerShown);
 
         Run.WaitScene(StageLoadManager.LoadSceneName);
         Assert.InRange(Run.World.Time.Now - entered, 20, 40);

@@ -91,7 +91,7 @@ public sealed class NextStepInGameTests : IDisposable
         _run.WaitScene(StageLoadManager.StageSelectSceneName);
         _run.Press(StageSelectSceneBuilder.ButtonName(Stage));
         IntoStage();
-        World.FindObjectOfType<AdsManager>(includeInactive: true)!.ToggleAdsSkipMode();
+        AdsManager.Find(World)!.ToggleAdsSkipMode();
         _run.Press("HintButton");
         _run.Press("HintCloseButton");
         _run.Press("AnswerButton");

@@ -189,7 +189,7 @@ public sealed class StoryScenesTests : IDisposable
         _s.Enter(IntroductionSceneBuilder.Chapter1.SceneName, () => _s.Flow.LoadIntroduction(stage1._isSpecialIntroduction, false));
         _s.Host.RunFor(2);
 
-        var ads = _s.World.FindObjectOfType<AdsManager>()!;
+        var ads = AdsManager.Find(_s.World)!;
         Assert.True(ads.IsBannerShown);
         Assert.False(ads.IsRectangleShown);
         Assert.NotNull(_s.Shown("Plan"));

@@ -211,7 +211,7 @@ public sealed class GameRun : IDisposable
         }
 
         root["analytics"] = events;
-        var ads = World.FindObjectOfType<AdsManager>(includeInactive: true);
+        var ads = AdsManager.Find(World);
         root["ads"] = new JsonObject
         {
             ["banner"] = ads?.IsBannerShown ?? false,
