@@ -237,43 +237,8 @@ public sealed class StageSearch : IDisposable
             found[f] = worker.Expand(snapshot, [], (ulong)(key >> 64), (ulong)key, known);
         }
 
-        if (_workers.Count == 1 || frontier.Count == 1)
-        {
-            for (int f = 0; f < frontier.Count; f++)
-            {
-                One(_workers[0], f);
-            }
-
-            return found;
-        }
-
-        int nextIndex = -1;
-        Exception? failure = null;
-        var threads = _workers.Select(worker => new Thread(() =>
-        {
-            try
-            {
-                for (int f = Interlocked.Increment(ref nextIndex); f < frontier.Count && failure == null; f = Interlocked.Increment(ref nextIndex))
-                {
-                    One(worker, f);
-                }
-            }
-            catch (Exception e)
-            {
-                Interlocked.CompareExchange(ref failure, e, null);
-            }
-        }, 16 * 1024 * 1024) { IsBackground = true }).ToList();
-        foreach (var t in threads)
-        {
-            t.Start();
-        }
-
-        foreach (var t in threads)
-        {
-            t.Join();
-        }
-
-        return failure == null ? found : throw failure;
+        WorkerPool.ForEach(_workers, frontier.Count, One);
+        return found;
     }
 
     /// <summary>Starts workers, side by side, until there are <paramref name="count"/>.</summary>

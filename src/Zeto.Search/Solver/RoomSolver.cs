@@ -214,46 +214,8 @@ public sealed class RoomSolver : IDisposable
         _expanding.Start();
         _expanded += frontier.Count;
 
-        if (_workers.Count == 1 || frontier.Count == 1)
-        {
-            for (int f = 0; f < frontier.Count; f++)
-            {
-                One(_workers[0], f);
-            }
-
-            _expanding.Stop();
-            return found;
-        }
-
-        int nextIndex = -1;
-        Exception? failure = null;
-        var threads = _workers.Select(worker => new Thread(() =>
-        {
-            try
-            {
-                for (int f = Interlocked.Increment(ref nextIndex); f < frontier.Count && failure == null; f = Interlocked.Increment(ref nextIndex))
-                {
-                    One(worker, f);
-                }
-            }
-            catch (Exception e)
-            {
-                Interlocked.CompareExchange(ref failure, e, null);
-            }
-        }, 16 * 1024 * 1024) { IsBackground = true }).ToList();
-        foreach (var t in threads)
-        {
-            t.Start();
-        }
-
-        foreach (var t in threads)
-        {
-            t.Join();
-        }
-
-        _expanding.Stop();
-
-        return failure == null ? found : throw failure;
+        WorkerPool.ForEach(_workers, frontier.Count, One);
+        return found;
     }
 
     /// <summary>The first worker, in this process's own context: small rooms are searched by it alone.</summary>
