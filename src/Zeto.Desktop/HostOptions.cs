@@ -12,7 +12,7 @@ public sealed record HostOptions
         "  --scene NAME         start at the registered scene NAME (TitleScene, StageSelectScene, Opening, Ending, ...)\n" +
         "  --watch              read content from the source folder beside Zeto.sln and build the stage shown again when\n" +
         "                       its level file or one of its pictures changes\n" +
-        "  --trace-input        log every pointer press and release with its canvas point, every game key and window move, and \"at rest\" once the game is still after the start and after each press, release or key\n" +
+        "  --trace-input        log every pointer press and release with its canvas point, every game key and window move, where the next step glows and the stage's window changes, and \"at rest\" once the game is still after the start and after each press, release or key\n" +
         "  --measure-frames N   run unpaced, time N frames after the stage loads and a warm-up, print one line, exit\n" +
         "  --frame-stats        log every 5 s the updates run, frames drawn and kept, moving and dropped frames";
 
