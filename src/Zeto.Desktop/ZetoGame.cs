@@ -90,7 +90,7 @@ public sealed class ZetoGame : Microsoft.Xna.Framework.Game
         });
         if (options.FrameStats)
         {
-            _frameStats = new FrameStats(world.Redraw, 5.0, world.Log.Log);
+            _frameStats = new FrameStats(world.Redraw, options.FrameStatsPeriod, world.Log.Log);
         }
         var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
         _settings = DesktopSettings.For(world);
