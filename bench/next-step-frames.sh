@@ -85,7 +85,7 @@ click() {
 }
 
 # Sums the frame-stats lines whose period lies wholly between the times $1 and $2:
-# "periods updates moving dropped longest-update-gap longest-moving-gap".
+# "periods updates moving dropped longest-update-gap longest-moving-gap collections their-pauses-ms".
 stretch() {
   awk -v a="$1" -v b="$2" -v p="$period" '
     / frame stats: / {
@@ -94,11 +94,12 @@ stretch() {
       n++
       for (i = 1; i <= NF; i++) {
         if ($(i + 1) == "updates,") u += $i; if ($(i + 1) == "moving,") m += $i; if ($(i + 1) == "dropped,") d += $i
+        if ($(i + 1) == "collections") c += $i; if ($i == "paused") gp += $(i + 1)
         if ($i == "updates" && $(i - 1) == "between" && $(i + 1) + 0 > ug) ug = $(i + 1) + 0
         if ($i == "frames" && $(i - 1) == "moving" && $(i + 1) + 0 > mg) mg = $(i + 1) + 0
       }
     }
-    END {printf "%d %d %d %d %.1f %.1f\n", n, u, m, d, ug, mg}' "$log"
+    END {printf "%d %d %d %d %.1f %.1f %d %.1f\n", n, u, m, d, ug, mg, c, gp}' "$log"
 }
 
 median() { sort -g | awk '{a[NR] = $1} END {if (NR == 0) {print "nan"} else if (NR % 2) {print a[(NR + 1) / 2]} else {printf "%.1f\n", (a[NR / 2] + a[NR / 2 + 1]) / 2}}'; }
@@ -113,14 +114,14 @@ for r in $(seq "$rounds"); do
   for _ in $(seq 600); do [ -s "$log" ] && break; sleep 0.05; done
   wait_line 0 "at rest" 60 >/dev/null
   wid=$(xdotool search --onlyvisible --pid "$pid" --name '^Zeto$' | head -1)
-  n=$(lines); xdotool key --window "$wid" F9; wait_line "$n" "no-ads mode on" >/dev/null
+  n=$(lines); xdotool windowfocus "$wid"; xdotool key F9; wait_line "$n" "no-ads mode on" >/dev/null
   click -50 600 >/dev/null        # hint, granted
   click 0 -180 >/dev/null         # the hint window's close button
   opened=$(click 110 600 no-rest) # answer, granted: the window opens and the finder starts
   if [ $((r % 2)) -eq 1 ]; then
     click -130 -180 no-rest >/dev/null
   else
-    xdotool key --window "$wid" n
+    xdotool windowfocus "$wid"; xdotool key n
   fi
   glow=$(wait_line "$opened" "next step: glow" 120)
   t0=$(time_of "$opened"); t1=$(time_of "$glow")
@@ -131,14 +132,14 @@ for r in $(seq "$rounds"); do
   stop
   s=$(stretch "$t0" "$t1"); i=$(stretch "$i0" "$i1")
   echo "$s" >> "$work/search.txt"; echo "$i" >> "$work/idle.txt"; echo "$length" >> "$work/length.txt"
-  echo "round $r ($([ $((r % 2)) -eq 1 ] && echo click || echo key N)): search $length s; (periods updates moving dropped update-gap-ms moving-gap-ms) search $s | idle $i"
+  echo "round $r ($([ $((r % 2)) -eq 1 ] && echo click || echo key N)): search $length s; (periods updates moving dropped update-gap-ms moving-gap-ms collections gc-pause-ms) search $s | idle $i"
 done
 
 col() { awk -v c="$2" '{print $c}' "$1" | median; }
 echo
 echo "medians of $rounds rounds, stage $stage: search $(median < "$work/length.txt") s"
 echo "                       search     idle"
-for c in 2:updates 3:moving 4:dropped 5:longest-update-gap-ms 6:longest-moving-gap-ms; do
+for c in 2:updates 3:moving 4:dropped 5:longest-update-gap-ms 6:longest-moving-gap-ms 7:collections 8:gc-pauses-ms; do
   printf "%-22s %7s  %7s\n" "${c#*:}" "$(col "$work/search.txt" "${c%%:*}")" "$(col "$work/idle.txt" "${c%%:*}")"
 done
 awk '{d += $4; m += $3} END {printf "dropped over all rounds, search: %d of %d moving frames\n", d, m}' "$work/search.txt"
