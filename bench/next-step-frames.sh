@@ -105,7 +105,7 @@ stretch() {
 median() { sort -g | awk '{a[NR] = $1} END {if (NR == 0) {print "nan"} else if (NR % 2) {print a[(NR + 1) / 2]} else {printf "%.1f\n", (a[NR / 2] + a[NR / 2 + 1]) / 2}}'; }
 
 echo "next-step-frames: stage $stage, $rounds rounds, display $display, LP_NUM_THREADS=$LP_NUM_THREADS, $(nproc) cores, load $(cut -d' ' -f1-3 /proc/loadavg)"
-: > "$work/search.txt"; : > "$work/idle.txt"; : > "$work/length.txt"
+: > "$work/search.txt"; : > "$work/idle.txt"; : > "$work/length.txt"; : > "$work/peak.txt"
 for r in $(seq "$rounds"); do
   data="$work/data-$r"; mkdir -p "$data"
   log="$data/ZetoStudio/Zeto/zeto.log"
@@ -129,15 +129,16 @@ for r in $(seq "$rounds"); do
   i0=$(awk -v b="$t1" 'BEGIN {printf "%.3f", b + 1}'); i1=$(awk -v b="$t1" -v l="$length" 'BEGIN {printf "%.3f", b + 1 + l}')
   # The idle stretch ends, plus a period for its last line.
   sleep "$(awk -v l="$length" -v p="$period" 'BEGIN {print 1 + l + 2 * p}')"
+  awk '/^VmHWM/ {printf "%.0f\n", $2 / 1024}' "/proc/$pid/status" >> "$work/peak.txt"
   stop
   s=$(stretch "$t0" "$t1"); i=$(stretch "$i0" "$i1")
   echo "$s" >> "$work/search.txt"; echo "$i" >> "$work/idle.txt"; echo "$length" >> "$work/length.txt"
-  echo "round $r ($([ $((r % 2)) -eq 1 ] && echo click || echo key N)): search $length s; (periods updates moving dropped update-gap-ms moving-gap-ms collections gc-pause-ms) search $s | idle $i"
+  echo "round $r ($([ $((r % 2)) -eq 1 ] && echo click || echo key N)): search $length s; (periods updates moving dropped update-gap-ms moving-gap-ms collections gc-pause-ms) search $s | idle $i; peak resident $(tail -1 "$work/peak.txt") MiB"
 done
 
 col() { awk -v c="$2" '{print $c}' "$1" | median; }
 echo
-echo "medians of $rounds rounds, stage $stage: search $(median < "$work/length.txt") s"
+echo "medians of $rounds rounds, stage $stage: search $(median < "$work/length.txt") s, peak resident $(median < "$work/peak.txt") MiB"
 echo "                       search     idle"
 for c in 2:updates 3:moving 4:dropped 5:longest-update-gap-ms 6:longest-moving-gap-ms 7:collections 8:gc-pauses-ms; do
   printf "%-22s %7s  %7s\n" "${c#*:}" "$(col "$work/search.txt" "${c%%:*}")" "$(col "$work/idle.txt" "${c%%:*}")"
