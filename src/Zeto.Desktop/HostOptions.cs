@@ -6,15 +6,16 @@ namespace Zeto.Desktop;
 public sealed record HostOptions
 {
     public const string Usage =
-        "usage: Zeto.Desktop [--stage N | --scene NAME] [--watch] [--trace-input] [--measure-frames N] [--frame-stats]\n" +
+        "usage: Zeto.Desktop [--stage N | --scene NAME] [--watch] [--trace-input] [--measure-frames N] [--frame-stats [SECONDS]]\n" +
         "  (no start option)    start at the title, as a player does\n" +
         "  --stage N            start at stage N (1-based) through the title and the scene flow; its loading screen goes on by itself\n" +
         "  --scene NAME         start at the registered scene NAME (TitleScene, StageSelectScene, Opening, Ending, ...)\n" +
         "  --watch              read content from the source folder beside Zeto.sln and build the stage shown again when\n" +
         "                       its level file or one of its pictures changes\n" +
-        "  --trace-input        log every pointer press and release with its canvas point, every game key and window move, and \"at rest\" once the game is still after the start and after each press, release or key\n" +
+        "  --trace-input        log every pointer press and release with its canvas point, every game key and window move, where the next step glows and the stage's window changes, and \"at rest\" once the game is still after the start and after each press, release or key\n" +
         "  --measure-frames N   run unpaced, time N frames after the stage loads and a warm-up, print one line, exit\n" +
-        "  --frame-stats        log every 5 s the updates run, frames drawn and kept, moving and dropped frames";
+        "  --frame-stats [S]    log every S seconds (default 5) the updates run, frames drawn and kept, moving and dropped frames,\n" +
+        "                       the longest gaps between updates and between moving frames";
 
     public bool TraceInput { get; init; }
 
@@ -34,6 +35,9 @@ public sealed record HostOptions
 
     /// <summary>Log frame counts (drawn, kept, dropped) every few seconds.</summary>
     public bool FrameStats { get; init; }
+
+    /// <summary>Seconds between two frame-stats lines.</summary>
+    public double FrameStatsPeriod { get; init; } = 5.0;
 
     /// <summary>Parses the arguments; a message for anything it does not understand.</summary>
     public static HostOptions Parse(IReadOnlyList<string> args, out string? error)
@@ -66,6 +70,13 @@ public sealed record HostOptions
                     break;
                 case "--frame-stats":
                     options = options with { FrameStats = true };
+                    if (i + 1 < args.Count && double.TryParse(args[i + 1], NumberStyles.Float, CultureInfo.InvariantCulture, out double period)
+                        && period >= 0.1 && period <= 3600)
+                    {
+                        options = options with { FrameStatsPeriod = period };
+                        i++;
+                    }
+
                     break;
                 case "-h" or "--help":
                     options = options with { ShowHelp = true };

@@ -60,6 +60,7 @@ public sealed class ZetoGame : Microsoft.Xna.Framework.Game
     private readonly KeyFeed _keys = new();
     private readonly Action<string>? _trace;
     private readonly RestWatch? _rest;
+    private readonly NextStepTrace? _nextStepTrace;
     private readonly List<Keys> _pressedKeys = [];
     private bool _handCursor;
     private System.Numerics.Vector2 _cursorCheckedAt = new(float.NaN, float.NaN);
@@ -89,7 +90,7 @@ public sealed class ZetoGame : Microsoft.Xna.Framework.Game
         });
         if (options.FrameStats)
         {
-            _frameStats = new FrameStats(world.Redraw, 5.0, world.Log.Log);
+            _frameStats = new FrameStats(world.Redraw, options.FrameStatsPeriod, world.Log.Log);
         }
         var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
         _settings = DesktopSettings.For(world);
@@ -125,6 +126,7 @@ public sealed class ZetoGame : Microsoft.Xna.Framework.Game
             _trace = world.Log.Log;
             _pointer.Trace = _trace;
             _rest = new RestWatch();
+            _nextStepTrace = new NextStepTrace();
         }
 
         // Boot, first pictures and fonts on worker threads while the window and device are made.
@@ -238,6 +240,7 @@ public sealed class ZetoGame : Microsoft.Xna.Framework.Game
                 }
 
                 _rest.AfterUpdate(_world);
+                _nextStepTrace?.AfterUpdate(_world, _trace!);
             }
 
             _frameStats?.AfterUpdate();
