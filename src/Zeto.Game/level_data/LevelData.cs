@@ -24,31 +24,97 @@ public class LevelData
     private List<string> _answerTexts = PlaceholderTexts();
     private List<ItemCombinationEventResources> _itemCombinations = [];
 
-    public PlayerData PlayerData { get => _playerData; set => _playerData = value; }
+    /// <summary>Where the body is read again after <see cref="ReleaseBody"/>; null for a record made in code.</summary>
+    private LevelBodyFile? _bodyFile;
 
-    public Sprite? BackGround { get => _backGround; set => _backGround = value; }
+    /// <summary>False while the body (everything but the list fields above) is released and not read again yet.</summary>
+    private volatile bool _bodyHeld = true;
 
-    public List<StageItemData> StageItems { get => _stageItems; set => _stageItems = value; }
+    private static readonly Lock BodyLock = new();
 
-    public List<StageObjectData> StageObjects { get => _stageObjects; set => _stageObjects = value; }
+    public PlayerData PlayerData { get => Body()._playerData; set => Body()._playerData = value; }
+
+    public Sprite? BackGround { get => Body()._backGround; set => Body()._backGround = value; }
+
+    public List<StageItemData> StageItems { get => Body()._stageItems; set => Body()._stageItems = value; }
+
+    public List<StageObjectData> StageObjects { get => Body()._stageObjects; set => Body()._stageObjects = value; }
 
     public List<EventResourceContainer> StartEventContainers
     {
-        get => _startEventContainers;
-        set => _startEventContainers = value;
+        get => Body()._startEventContainers;
+        set => Body()._startEventContainers = value;
     }
 
     /// <summary>One hint per language slot (日本, 米国, 中国, 台湾, 韓国).</summary>
-    public List<string> HintTexts { get => _hintTexts; set => _hintTexts = value; }
+    public List<string> HintTexts { get => Body()._hintTexts; set => Body()._hintTexts = value; }
 
     /// <summary>One answer per language slot.</summary>
-    public List<string> AnswerTexts { get => _answerTexts; set => _answerTexts = value; }
+    public List<string> AnswerTexts { get => Body()._answerTexts; set => Body()._answerTexts = value; }
 
     /// <summary>Combinations made in the item bar by dropping one held item on another (may be empty).</summary>
     public List<ItemCombinationEventResources> ItemCombinations
     {
-        get => _itemCombinations;
-        set => _itemCombinations = value;
+        get => Body()._itemCombinations;
+        set => Body()._itemCombinations = value;
+    }
+
+    /// <summary>True while the body is in memory (always for a record made in code).</summary>
+    public bool BodyHeld => _bodyHeld;
+
+    /// <summary>
+    /// Lets go of the body of a record read from a file (a list of stages holds only what it shows);
+    /// the first use of any body property reads the file again. Does nothing for a record made in code.
+    /// </summary>
+    public void ReleaseBody()
+    {
+        if (_bodyFile != null)
+        {
+            ReleaseBody(_bodyFile);
+        }
+    }
+
+    /// <summary>Lets go of the body, to be read again from <paramref name="file"/> when first used.</summary>
+    internal void ReleaseBody(LevelBodyFile file)
+    {
+        lock (BodyLock)
+        {
+            _bodyFile = file;
+            _bodyHeld = false;
+            TakeBody(new LevelData());
+        }
+    }
+
+    private LevelData Body()
+    {
+        if (_bodyHeld)
+        {
+            return this;
+        }
+
+        lock (BodyLock)
+        {
+            if (!_bodyHeld && _bodyFile != null)
+            {
+                // A file that no longer reads leaves the room empty; the reader has said why.
+                TakeBody(_bodyFile.Read() ?? new LevelData());
+                _bodyHeld = true;
+            }
+        }
+
+        return this;
+    }
+
+    private void TakeBody(LevelData from)
+    {
+        _playerData = from._playerData;
+        _backGround = from._backGround;
+        _stageItems = from._stageItems;
+        _stageObjects = from._stageObjects;
+        _startEventContainers = from._startEventContainers;
+        _hintTexts = from._hintTexts;
+        _answerTexts = from._answerTexts;
+        _itemCombinations = from._itemCombinations;
     }
 
     /// <summary>The five placeholder texts a new record starts with, one per language slot.</summary>
