@@ -24,12 +24,6 @@ public class LevelData
     private List<string> _answerTexts = PlaceholderTexts();
     private List<ItemCombinationEventResources> _itemCombinations = [];
 
-    /// <summary>Where the body is read again after <see cref="ReleaseBody"/>; null for a record made in code.</summary>
-    private LevelBodyFile? _bodyFile;
-
-    /// <summary>False while the body (everything but the list fields above) is released and not read again yet.</summary>
-    private volatile bool _bodyHeld = true;
-
     private static readonly Lock BodyLock = new();
 
     public PlayerData PlayerData { get => Body()._playerData; set => Body()._playerData = value; }
@@ -60,17 +54,18 @@ public class LevelData
     }
 
     /// <summary>True while the body is in memory (always for a record made in code).</summary>
-    public bool BodyHeld => _bodyHeld;
+    public bool BodyHeld => _stageObjects is not FileObjects { Released: true };
 
     /// <summary>
-    /// Lets go of the body of a record read from a file (a list of stages holds only what it shows);
-    /// the first use of any body property reads the file again. Does nothing for a record made in code.
+    /// Lets go of the body of a record read from its file by a stage list (which holds only what it
+    /// shows); the first use of any body property reads the file again. Does nothing for a record
+    /// made in code or whose object list was replaced.
     /// </summary>
     public void ReleaseBody()
     {
-        if (_bodyFile != null)
+        if (_stageObjects is FileObjects { Released: false } held)
         {
-            ReleaseBody(_bodyFile);
+            ReleaseBody(held.File);
         }
     }
 
@@ -79,26 +74,26 @@ public class LevelData
     {
         lock (BodyLock)
         {
-            _bodyFile = file;
-            _bodyHeld = false;
             TakeBody(new LevelData());
+            _stageObjects = new FileObjects(file, released: true);
         }
     }
 
     private LevelData Body()
     {
-        if (_bodyHeld)
+        if (_stageObjects is not FileObjects { Released: true })
         {
             return this;
         }
 
         lock (BodyLock)
         {
-            if (!_bodyHeld && _bodyFile != null)
+            if (_stageObjects is FileObjects { Released: true } released)
             {
                 // A file that no longer reads leaves the room empty; the reader has said why.
-                TakeBody(_bodyFile.Read() ?? new LevelData());
-                _bodyHeld = true;
+                var fresh = released.File.Read() ?? new LevelData();
+                TakeBody(fresh);
+                Volatile.Write(ref _stageObjects, new FileObjects(released.File, released: false, fresh._stageObjects));
             }
         }
 
@@ -115,6 +110,24 @@ public class LevelData
         _hintTexts = from._hintTexts;
         _answerTexts = from._answerTexts;
         _itemCombinations = from._itemCombinations;
+    }
+
+    /// <summary>
+    /// The object list of a record whose body comes from a file: it also tells where to read the
+    /// body again, and stands empty for the whole body while that is released.
+    /// </summary>
+    private sealed class FileObjects : List<StageObjectData>
+    {
+        public FileObjects(LevelBodyFile file, bool released, IEnumerable<StageObjectData>? objects = null)
+            : base(objects ?? [])
+        {
+            File = file;
+            Released = released;
+        }
+
+        public LevelBodyFile File { get; }
+
+        public bool Released { get; }
     }
 
     /// <summary>The five placeholder texts a new record starts with, one per language slot.</summary>
