@@ -84,7 +84,9 @@ public sealed class ZetoGame : Microsoft.Xna.Framework.Game
         _trim = new LoadMemoryTrim(() =>
         {
             double ms = LoadMemoryTrim.TimeCollectNow();
-            world.Log.Log($"memory: collected after loading in {ms:0.0} ms, {Environment.WorkingSet / (1024 * 1024)} MB resident");
+            var heap = GC.GetGCMemoryInfo();
+            world.Log.Log($"memory: collected after loading in {ms:0.0} ms, {Environment.WorkingSet / (1024 * 1024)} MB resident, "
+                + $"GC heap {heap.HeapSizeBytes / (1024.0 * 1024.0):0.0} MB ({heap.TotalCommittedBytes / (1024.0 * 1024.0):0.0} MB committed)");
         });
         if (options.FrameStats)
         {
