@@ -4,7 +4,8 @@ namespace VellEditor_Zeto;
 
 /// <summary>
 /// One stage: background, player, objects, items, start flow and hint/answer texts.
-/// The runtime keeps references to these records; lists are never null.
+/// The runtime keeps references to these records; lists are never null. A record of a stage list
+/// may hold only its first six fields until its body is first used (<see cref="ReleaseBody()"/>).
 /// </summary>
 public class LevelData
 {
@@ -74,8 +75,7 @@ public class LevelData
     {
         lock (BodyLock)
         {
-            TakeBody(new LevelData());
-            _stageObjects = new FileObjects(file, released: true);
+            TakeBody(new LevelData(), new FileObjects(file, released: true));
         }
     }
 
@@ -92,24 +92,24 @@ public class LevelData
             {
                 // A file that no longer reads leaves the room empty; the reader has said why.
                 var fresh = released.File.Read() ?? new LevelData();
-                TakeBody(fresh);
-                Volatile.Write(ref _stageObjects, new FileObjects(released.File, released: false, fresh._stageObjects));
+                TakeBody(fresh, new FileObjects(released.File, released: false, fresh._stageObjects));
             }
         }
 
         return this;
     }
 
-    private void TakeBody(LevelData from)
+    /// <summary>The body of <paramref name="from"/> with <paramref name="objects"/>; the object list last, since it tells whether the body is there.</summary>
+    private void TakeBody(LevelData from, FileObjects objects)
     {
         _playerData = from._playerData;
         _backGround = from._backGround;
         _stageItems = from._stageItems;
-        _stageObjects = from._stageObjects;
         _startEventContainers = from._startEventContainers;
         _hintTexts = from._hintTexts;
         _answerTexts = from._answerTexts;
         _itemCombinations = from._itemCombinations;
+        Volatile.Write(ref _stageObjects, objects);
     }
 
     /// <summary>
