@@ -2,11 +2,12 @@
 # Texture memory over a run of stages in a real window under Xvfb: the stages' solution scripts
 # played in turn, every frame drawn by the desktop renderer.
 #
-#   bash bench/texture-tour.sh [STAGES] [--laps N] [--keep-textures] [--trim]
+#   bash bench/texture-tour.sh [STAGES] [--laps N] [--keep-textures] [--trim] [--smaps DIR]
 #
 # STAGES is a comma list (default 1,2,3,1,2,3,1: two laps); --laps N plays every room of the list
 # N times over instead. --keep-textures leaves out the release of unused textures after scene
 # changes, to compare; --trim returns the C heap's free pages before each reading.
+# --smaps DIR writes the process's memory map at the end of each lap (lap1.smaps, ...).
 set -euo pipefail
 cd "$(dirname "$0")/.."
 

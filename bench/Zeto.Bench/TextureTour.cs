@@ -75,6 +75,10 @@ public sealed class TextureTour : Microsoft.Xna.Framework.Game
             {
                 trim = true;
             }
+            else if (a == "--smaps" && i + 1 < args.Length)
+            {
+                _smapsFolder = args[++i];
+            }
             else
             {
                 stages.AddRange(a.Split(',').Select(s => int.Parse(s, CultureInfo.InvariantCulture)));
@@ -110,6 +114,18 @@ public sealed class TextureTour : Microsoft.Xna.Framework.Game
         }
 
         base.Update(gameTime);
+    }
+
+    /// <summary>With --smaps DIR: the process's memory map at each lap's end, to compare mapping by mapping.</summary>
+    private static string? _smapsFolder;
+
+    private static void CopySmaps(string name)
+    {
+        if (_smapsFolder != null && File.Exists("/proc/self/smaps"))
+        {
+            Directory.CreateDirectory(_smapsFolder);
+            File.WriteAllText(Path.Combine(_smapsFolder, name), File.ReadAllText("/proc/self/smaps"));
+        }
     }
 
     /// <summary>Stage numbers 1..N of the game's list, <paramref name="laps"/> times over.</summary>
@@ -231,6 +247,7 @@ public sealed class TextureTour : Microsoft.Xna.Framework.Game
                 if (lapLength > 0 && (k + 1) % lapLength == 0)
                 {
                     laps.Add(resident);
+                    CopySmaps($"lap{laps.Count}.smaps");
                 }
 
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,

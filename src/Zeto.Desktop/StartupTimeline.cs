@@ -22,11 +22,7 @@ public sealed class StartupTimeline
     public DateTime ProcessStartUtc => _processStartUtc;
 
     /// <summary>The process start time as the system reports it (10 ms steps on Linux).</summary>
-    public static DateTime CurrentProcessStartUtc()
-    {
-        using var self = Process.GetCurrentProcess();
-        return self.StartTime.ToUniversalTime();
-    }
+    public static DateTime CurrentProcessStartUtc() => ProcessFacts.StartUtc();
 
     /// <summary>Keeps the first mark of that name; later ones are ignored.</summary>
     public void Mark(string name)

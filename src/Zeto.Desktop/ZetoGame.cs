@@ -86,7 +86,9 @@ public sealed class ZetoGame : Microsoft.Xna.Framework.Game
         _trim = new LoadMemoryTrim(() =>
         {
             double ms = LoadMemoryTrim.TimeCollectNow();
-            world.Log.Log($"memory: collected after loading in {ms:0.0} ms, {Environment.WorkingSet / (1024 * 1024)} MB resident");
+            var heap = GC.GetGCMemoryInfo();
+            world.Log.Log($"memory: collected after loading in {ms:0.0} ms, {ProcessFacts.ResidentBytes() / (1024 * 1024)} MB resident, "
+                + $"GC heap {heap.HeapSizeBytes / (1024.0 * 1024.0):0.0} MB ({heap.TotalCommittedBytes / (1024.0 * 1024.0):0.0} MB committed)");
         });
         if (options.FrameStats)
         {
@@ -299,7 +301,7 @@ public sealed class ZetoGame : Microsoft.Xna.Framework.Game
         {
             _firstFrameLogged = true;
             double seconds = (DateTime.UtcNow - _processStart).TotalSeconds;
-            _world.Log.Log($"first frame drawn {seconds:0.00} s after start, {Environment.WorkingSet / (1024 * 1024)} MB resident");
+            _world.Log.Log($"first frame drawn {seconds:0.00} s after start, {ProcessFacts.ResidentBytes() / (1024 * 1024)} MB resident");
         }
     }
 

@@ -286,6 +286,11 @@ public sealed class StageLoadManager : Component
         var game = World.Scenes.LoadSceneAsync(GameSceneName);
         yield return Wait.Until(() => game.IsDone);
         levelManager = World.FindObjectOfType<LevelManager>();
+        if (level != null)
+        {
+            ReleaseOtherBodies(level);
+        }
+
         if (levelManager != null && level != null)
         {
             try
@@ -300,6 +305,21 @@ public sealed class StageLoadManager : Component
         }
 
         isRunning = false;
+    }
+
+    /// <summary>
+    /// The stage last played is built no more: only the one starting keeps its body in memory,
+    /// the others read theirs again when they start.
+    /// </summary>
+    private void ReleaseOtherBodies(LevelData starting)
+    {
+        foreach (var other in levelDatas)
+        {
+            if (other != starting)
+            {
+                other.ReleaseBody();
+            }
+        }
     }
 
     public IEnumerator<Wait> LoadStageSelectTask(bool askReview)

@@ -13,6 +13,8 @@ public sealed record StageListFailure(int Index, string Entry, string Message);
 /// A stage file that cannot be loaded is logged and replaced by an empty <see cref="LevelData"/>
 /// whose _RoomName is the listed file name, so later stages keep their numbers and saved progress
 /// (stored by index) stays with the right stage. <see cref="Failures"/> tells which entries those are.
+/// Every file is read whole (a broken one is found here), but a record keeps only the fields the
+/// stage select and the scene flow read; its body is read again when first used (<see cref="LevelData.ReleaseBody()"/>).
 /// </summary>
 public sealed class StageList : List<LevelData>
 {
@@ -89,6 +91,11 @@ public sealed class StageList : List<LevelData>
         {
             string? why = broken.TryGetValue($"stages[{i}]", out var b) ? $"{ListFile}: stages[{i}]: {b.Detail}" : null;
             stages.AddEntry(i, entries[i], names[i], read[i].Message == null && read[i].Level == null ? (null, why) : read[i], log);
+            if (stages[i].BodyHeld && !stages.IsPlaceholder(i) && names[i] is { } name)
+            {
+                // The list shows names and loading pictures; a stage reads the rest again when it starts.
+                stages[i].ReleaseBody(new LevelBodyFile(assets, LevelLoader.FileOf(name), log));
+            }
         }
 
         return stages;

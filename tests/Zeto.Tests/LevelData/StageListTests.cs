@@ -114,5 +114,68 @@ public sealed class StageListTests : IDisposable
             Assert.Single(_log.Lines).Text);
     }
 
+    [Fact]
+    public void Records_hold_the_list_fields_and_read_their_body_again_when_first_used()
+    {
+        _content.Text("LevelDatas/stage05.json", """
+            { "_RoomName": "05", "_isSpecialIntroduction": "Intro5", "_loadingSprite": "sprites/key.png",
+              "_stageObjects": [ { "_name": "Door" } ], "_hintTexts": [ "a", "b", "c", "d", "e" ] }
+            """);
+        List("""{ "stages": [ "stage01.json", "stage05.json" ] }""");
+
+        var stages = StageList.Load(_content.Assets, _log);
+        var level = stages[1];
+
+        Assert.All(stages, s => Assert.False(s.BodyHeld));
+        Assert.Equal(("05", "Intro5", "sprites/key.png"), (level._RoomName, level._isSpecialIntroduction, level._loadingSprite?.Path));
+        Assert.Equal("Door", Assert.Single(level.StageObjects).Name);
+        Assert.True(level.BodyHeld);
+        Assert.False(stages[0].BodyHeld);
+        Assert.Equal(["a", "b", "c", "d", "e"], level.HintTexts);
+
+        // Released again, the same record reads the same body, with the same sprites as the list's.
+        var objects = level.StageObjects;
+        level.ReleaseBody();
+        Assert.False(level.BodyHeld);
+        Assert.NotSame(objects, level.StageObjects);
+        Assert.Equal("Door", Assert.Single(level.StageObjects).Name);
+        Assert.Same(stages[0].StageItems[0].Sprite, level._loadingSprite);
+        Assert.Empty(_log.Lines);
+    }
+
+    [Fact]
+    public void A_file_broken_after_the_list_was_read_leaves_that_room_empty_with_one_error_line()
+    {
+        List("""{ "stages": [ "stage01.json", "stage03.json" ] }""");
+        var stages = StageList.Load(_content.Assets, _log);
+
+        _content.Text("LevelDatas/stage03.json", """{ "_stageItems": 3 }""");
+
+        Assert.Empty(stages[1].StageItems);
+        Assert.True(stages[1].BodyHeld);
+        Assert.Single(stages[0].StageItems);
+        var line = Assert.Single(_log.Lines);
+        Assert.Equal(LogLevel.Error, line.Level);
+        Assert.StartsWith("LevelDatas/stage03.json: _stageItems: ", line.Text, StringComparison.Ordinal);
+        Assert.EndsWith(" (changed since the stage list was read; the room is left empty)", line.Text, StringComparison.Ordinal);
+        Assert.Equal("03", stages[1]._RoomName);
+    }
+
+    [Fact]
+    public void Records_made_or_changed_in_code_keep_their_body()
+    {
+        List("""{ "stages": [ "stage01.json" ] }""");
+        var read = StageList.Load(_content.Assets, _log)[0];
+        var made = new LevelData { StageObjects = [new StageObjectData { Name = "Made" }] };
+        read.StageObjects = [new StageObjectData { Name = "Changed" }];
+
+        made.ReleaseBody();
+        read.ReleaseBody();
+
+        Assert.Equal(("Made", "Changed"), (Assert.Single(made.StageObjects).Name, Assert.Single(read.StageObjects).Name));
+        Assert.True(made.BodyHeld && read.BodyHeld);
+        Assert.Single(read.StageItems);
+    }
+
     private void List(string json) => _content.Text("LevelDatas/stages.json", json);
 }
