@@ -20,32 +20,38 @@ internal static partial class Stage24ControlRoom
         Lettering.Centred(c, "配線図  WIRING", 140, 30, 16, P.BlueprintLight, 200, true);
         var line = P.BlueprintLight;
         float[] rows = [58, 92, 126, 160, 194];
+
+        // Each switch's wire in a colour of its own, a little above or below the others on a shared row,
+        // so two wires to one lamp read as two and a crossing never looks like a joint.
+        SKColor[] wires = [line, Ink.Rgb(0xFFE08A), Ink.Rgb(0xFFB3C7), Ink.Rgb(0xA8F0C6), Ink.Rgb(0xFFC48A)];
         for (int i = 0; i < 5; i++)
         {
             // a switch on the left, a lamp on the right
             using (var sw = Draw.RRect(24, rows[i] - 12, 30, 24, 5))
             {
-                Draw.Outline(c, sw, line, 2.5f);
+                Draw.Outline(c, sw, wires[i], 2.5f);
             }
 
-            Lettering.Centred(c, Letters[i], 39, rows[i] + 7, 17, line, 26, true);
+            Lettering.Centred(c, Letters[i], 39, rows[i] + 7, 17, wires[i], 26, true);
             Draw.Ring(c, 236, rows[i], 12, line, 2.5f);
             Lettering.Centred(c, Numerals[i], 236, rows[i] + 5, 12, line, 20, true);
         }
 
         for (int s = 0; s < 5; s++)
         {
+            float lane = (s - 2) * 2.8f;
+            float mid = 90 + s * 24;
             foreach (int lamp in Wiring[s])
             {
                 using var wire = new SKPath();
                 wire.MoveTo(54, rows[s]);
-                float mid = 90 + s * 24;
                 wire.LineTo(mid, rows[s]);
-                wire.LineTo(mid, rows[lamp]);
-                wire.LineTo(224, rows[lamp]);
-                Draw.Stroke(c, wire, line, 2.5f);
-                Draw.Circle(c, mid, rows[lamp], 4, line);
+                wire.LineTo(mid, rows[lamp] + lane);
+                wire.LineTo(225, rows[lamp] + lane);
+                Draw.Stroke(c, wire, wires[s], 2.2f);
             }
+
+            Draw.Circle(c, mid, rows[s], 3.5f, wires[s]);
         }
     }
 
