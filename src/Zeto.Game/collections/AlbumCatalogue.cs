@@ -38,29 +38,13 @@ public sealed class AlbumCatalogue
     public static AlbumCatalogue For(World world) =>
         PerContent.GetValue(world.Assets, assets => Load(assets, world.Log));
 
-    public static AlbumCatalogue Load(AssetCache assets, DevLog log)
-    {
-        var catalogue = new AlbumCatalogue();
-        using var document = CatalogueJson.Open(assets, log, FileName, "album", "the album shows every entry locked", out var list);
-        if (document != null)
-        {
-            catalogue.Fill(list, assets, log);
-        }
+    public static AlbumCatalogue Load(AssetCache assets, DevLog log) =>
+        CatalogueReader.Filled(new AlbumCatalogue(), CatalogueJson.Open(assets, log, FileName, "album", "the album shows every entry locked", out var list),
+            c => c.Fill(list, assets, log));
 
-        return catalogue;
-    }
-
-    public static AlbumCatalogue Parse(string text, AssetCache assets, DevLog log)
-    {
-        var catalogue = new AlbumCatalogue();
-        using var document = CatalogueJson.Parse(text, log, FileName, "album", "the album shows every entry locked", out var list);
-        if (document != null)
-        {
-            catalogue.Fill(list, assets, log);
-        }
-
-        return catalogue;
-    }
+    public static AlbumCatalogue Parse(string text, AssetCache assets, DevLog log) =>
+        CatalogueReader.Filled(new AlbumCatalogue(), CatalogueJson.Parse(text, log, FileName, "album", "the album shows every entry locked", out var list),
+            c => c.Fill(list, assets, log));
 
     /// <summary>The entry of that flag, or null.</summary>
     public AlbumEntry? Find(int index) => _byIndex.GetValueOrDefault(index);

@@ -12,6 +12,20 @@ namespace Zeto.Game.Collections;
 /// </summary>
 internal static class CatalogueReader
 {
+    /// <summary>The catalogue filled from the list of a file that opened (the document then disposed); empty when it did not.</summary>
+    public static T Filled<T>(T catalogue, JsonDocument? document, Action<T> fill)
+    {
+        using (document)
+        {
+            if (document != null)
+            {
+                fill(catalogue);
+            }
+        }
+
+        return catalogue;
+    }
+
     /// <summary>
     /// Reads every entry of <paramref name="list"/>. <paramref name="add"/> takes a read entry and
     /// answers null, or the member problem that leaves it out as a duplicate (".index: 3 already has

@@ -37,29 +37,13 @@ public sealed class CharacterCatalogue
     public static CharacterCatalogue For(World world) =>
         PerContent.GetValue(world.Assets, assets => Load(assets, world.Log));
 
-    public static CharacterCatalogue Load(AssetCache assets, DevLog log)
-    {
-        var catalogue = new CharacterCatalogue();
-        using var document = CatalogueJson.Open(assets, log, FileName, "characters", "the character book is empty", out var list);
-        if (document != null)
-        {
-            catalogue.Fill(list, assets, log);
-        }
+    public static CharacterCatalogue Load(AssetCache assets, DevLog log) =>
+        CatalogueReader.Filled(new CharacterCatalogue(), CatalogueJson.Open(assets, log, FileName, "characters", "the character book is empty", out var list),
+            c => c.Fill(list, assets, log));
 
-        return catalogue;
-    }
-
-    public static CharacterCatalogue Parse(string text, AssetCache assets, DevLog log)
-    {
-        var catalogue = new CharacterCatalogue();
-        using var document = CatalogueJson.Parse(text, log, FileName, "characters", "the character book is empty", out var list);
-        if (document != null)
-        {
-            catalogue.Fill(list, assets, log);
-        }
-
-        return catalogue;
-    }
+    public static CharacterCatalogue Parse(string text, AssetCache assets, DevLog log) =>
+        CatalogueReader.Filled(new CharacterCatalogue(), CatalogueJson.Parse(text, log, FileName, "characters", "the character book is empty", out var list),
+            c => c.Fill(list, assets, log));
 
     private static readonly CatalogueField[] Fields =
     [
