@@ -48,7 +48,7 @@ public sealed class FlowScene : IDisposable
     public void Run()
     {
         Manager.StartEvent(Flow);
-        if (StageInspection.IsFlowRunning(Manager))
+        if (StageAccess.IsFlowRunning(Manager))
         {
             throw new InvalidOperationException("the flow did not finish at once");
         }

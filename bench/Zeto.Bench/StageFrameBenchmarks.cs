@@ -66,10 +66,10 @@ public sealed class StageFrameScene : ISteadyScene
     public void CheckStillBusy()
     {
         int held = Manager.Items.Count(n => n.ActiveSelf);
-        if (!StageInspection.IsFlowRunning(Manager) || World.Tweens.Count != 2 || held != HeldItems || Manager.UiHandler?.activeWindow != null)
+        if (!StageAccess.IsFlowRunning(Manager) || World.Tweens.Count != 2 || held != HeldItems || Manager.UiHandler?.activeWindow != null)
         {
             throw new InvalidOperationException(
-                $"stage not in its steady state: flow {StageInspection.IsFlowRunning(Manager)}, tweens {World.Tweens.Count}, held {held}");
+                $"stage not in its steady state: flow {StageAccess.IsFlowRunning(Manager)}, tweens {World.Tweens.Count}, held {held}");
         }
     }
 

@@ -172,7 +172,7 @@ public static class TransitionProbe
                         Lap(Part.Snapshot);
                     }
 
-                    if (ending != RoomEnding.None && (VellEditor_Zeto.StageInspection.IsFlowRunning(lm) || player.World.Tasks.Count > 0))
+                    if (ending != RoomEnding.None && (VellEditor_Zeto.StageAccess.IsFlowRunning(lm) || player.World.Tasks.Count > 0))
                     {
                         Reset();
                     }

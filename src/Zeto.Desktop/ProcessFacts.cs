@@ -78,12 +78,12 @@ public static partial class ProcessFacts
     private static partial long sysconf(int name);
 
     [StructLayout(LayoutKind.Sequential)]
-    private struct TimeSpec
+    private struct ClockReading
     {
         public long Seconds;
         public long Nanoseconds;
     }
 
     [LibraryImport("libc")]
-    private static partial int clock_gettime(int clock, out TimeSpec time);
+    private static partial int clock_gettime(int clock, out ClockReading time);
 }

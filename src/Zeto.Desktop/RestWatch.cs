@@ -50,7 +50,7 @@ public sealed class RestWatch
         var flow = StageLoadManager.Find(world);
         bool waitingOnButton = flow is { isRunning: true, WaitingOnLoadingScreen: true } && world.FindObjectOfType<DevStart>() == null;
         bool flowIdle = flow == null || !flow.isRunning || waitingOnButton;
-        bool stageIdle = world.FindObjectOfType<LevelManager>() is not { } lm || !StageInspection.IsFlowRunning(lm);
+        bool stageIdle = world.FindObjectOfType<LevelManager>() is not { } lm || !StageAccess.IsFlowRunning(lm);
 
         // The scene flow waits on the loading screen's button in a frame task of its own.
         return flowIdle && stageIdle && !world.Scenes.IsLoading && world.Tweens.Count == 0 && (world.Tasks.Count == 0 || waitingOnButton);

@@ -237,7 +237,7 @@ public sealed class Monkey : IDisposable
         }
 
         double dt = Host.FrameTime;
-        _gateShut = LevelManager is { } lm && StageInspection.IsFlowRunning(lm) ? _gateShut + dt : 0;
+        _gateShut = LevelManager is { } lm && StageAccess.IsFlowRunning(lm) ? _gateShut + dt : 0;
         if (_gateShut > _gateLimit)
         {
             Fail(string.Create(CultureInfo.InvariantCulture,
@@ -398,7 +398,7 @@ public sealed class Monkey : IDisposable
     private void BackToOwnStage()
     {
         if (Fault != null || World.Scenes.IsLoading || _player.Flow.isRunning || LevelManager == null
-            || ReferenceEquals(StageInspection.CurrentLevel, Level))
+            || ReferenceEquals(StageAccess.CurrentLevel, Level))
         {
             return;
         }

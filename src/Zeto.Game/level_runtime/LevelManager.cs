@@ -11,13 +11,13 @@ namespace VellEditor_Zeto;
 /// </summary>
 public sealed class LevelManager : Component
 {
-    /// <summary>The level of the stage scene loaded last (<see cref="StageInspection.CurrentLevel"/>).</summary>
+    /// <summary>The level of the stage scene loaded last (<see cref="StageAccess.CurrentLevel"/>).</summary>
     public static LevelData? StageData { get; private set; }
 
-    /// <summary>The level this manager built (<see cref="StageInspection.LevelOf"/>).</summary>
+    /// <summary>The level this manager built (<see cref="StageAccess.LevelOf"/>).</summary>
     internal LevelData? LoadedLevel { get; private set; }
 
-    /// <summary>The gate: a flow or a screen move is running (<see cref="StageInspection.IsFlowRunning"/>).</summary>
+    /// <summary>The gate: a flow or a screen move is running (<see cref="StageAccess.IsFlowRunning"/>).</summary>
     internal bool _isPlayingEvent;
 
     private LevelData? _debugLevelData;
@@ -310,7 +310,7 @@ public sealed class LevelManager : Component
     public LevelData? GetLevelData() => StageData;
 
     /// <summary>
-    /// Puts a stage back as it was at rest (<see cref="StageInspection.RestoreAtRest"/>): the window shown
+    /// Puts a stage back as it was at rest (<see cref="StageAccess.RestoreAtRest"/>): the window shown
     /// and the queue behind it, the advertising that goes with them; no flow running and no item held.
     /// </summary>
     internal void RestoreAtRest(Node? activeWindow, IEnumerable<Node> queuedWindows)

@@ -83,7 +83,7 @@ public sealed class NextStepGuide : Component
     protected override void Update()
     {
         // The answer window open: the finder may search ahead, once a stage.
-        if (!_prepared && Finder != null && Panel is { ActiveInHierarchy: true } && Level is { } shown && StageInspection.IsAtRest(World))
+        if (!_prepared && Finder != null && Panel is { ActiveInHierarchy: true } && Level is { } shown && StageAccess.IsAtRest(World))
         {
             _prepared = true;
             Finder.Prepare(shown);
@@ -94,7 +94,7 @@ public sealed class NextStepGuide : Component
             return;
         }
 
-        if (!StageInspection.IsAtRest(World) || World.Input.PrimaryHeld)
+        if (!StageAccess.IsAtRest(World) || World.Input.PrimaryHeld)
         {
             _waitedForRest += Time.DeltaTime;
             if (_waitedForRest > RestWaitSeconds)

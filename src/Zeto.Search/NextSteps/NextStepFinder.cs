@@ -64,12 +64,12 @@ public sealed class NextStepFinder : INextStepFinder, IDisposable
         try
         {
             var world = level.World;
-            if (!StageInspection.IsAtRest(world))
+            if (!StageAccess.IsAtRest(world))
             {
                 return Task.FromResult(NextStepAnswer.Failed("the stage is not at rest"));
             }
 
-            var data = StageInspection.LevelOf(level);
+            var data = StageAccess.LevelOf(level);
             string? file = data == null ? null : LevelFileOf(level, data);
             if (file == null)
             {

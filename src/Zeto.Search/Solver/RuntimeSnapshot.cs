@@ -101,8 +101,8 @@ public sealed class RuntimeSnapshot
             }
 
             var ui = levelManager.UiHandler;
-            w.Write(layout.IndexOf(StageInspection.ShownWindow(levelManager)));
-            var queue = StageInspection.QueuedWindows(levelManager).ToArray();
+            w.Write(layout.IndexOf(StageAccess.ShownWindow(levelManager)));
+            var queue = StageAccess.QueuedWindows(levelManager).ToArray();
             w.Write(queue.Length);
             foreach (var window in queue)
             {
@@ -212,7 +212,7 @@ public sealed class RuntimeSnapshot
             queue[i] = layout.Nodes[r.ReadInt32()];
         }
 
-        StageInspection.RestoreAtRest(levelManager, active < 0 ? null : layout.Nodes[active], queue);
+        StageAccess.RestoreAtRest(levelManager, active < 0 ? null : layout.Nodes[active], queue);
     }
 
     private static void Write(Writer w, Vector3 v)

@@ -111,7 +111,7 @@ public sealed class SearchWorker : IDisposable
             outcomes[a] = [lines.ToArray(), null, hi, lo, (int)ending, RoomSolver.EndingCause(actions[a], lm), taken, runs, steps?.ToArray()];
 
             // A clear that goes on to the ending leaves its flow running: a restore would not stop it, a fresh build does.
-            if (ending != RoomEnding.None && (StageInspection.IsFlowRunning(lm) || _player.World.Tasks.Count > 0))
+            if (ending != RoomEnding.None && (StageAccess.IsFlowRunning(lm) || _player.World.Tasks.Count > 0))
             {
                 Reset();
             }

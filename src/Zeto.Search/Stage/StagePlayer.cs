@@ -154,7 +154,7 @@ public sealed class StagePlayer : IDisposable
     public static StagePlayer Attach(HeadlessHost host)
     {
         var flow = StageLoadManager.Find(host.World) ?? throw new StageActionException("no scene flow is loaded");
-        var level = StageInspection.CurrentLevel ?? throw new StageActionException("no stage has been loaded");
+        var level = StageAccess.CurrentLevel ?? throw new StageActionException("no stage has been loaded");
         return new StagePlayer(host, flow, level, ownsDataFolder: false);
     }
 
@@ -386,7 +386,7 @@ public sealed class StagePlayer : IDisposable
             return true;
         }
 
-        return StageInspection.IsAtRest(World);
+        return StageAccess.IsAtRest(World);
     }
 
     public StageSnapshot Snapshot() => StageSnapshot.Capture(World, World.FindObjectOfType<LevelManager>());
@@ -554,7 +554,7 @@ public sealed class StagePlayer : IDisposable
     private string Busy()
     {
         var parts = new List<string>();
-        if (World.FindObjectOfType<LevelManager>() is { } lm && StageInspection.IsFlowRunning(lm))
+        if (World.FindObjectOfType<LevelManager>() is { } lm && StageAccess.IsFlowRunning(lm))
         {
             parts.Add("a flow or move is running");
         }

@@ -97,7 +97,7 @@ public sealed record StageSnapshot(
         var log = world.Log.Lines
             .Select(l => new LogSnapshot(l.Level == LogLevel.Error ? "error" : "info", l.Text))
             .ToList();
-        return new StageSnapshot(world.Time.Now, levelManager?.Stage?.LocalX ?? 0f, levelManager != null && StageInspection.IsFlowRunning(levelManager), objects,
+        return new StageSnapshot(world.Time.Now, levelManager?.Stage?.LocalX ?? 0f, levelManager != null && StageAccess.IsFlowRunning(levelManager), objects,
             items, player, window, fade, buttons, log);
     }
 

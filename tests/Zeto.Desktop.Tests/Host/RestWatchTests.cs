@@ -90,10 +90,10 @@ public sealed class RestWatchTests : IDisposable
 
         var manager = _host.World.FindObjectOfType<LevelManager>()!;
         manager.StartEvent([new EventResourceContainer(VellEvent.イベント遅延) { FloatResources = [0.5f] }]);
-        Assert.True(StageInspection.IsFlowRunning(manager));
+        Assert.True(StageAccess.IsFlowRunning(manager));
         Assert.False(RestWatch.IsAtRest(_host.World));
         Assert.True(_host.RunUntil(() => RestWatch.IsAtRest(_host.World), 120));
-        Assert.False(StageInspection.IsFlowRunning(manager));
+        Assert.False(StageAccess.IsFlowRunning(manager));
 
         // Next: the loading screen waits for the player's press, and that is rest.
         manager.NextStage();

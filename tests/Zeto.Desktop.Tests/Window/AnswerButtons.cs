@@ -34,7 +34,7 @@ public sealed record AnswerButtons(Vector2 Hint, Vector2 HintClose, Vector2 Answ
     {
         var world = host.World;
         GameBoot.Start(world, stage, LoadingScreenPass.First, new GameBootOptions { NextStepFinder = new LayoutOnly() });
-        Settle(host, () => world.FindObjectOfType<LevelManager>() != null && !world.Scenes.IsLoading && StageInspection.IsAtRest(world), "the stage");
+        Settle(host, () => world.FindObjectOfType<LevelManager>() != null && !world.Scenes.IsLoading && StageAccess.IsAtRest(world), "the stage");
         world.FindObjectOfType<AdsManager>(includeInactive: true)!.ToggleAdsSkipMode();
 
         var hint = Press(host, "HintButton");
@@ -50,7 +50,7 @@ public sealed record AnswerButtons(Vector2 Hint, Vector2 HintClose, Vector2 Answ
     {
         var at = Centre(host.World, name);
         host.World.Find(name)!.GetComponent<Button>()!.Press();
-        Settle(host, () => StageInspection.IsAtRest(host.World), "rest after " + name);
+        Settle(host, () => StageAccess.IsAtRest(host.World), "rest after " + name);
         return at;
     }
 

@@ -25,7 +25,7 @@ public sealed class StageBodyTests : IDisposable
         var flow = StageLoadManager.Find(host.World)!;
 
         Assert.Equal([1], Held(flow));
-        Assert.Same(flow.levelDatas[1], StageInspection.CurrentLevel);
+        Assert.Same(flow.levelDatas[1], StageAccess.CurrentLevel);
         Assert.NotNull(player.LevelManager.Stage!.FindDescendant(flow.levelDatas[1].StageObjects[0].Name));
 
         flow.StartStage(flow.levelDatas[2]);
@@ -34,7 +34,7 @@ public sealed class StageBodyTests : IDisposable
         Assert.True(host.RunUntil(() => !flow.isRunning, 60 * 10));
 
         Assert.Equal([2], Held(flow));
-        Assert.Same(flow.levelDatas[2], StageInspection.CurrentLevel);
+        Assert.Same(flow.levelDatas[2], StageAccess.CurrentLevel);
         var stage = host.World.FindObjectOfType<LevelManager>()!.Stage!;
         Assert.NotNull(stage.FindDescendant(flow.levelDatas[2].StageObjects[0].Name));
         Assert.DoesNotContain(host.Log.Lines, l => l.Level == Zeto.Engine.Logging.LogLevel.Error);

@@ -61,7 +61,7 @@ public sealed class RouteFinder : INextStepFinder
     public Task<NextStepAnswer> FindAsync(LevelManager level, CancellationToken cancel)
     {
         Calls++;
-        if (!StageInspection.IsAtRest(level.World))
+        if (!StageAccess.IsAtRest(level.World))
         {
             return Task.FromResult(NextStepAnswer.Failed("asked while the stage is not at rest"));
         }

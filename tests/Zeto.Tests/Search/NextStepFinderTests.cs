@@ -90,7 +90,7 @@ public sealed class NextStepFinderTests
                 break;
             case NextStepKind.Close:
                 Assert.Equal("close", step.Line);
-                Assert.NotNull(StageInspection.ShownWindow(player.LevelManager));
+                Assert.NotNull(StageAccess.ShownWindow(player.LevelManager));
                 break;
         }
     }
@@ -138,7 +138,7 @@ public sealed class NextStepFinderTests
         var random = new Random(stage * 7919);
         for (int walk = 0; walk < Walks; walk++)
         {
-            if (player.World.FindObjectOfType<LevelManager>() is not { } lm || StageInspection.IsFlowRunning(lm) || player.World.Tasks.Count > 0)
+            if (player.World.FindObjectOfType<LevelManager>() is not { } lm || StageAccess.IsFlowRunning(lm) || player.World.Tasks.Count > 0)
             {
                 // The clear goes on to the ending, which a restore would not stop: the stage is built again, a new session of the finder.
                 player.Dispose();

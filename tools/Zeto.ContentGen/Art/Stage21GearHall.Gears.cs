@@ -19,7 +19,7 @@ internal static partial class Stage21GearHall
     private const float Dedendum = 8f;
 
     /// <summary>One wheel: its file key, teeth, metal, spokes, and the size of its square picture.</summary>
-    private sealed record GearSpec(string Key, int Teeth, SKColor Metal, int Spokes)
+    private sealed record GearKind(string Key, int Teeth, SKColor Metal, int Spokes)
     {
         public float Pitch => Teeth * Module;
 
@@ -28,14 +28,14 @@ internal static partial class Stage21GearHall
         public int Sprite => (int)MathF.Ceiling(Outer * 2 + 10);
     }
 
-    private static readonly GearSpec Small = new("small", 10, P.Brass, 0);
-    private static readonly GearSpec Large = new("large", 30, P.Copper, 6);
-    private static readonly GearSpec Medium = new("medium", 15, P.Steel, 5);
-    private static readonly GearSpec CrankGear = new("crank", 20, Ink.Rgb(0x76809C), 4);
-    private static readonly GearSpec Pinion = new("pinion", 12, P.BrassDark, 0);
+    private static readonly GearKind Small = new("small", 10, P.Brass, 0);
+    private static readonly GearKind Large = new("large", 30, P.Copper, 6);
+    private static readonly GearKind Medium = new("medium", 15, P.Steel, 5);
+    private static readonly GearKind CrankGear = new("crank", 20, Ink.Rgb(0x76809C), 4);
+    private static readonly GearKind Pinion = new("pinion", 12, P.BrassDark, 0);
 
     /// <summary>The three wheels the train needs, in the order the axles take them (I, II, III).</summary>
-    private static readonly GearSpec[] TrainGears = [Small, Large, Medium];
+    private static readonly GearKind[] TrainGears = [Small, Large, Medium];
 
     /// <summary>The crank's axle and the output pinion's (stage coordinates).</summary>
     private static readonly (float X, float Y) CrankAt = (-545, 40);
@@ -59,7 +59,7 @@ internal static partial class Stage21GearHall
     private static float[] Phases()
     {
         (float X, float Y)[] centres = [CrankAt, Axles[0], Axles[1], Axles[2], PinionAt];
-        GearSpec[] wheels = [CrankGear, Small, Large, Medium, Pinion];
+        GearKind[] wheels = [CrankGear, Small, Large, Medium, Pinion];
         var phase = new float[wheels.Length];
         phase[0] = 0;
         for (int k = 0; k + 1 < wheels.Length; k++)
@@ -128,7 +128,7 @@ internal static partial class Stage21GearHall
     /// A wheel of the train: the toothed rim, a recessed web with spokes or lightening holes, the hub and
     /// its bore, and the tooth count stamped on a little plate at the top of the web (upright at rest).
     /// </summary>
-    private static void Wheel(SKCanvas c, float cx, float cy, GearSpec g, float phase, bool stamp = true, bool rusty = false)
+    private static void Wheel(SKCanvas c, float cx, float cy, GearKind g, float phase, bool stamp = true, bool rusty = false)
     {
         float pitch = g.Pitch, root = pitch - Dedendum;
         var metal = g.Metal;
@@ -335,7 +335,7 @@ internal static partial class Stage21GearHall
     }
 
     /// <summary>A wheel set on an axle; the right wheel on its own axle is drawn to mesh at rest.</summary>
-    private static void PlacedGear(SKCanvas c, GearSpec g, int axle)
+    private static void PlacedGear(SKCanvas c, GearKind g, int axle)
     {
         float phase = TrainGears[axle] == g ? Phases()[axle + 1] : 0;
         Wheel(c, g.Sprite / 2f, g.Sprite / 2f, g, phase);

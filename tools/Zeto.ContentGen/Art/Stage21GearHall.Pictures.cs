@@ -56,7 +56,7 @@ internal static partial class Stage21GearHall
     }
 
     /// <summary>A wheel of the train as an item: small, middling or filling the picture, as the three compare on the wall.</summary>
-    private static void GearItem(SKCanvas c, GearSpec g)
+    private static void GearItem(SKCanvas c, GearKind g)
     {
         float scale = g.Teeth switch { 10 => 1.22f, 15 => 1.1f, _ => 0.71f };
         c.Save();

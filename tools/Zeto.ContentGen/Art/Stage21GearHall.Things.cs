@@ -361,7 +361,7 @@ internal static partial class Stage21GearHall
         Draw.Line(c, cx, cy, minute.X, minute.Y, Ink.Alpha(P.InkLine, 0.85f), 7);
         c.Restore();
         // the motion work: two little wheels on the arbor in the middle
-        Wheel(c, cx, cy, new GearSpec("motion", 8, P.Brass, 0), 0, stamp: false);
+        Wheel(c, cx, cy, new GearKind("motion", 8, P.Brass, 0), 0, stamp: false);
         Draw.Circle(c, cx, cy, 8, P.BrassDark);
         // glints on the glass
         Draw.Line(c, cx - 110, cy - 80, cx - 70, cy - 118, Ink.Alpha(SKColors.White, 0.35f), 6);

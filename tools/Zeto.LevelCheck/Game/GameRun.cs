@@ -180,7 +180,7 @@ public sealed class GameRun : IDisposable
     {
         var flow = StageLoadManager.Find(World);
         bool flowIdle = flow == null || !flow.isRunning || flow.WaitingOnLoadingScreen;
-        bool stageIdle = World.FindObjectOfType<LevelManager>() is not { } lm || !StageInspection.IsFlowRunning(lm);
+        bool stageIdle = World.FindObjectOfType<LevelManager>() is not { } lm || !StageAccess.IsFlowRunning(lm);
         return flowIdle && stageIdle && !World.Scenes.IsLoading && World.Tweens.Count == 0;
     }
 

@@ -7,7 +7,7 @@ namespace VellEditor_Zeto;
 /// as it was at rest (the searches' snapshots). Everything else of the level manager and the level
 /// UI stays the game's own.
 /// </summary>
-public static class StageInspection
+public static class StageAccess
 {
     /// <summary>The level of the stage scene loaded last in this process, or null before the first.</summary>
     public static LevelData? CurrentLevel => LevelManager.StageData;
