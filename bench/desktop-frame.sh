@@ -32,25 +32,14 @@ rate=60
 dotnet build src/Zeto.Desktop -c Release --nologo --verbosity quiet
 exe=(dotnet src/Zeto.Desktop/bin/Release/net10.0/Zeto.Desktop.dll)
 
-display=""
-for n in $(seq 91 120); do
-  if [ ! -e "/tmp/.X11-unix/X$n" ] && [ ! -e "/tmp/.X$n-lock" ]; then display=":$n"; break; fi
-done
-[ -n "$display" ] || { echo "desktop-frame: no free X display number" >&2; exit 1; }
-
-Xvfb "$display" -screen 0 1280x1024x24 -nolisten tcp >/dev/null 2>&1 &
-xvfb_pid=$!
 game_pid=""
 data=""
-cleanup() {
+bench_cleanup() {
   if [ -n "$game_pid" ]; then kill "$game_pid" 2>/dev/null || true; wait "$game_pid" 2>/dev/null || true; fi
-  kill "$xvfb_pid" 2>/dev/null || true
-  wait "$xvfb_pid" 2>/dev/null || true
   [ -n "$data" ] && rm -rf "$data"
 }
-trap cleanup EXIT
-for _ in $(seq 50); do [ -e "/tmp/.X11-unix/X${display#:}" ] && break; sleep 0.1; done
-export DISPLAY="$display"
+source bench/xvfb.sh
+start_screen desktop-frame 91 120
 
 data="$(mktemp -d)"
 export XDG_DATA_HOME="$data"

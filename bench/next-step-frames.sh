@@ -26,24 +26,14 @@ export ALSOFT_DRIVERS="${ALSOFT_DRIVERS:-null}"
 dotnet build src/Zeto.Desktop -c Release --nologo --verbosity quiet
 zeto=(dotnet src/Zeto.Desktop/bin/Release/net10.0/Zeto.Desktop.dll)
 
-display=""
-for n in $(seq 91 120); do
-  if [ ! -e "/tmp/.X11-unix/X$n" ] && [ ! -e "/tmp/.X$n-lock" ]; then display=":$n"; break; fi
-done
-[ -n "$display" ] || { echo "next-step-frames: no free X display number" >&2; exit 1; }
-Xvfb "$display" -screen 0 1280x1024x24 -nolisten tcp >/dev/null 2>&1 &
-xvfb_pid=$!
 work="$(mktemp -d)"
 pid=""
-cleanup() {
+bench_cleanup() {
   if [ -n "$pid" ]; then kill "$pid" 2>/dev/null || true; wait "$pid" 2>/dev/null || true; fi
-  kill "$xvfb_pid" 2>/dev/null || true
-  wait "$xvfb_pid" 2>/dev/null || true
   rm -rf "$work"
 }
-trap cleanup EXIT
-for _ in $(seq 50); do [ -e "/tmp/.X11-unix/X${display#:}" ] && break; sleep 0.1; done
-export DISPLAY="$display"
+source bench/xvfb.sh
+start_screen next-step-frames 91 120
 
 log=""
 stop() { kill "$pid" 2>/dev/null || true; wait "$pid" 2>/dev/null || true; pid=""; }

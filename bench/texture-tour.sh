@@ -16,20 +16,7 @@ export ALSOFT_DRIVERS="${ALSOFT_DRIVERS:-null}"
 
 dotnet build bench/Zeto.Bench -c Release --nologo --verbosity quiet
 
-display=""
-for n in $(seq 121 150); do
-  if [ ! -e "/tmp/.X11-unix/X$n" ] && [ ! -e "/tmp/.X$n-lock" ]; then display=":$n"; break; fi
-done
-[ -n "$display" ] || { echo "texture-tour: no free X display number" >&2; exit 1; }
-
-Xvfb "$display" -screen 0 1280x1024x24 -nolisten tcp >/dev/null 2>&1 &
-xvfb_pid=$!
-cleanup() {
-  kill "$xvfb_pid" 2>/dev/null || true
-  wait "$xvfb_pid" 2>/dev/null || true
-}
-trap cleanup EXIT
-for _ in $(seq 50); do [ -e "/tmp/.X11-unix/X${display#:}" ] && break; sleep 0.1; done
-export DISPLAY="$display"
+source bench/xvfb.sh
+start_screen texture-tour 121 150
 
 dotnet bench/Zeto.Bench/bin/Release/net10.0/Zeto.Bench.dll --texture-tour "$@"
