@@ -38,6 +38,7 @@ public sealed class NextStepGlow : Component
     private readonly Node?[] _targets = new Node?[2];
     private readonly Vector2[] _offsets = new Vector2[2];
     private readonly Node[] _marks = new Node[2];
+    private Image[] _images = [];
     private Action<Vector2>? _listener;
     private LevelManager? _level;
     private Node? _heldItem;
@@ -50,16 +51,10 @@ public sealed class NextStepGlow : Component
         var canvas = world.CreateNode(CanvasName);
         canvas.AddComponent<Canvas>().SortOrder = SortOrder;
         var glow = canvas.AddComponent<NextStepGlow>();
-        var face = UiSprites.Load(world, UiSprites.Glow);
+        glow._images = UiFactory.Marks(canvas, MarkName, glow._marks.Length, UiSprites.Load(world, UiSprites.Glow), Warm, 0.35f);
         for (int i = 0; i < glow._marks.Length; i++)
         {
-            var mark = canvas.CreateChild(MarkName + i);
-            var image = mark.AddComponent<Image>();
-            image.Sprite = face;
-            image.Color = face != null ? Warm : Warm.WithAlpha(0.35f);
-            image.RaycastTarget = false;
-            mark.SetActive(false);
-            glow._marks[i] = mark;
+            glow._marks[i] = glow._images[i].Node;
         }
 
         return glow;
@@ -170,7 +165,7 @@ public sealed class NextStepGlow : Component
 
             mark.LocalPosition = new Vector3(Centre(target) + _offsets[i], 0);
             mark.LocalScale = new Vector3(grow, grow, 1);
-            var image = mark.GetComponent<Image>()!;
+            var image = _images[i];
             image.Color = image.Color.WithAlpha(image.Sprite != null ? alpha : alpha * 0.4f);
         }
     }

@@ -43,17 +43,11 @@ public sealed class TapRipple : Component
         var canvas = world.CreateNode(CanvasName);
         canvas.AddComponent<Canvas>().SortOrder = SortOrder;
         var ripple = canvas.AddComponent<TapRipple>();
-        var face = UiSprites.Load(world, UiSprites.Ripple);
+        var rings = UiFactory.Marks(canvas, "Ripple", PoolSize, UiSprites.Load(world, UiSprites.Ripple), Tint, 0.4f);
         for (int i = 0; i < PoolSize; i++)
         {
-            var ring = canvas.CreateChild("Ripple" + i);
-            ring.Size = new Vector2(StartSize, StartSize);
-            var image = ring.AddComponent<Image>();
-            image.Sprite = face;
-            image.Color = face != null ? Tint : Tint.WithAlpha(0.4f);
-            image.RaycastTarget = false;
-            ring.SetActive(false);
-            ripple._rings[i] = ring;
+            ripple._rings[i] = rings[i].Node;
+            ripple._rings[i].Size = new Vector2(StartSize, StartSize);
         }
 
         return ripple;

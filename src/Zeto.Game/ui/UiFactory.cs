@@ -98,6 +98,27 @@ public static class UiFactory
         return label;
     }
 
+    /// <summary>
+    /// Pictures drawn over the room that never take a tap, hidden until used: <paramref name="count"/>
+    /// children of <paramref name="canvas"/> named <paramref name="name"/>0, 1, ... wearing the face
+    /// (without one, the tint at <paramref name="plainAlpha"/>).
+    /// </summary>
+    public static Image[] Marks(Node canvas, string name, int count, Sprite? face, ColorRgba tint, float plainAlpha)
+    {
+        var marks = new Image[count];
+        for (int i = 0; i < count; i++)
+        {
+            var image = canvas.CreateChild(name + i).AddComponent<Image>();
+            image.Sprite = face;
+            image.Color = face != null ? tint : tint.WithAlpha(plainAlpha);
+            image.RaycastTarget = false;
+            image.Node.SetActive(false);
+            marks[i] = image;
+        }
+
+        return marks;
+    }
+
     /// <summary>A button whose caption reads the same in every language.</summary>
     public static Button Button(Node parent, string name, Vector2 position, Vector2 size, string caption, ColorRgba face,
         Action? onClick, float fontSize = 30, bool outOfStage = false) =>
