@@ -36,6 +36,9 @@ public sealed class Node
 
     public Node? Parent { get; private set; }
 
+    /// <summary>The names from the root down to this node, "/"-joined (for messages).</summary>
+    public string HierarchyPath => Parent == null ? Name : Parent.HierarchyPath + "/" + Name;
+
     public IReadOnlyList<Node> Children => _children;
 
     public int ChildCount => _children.Count;

@@ -14,24 +14,8 @@ using Zeto.Game.Platform;
 /// </summary>
 public sealed class AdsManager : Component
 {
-    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<World, AdsManager> Found = new();
-
     /// <summary>The world's ad controller (kept alive from the title on): searched for only when the one found last is gone.</summary>
-    public static AdsManager? Find(World world)
-    {
-        if (Found.TryGetValue(world, out var cached) && cached.IsAlive)
-        {
-            return cached;
-        }
-
-        var ads = world.FindObjectOfType<AdsManager>(includeInactive: true);
-        if (ads != null)
-        {
-            Found.AddOrUpdate(world, ads);
-        }
-
-        return ads;
-    }
+    public static AdsManager? Find(World world) => KeptLookup<AdsManager>.Find(world);
 
     public Node? checkPanelWebConnection;
     public Node? checkPanelLoadRewards;

@@ -67,27 +67,11 @@ public sealed class SaveManager : Component
         public bool[]? charaAchivement;
     }
 
-    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<World, SaveManager> Found = new();
-
     /// <summary>Full path of the save file.</summary>
     public static string FilePath => path + fileName;
 
-    public static SaveManager? Find(World world)
-    {
-        // Flag and save steps ask on every run: the search runs only when the last one found is gone.
-        if (Found.TryGetValue(world, out var cached) && cached.IsAlive)
-        {
-            return cached;
-        }
-
-        var save = world.FindObjectOfType<SaveManager>(includeInactive: true);
-        if (save != null)
-        {
-            Found.AddOrUpdate(world, save);
-        }
-
-        return save;
-    }
+    /// <summary>The world's save manager (kept for the whole run): searched for only when the one found last is gone.</summary>
+    public static SaveManager? Find(World world) => KeptLookup<SaveManager>.Find(world);
 
     /// <summary>The record as the file holds it: compact JSON in field order, without the line end.</summary>
     public static string ToJson(SaveDataAndConfig data) => JsonSerializer.Serialize(data, SaveJson.Default.SaveDataAndConfig);

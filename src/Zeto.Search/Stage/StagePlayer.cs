@@ -519,7 +519,7 @@ public sealed class StagePlayer : IDisposable
 
         if (hit.Node != target && !hit.Node.IsDescendantOf(target))
         {
-            throw new StageActionException($"{what} at {Point(at)} is covered by {PathOf(hit.Node)}");
+            throw new StageActionException($"{what} at {Point(at)} is covered by {hit.Node.HierarchyPath}");
         }
     }
 
@@ -575,18 +575,6 @@ public sealed class StagePlayer : IDisposable
         }
 
         return string.Join(", ", parts);
-    }
-
-    private static string PathOf(Node node)
-    {
-        var names = new List<string>();
-        for (var n = node; n != null; n = n.Parent)
-        {
-            names.Add(n.Name);
-        }
-
-        names.Reverse();
-        return string.Join("/", names);
     }
 
     private static string Q(string? value) => InputFile.Cut(value ?? string.Empty);

@@ -142,7 +142,7 @@ public static class EnglishCheck
                 continue;
             }
 
-            string at = $"{where}: {PathOf(text.Node)} \"{text.Value}\"";
+            string at = $"{where}: {text.Node.HierarchyPath} \"{text.Value}\"";
             var localized = text.Node.GetComponent<LocalizedText>();
             if (localized == null)
             {
@@ -170,15 +170,4 @@ public static class EnglishCheck
     public static bool HasJapanese(string text) =>
         text.Any(c => c is >= '\u3000' and <= '\u30FF' or >= '\u4E00' and <= '\u9FFF' or >= '\uFF00' and <= '\uFFEF');
 
-    private static string PathOf(Node node)
-    {
-        var names = new List<string>();
-        for (var n = node; n != null; n = n.Parent)
-        {
-            names.Add(n.Name);
-        }
-
-        names.Reverse();
-        return string.Join("/", names);
-    }
 }

@@ -126,7 +126,7 @@ public sealed class GameRun : IDisposable
 
         if (hit.Node != node && !hit.Node.IsDescendantOf(node))
         {
-            throw new StageActionException($"\"{InputFile.Cut(name)}\" at {Point(at)} is covered by {PathOf(hit.Node)}");
+            throw new StageActionException($"\"{InputFile.Cut(name)}\" at {Point(at)} is covered by {hit.Node.HierarchyPath}");
         }
 
         if (node.GetComponent<Button>() is { Interactable: false })
@@ -338,18 +338,6 @@ public sealed class GameRun : IDisposable
         }
 
         _lastFullScreen = shown;
-    }
-
-    private static string PathOf(Node node)
-    {
-        var names = new List<string>();
-        for (var n = node; n != null; n = n.Parent)
-        {
-            names.Add(n.Name);
-        }
-
-        names.Reverse();
-        return string.Join("/", names);
     }
 
     private static string Point(Vector2 p) => string.Create(CultureInfo.InvariantCulture, $"({p.X:0.##}, {p.Y:0.##})");
